@@ -98,26 +98,26 @@ public static class SpriteMesh
         switch (method)
         {
             case FillMethod.Horizontal:
-            {
-                var w = local.Width * amount;
-                var du = (uv.Z - uv.X) * amount;
-                if (fromEnd)
-                    Rect(list, m, sprite.Texture, local.Right - w, local.Y, local.Right, local.Bottom, uv.Z - du, uv.Y, uv.Z, uv.W, color, clip);
-                else
-                    Rect(list, m, sprite.Texture, local.X, local.Y, local.X + w, local.Bottom, uv.X, uv.Y, uv.X + du, uv.W, color, clip);
-                break;
-            }
+                {
+                    var w = local.Width * amount;
+                    var du = (uv.Z - uv.X) * amount;
+                    if (fromEnd)
+                        Rect(list, m, sprite.Texture, local.Right - w, local.Y, local.Right, local.Bottom, uv.Z - du, uv.Y, uv.Z, uv.W, color, clip);
+                    else
+                        Rect(list, m, sprite.Texture, local.X, local.Y, local.X + w, local.Bottom, uv.X, uv.Y, uv.X + du, uv.W, color, clip);
+                    break;
+                }
 
             case FillMethod.Vertical:
-            {
-                var h = local.Height * amount;
-                var dv = (uv.W - uv.Y) * amount;
-                if (fromEnd)
-                    Rect(list, m, sprite.Texture, local.X, local.Bottom - h, local.Right, local.Bottom, uv.X, uv.Y, uv.Z, uv.Y + dv, color, clip);
-                else
-                    Rect(list, m, sprite.Texture, local.X, local.Y, local.Right, local.Y + h, uv.X, uv.W - dv, uv.Z, uv.W, color, clip);
-                break;
-            }
+                {
+                    var h = local.Height * amount;
+                    var dv = (uv.W - uv.Y) * amount;
+                    if (fromEnd)
+                        Rect(list, m, sprite.Texture, local.X, local.Bottom - h, local.Right, local.Bottom, uv.X, uv.Y, uv.Z, uv.Y + dv, color, clip);
+                    else
+                        Rect(list, m, sprite.Texture, local.X, local.Y, local.Right, local.Y + h, uv.X, uv.W - dv, uv.Z, uv.W, color, clip);
+                    break;
+                }
 
             default:
                 Radial(list, m, sprite, local, color, clip, amount, fromEnd);

@@ -9,7 +9,14 @@ public static class TextureStore
     private static readonly Dictionary<string, Texture> byPath = new(StringComparer.Ordinal);
     private static readonly List<Texture> byId = [];
 
+    /// <summary>The name of the small white texture that flat colours are drawn with.</summary>
+    public const string WhiteName = "<white>";
+
     public static IReadOnlyList<Texture> All => byId;
+
+    /// <summary>A sprite of pure white, for flat colours; the renderer makes its pixels itself.</summary>
+    public static Sprite White { get; } = new("white", Make(WhiteName, 4, 4), new RectangleF(1, 1, 2, 2),
+        new System.Numerics.Vector2(0.5f, 0.5f), System.Numerics.Vector4.Zero, 1f);
 
     /// <summary>The texture of a PNG file, made on first use; null when the file is missing or no PNG.</summary>
     public static Texture? Get(string path)

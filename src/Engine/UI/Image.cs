@@ -6,9 +6,6 @@ namespace Tessaroo.Engine.UI;
 /// <summary>A sprite over the node's rectangle: plain, nine-sliced or filled; without a sprite, a flat colour.</summary>
 public sealed class Image : Graphic
 {
-    /// <summary>The one-pixel white texture that flat colours are drawn with; set up by the host.</summary>
-    public static Sprite? WhitePixel { get; set; }
-
     public Sprite? Sprite { get; set; }
 
     public ImageType Type { get; set; }
@@ -39,9 +36,7 @@ public sealed class Image : Graphic
     {
         if (Color.A <= 0.001f)
             return;
-        var sprite = Sprite ?? WhitePixel;
-        if (sprite == null)
-            return;
+        var sprite = Sprite ?? TextureStore.White;
         var rect = LocalBounds;
         if (PreserveAspect && Sprite != null)
             rect = Fit(rect, Sprite.Size);
