@@ -31,7 +31,8 @@ internal static unsafe partial class X11RawButtons
             if (XISelectEvents(display, XDefaultRootWindow(display), &eventMask, 1) != 0)
                 return false;
             XFlush(display);
-            var thread = new Thread(() => Listen(display, opcode, onButton)) { IsBackground = true, Name = "pointer buttons" };
+            var extension = opcode;
+            var thread = new Thread(() => Listen(display, extension, onButton)) { IsBackground = true, Name = "pointer buttons" };
             thread.Start();
             return true;
         }
