@@ -88,7 +88,8 @@ public sealed class TableReader
         var rows = new List<T>();
         for (uint i = 0; i < count; i++)
         {
-            var end = position + ReadLength();
+            var length = ReadLength();
+            var end = position + length;
             var outer = bound;
             bound = end;
             var row = new T();
