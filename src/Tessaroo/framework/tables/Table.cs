@@ -58,13 +58,13 @@ public class Table
             var name = reader.ReadString();
             switch (name)
             {
-                case "gameconfig": Store(GameconfigById, reader.ReadRows<Tab_Gameconfig>(), r => r.Id); break;
-                case "i18n": Store(I18nById, reader.ReadRows<Tab_I18n>(), r => r.Id); break;
-                case "levelconfig": Store(LevelconfigById, reader.ReadRows<Tab_Levelconfig>(), r => r.Id); break;
-                case "mapconfig": Store(MapconfigById, reader.ReadRows<Tab_Mapconfig>(), r => r.Id); break;
-                case "mapconfigamerica": Store(MapconfigamericaById, reader.ReadRows<Tab_Mapconfigamerica>(), r => r.Id); break;
-                case "mapconfigregularuser": Store(MapconfigregularuserById, reader.ReadRows<Tab_Mapconfigregularuser>(), r => r.Id); break;
-                case "shopconfig": Store(ShopconfigById, reader.ReadRows<Tab_Shopconfig>(), r => r.Id); break;
+                case TableSchema.GameconfigName: Store(GameconfigById, reader.ReadRows<Tab_Gameconfig>(), r => r.Id); break;
+                case TableSchema.I18nName: Store(I18nById, reader.ReadRows<Tab_I18n>(), r => r.Id); break;
+                case TableSchema.LevelconfigName: Store(LevelconfigById, reader.ReadRows<Tab_Levelconfig>(), r => r.Id); break;
+                case TableSchema.MapconfigName: Store(MapconfigById, reader.ReadRows<Tab_Mapconfig>(), r => r.Id); break;
+                case TableSchema.MapconfigamericaName: Store(MapconfigamericaById, reader.ReadRows<Tab_Mapconfigamerica>(), r => r.Id); break;
+                case TableSchema.MapconfigregularuserName: Store(MapconfigregularuserById, reader.ReadRows<Tab_Mapconfigregularuser>(), r => r.Id); break;
+                case TableSchema.ShopconfigName: Store(ShopconfigById, reader.ReadRows<Tab_Shopconfig>(), r => r.Id); break;
                 default: reader.SkipValue(TableTags.TableEntry); break;
             }
         }

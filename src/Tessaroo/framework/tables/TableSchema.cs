@@ -19,7 +19,15 @@ public sealed record TableDefinition(string Name, IReadOnlyList<TableColumn> Col
 /// <summary>The seven tables of the table file.</summary>
 public static class TableSchema
 {
-    public static TableDefinition Gameconfig { get; } = new("gameconfig",
+    public const string GameconfigName = "gameconfig";
+    public const string I18nName = "i18n";
+    public const string LevelconfigName = "levelconfig";
+    public const string MapconfigName = "mapconfig";
+    public const string MapconfigamericaName = "mapconfigamerica";
+    public const string MapconfigregularuserName = "mapconfigregularuser";
+    public const string ShopconfigName = "shopconfig";
+
+    public static TableDefinition Gameconfig { get; } = new(GameconfigName,
     [
         new("Id", TableTags.Gameconfig.Id),
         new("StringValue", TableTags.Gameconfig.StringValue),
@@ -28,7 +36,7 @@ public static class TableSchema
         new("StringArray", TableTags.Gameconfig.StringArray),
     ]);
 
-    public static TableDefinition I18n { get; } = new("i18n",
+    public static TableDefinition I18n { get; } = new(I18nName,
     [
         new("Id", TableTags.I18n.Id),
         new("Cn", TableTags.I18n.Cn),
@@ -39,7 +47,7 @@ public static class TableSchema
         new("Pt", TableTags.I18n.Pt),
     ]);
 
-    public static TableDefinition Levelconfig { get; } = new("levelconfig",
+    public static TableDefinition Levelconfig { get; } = new(LevelconfigName,
     [
         new("Id", TableTags.Levelconfig.Id),
         new("Typecount", TableTags.Levelconfig.Typecount),
@@ -47,13 +55,13 @@ public static class TableSchema
         new("Avgscore", TableTags.Levelconfig.Avgscore),
     ]);
 
-    public static TableDefinition Mapconfig { get; } = Map("mapconfig");
+    public static TableDefinition Mapconfig { get; } = Map(MapconfigName);
 
-    public static TableDefinition Mapconfigamerica { get; } = Map("mapconfigamerica");
+    public static TableDefinition Mapconfigamerica { get; } = Map(MapconfigamericaName);
 
-    public static TableDefinition Mapconfigregularuser { get; } = Map("mapconfigregularuser");
+    public static TableDefinition Mapconfigregularuser { get; } = Map(MapconfigregularuserName);
 
-    public static TableDefinition Shopconfig { get; } = new("shopconfig",
+    public static TableDefinition Shopconfig { get; } = new(ShopconfigName,
     [
         new("Id", TableTags.Shopconfig.Id),
         new("ProductName", TableTags.Shopconfig.ProductName),
