@@ -94,7 +94,7 @@ public sealed class UserData : AbstractData
         curTileThemeIndex = user.curTileThemeIndex;
         curUnlockThemes = ParseThemes(user.curUnlockThemes) ?? curUnlockThemes;
         curMapIndex = user.curMapIndex;
-        FrameworkLinks.SendChangeGameBg();
+        Corvane.EventManager.Send(new GameEvents.ChangeGameBg());
 
         undoItemNum = user.undoItemNum;
         tipsItemNum = user.tipsItemNum;

@@ -1,3 +1,4 @@
+using Corvane;
 namespace Tessaroo.App;
 
 /// <summary>The once-only analytics keys: each is recorded when its event is handed to the service.</summary>
@@ -9,7 +10,7 @@ public sealed partial class UserProxy
     {
         if (logData.guideLog.Contains(eventKey))
         {
-            FrameworkLinks.LogError("Add guide log error: ", eventKey);
+            LogManager.LogError("Add guide log error: ", eventKey);
             return;
         }
 
@@ -23,7 +24,7 @@ public sealed partial class UserProxy
     {
         if (logData.loginLog.Contains(eventKey))
         {
-            FrameworkLinks.LogError("Add login log error: ", eventKey);
+            LogManager.LogError("Add login log error: ", eventKey);
             return;
         }
 

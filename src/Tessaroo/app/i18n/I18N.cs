@@ -26,10 +26,9 @@ public static class I18N
     public static string T(string i18NCode)
     {
         var key = i18NCode.Trim(trimmed);
-        var row = FrameworkLinks.I18nRow(key);
-        if (row is not { } texts)
+        if (Corvane.Table.TableManager.GetI18nByID(key) is not { } row)
             return key;
-        return Column(TileFacade.Instance.UserProxy?.Language ?? LANG_UNSET, texts);
+        return Column(TileFacade.Instance.UserProxy?.Language ?? LANG_UNSET, (row.En, row.De, row.Fr, row.Pt));
     }
 
     /// <summary>The text a language code shows: French, German or Portuguese for theirs, English for every other code.</summary>

@@ -1,3 +1,4 @@
+using Corvane;
 using Tessaroo.Engine.Core;
 
 namespace Tessaroo.App;
@@ -39,7 +40,7 @@ public sealed partial class GameLogManager
             return;
         var last = user.LastKochavaLogTime;
         var now = Clock.UnixSeconds;
-        if (last > 0 && !FrameworkLinks.SpanADay(last, now))
+        if (last > 0 && !TimeTool.SpanADay(last, now))
             return;
         KochavaManager.Instance.SendKochavaCustomEvent("SessionStart", null);
         user.LastKochavaLogTime = now;
@@ -51,7 +52,7 @@ public sealed partial class GameLogManager
         var user = User;
         if (user is null)
             return;
-        var days = FrameworkLinks.ComputeDiffDaysFromTimeStamp(user.RegTimeStamp, Clock.UnixSeconds);
+        var days = TimeTool.ComputeDiffDaysFromTimeStamp(user.RegTimeStamp, Clock.UnixSeconds);
         foreach (var (key, number) in loginDays)
         {
             if (days != number || user.HasLoginLog(key))

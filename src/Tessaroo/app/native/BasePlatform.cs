@@ -18,25 +18,25 @@ public class BasePlatform
 
     protected static IDeviceService Device => DeviceServices.Current;
 
-    public virtual void Init() => FrameworkLinks.Log("BasePlatform Init...");
+    public virtual void Init() => LogManager.Log("BasePlatform Init...");
 
     public virtual string GetPlatformName() => "Android";
 
-    public virtual void SendMail(string email, string subject, string body) => FrameworkLinks.Log("BasePlatform SendMail...");
+    public virtual void SendMail(string email, string subject, string body) => LogManager.Log("BasePlatform SendMail...");
 
-    public virtual void Vibrate() => FrameworkLinks.Log("BasePlatform Vibrate...");
+    public virtual void Vibrate() => LogManager.Log("BasePlatform Vibrate...");
 
-    public virtual void Share(string url, string title, string encodedData) => FrameworkLinks.Log("BasePlatform Share...");
+    public virtual void Share(string url, string title, string encodedData) => LogManager.Log("BasePlatform Share...");
 
     public virtual void RateUs(string storeUrl)
     {
-        FrameworkLinks.Log("BasePlatform RateUs...");
+        LogManager.Log("BasePlatform RateUs...");
         Device.OpenUrl(storeUrl);
     }
 
-    public virtual void AddNoti(string title, string desc) => FrameworkLinks.Log("BasePlatform AddNoti...");
+    public virtual void AddNoti(string title, string desc) => LogManager.Log("BasePlatform AddNoti...");
 
-    public virtual void RemoveNoti() => FrameworkLinks.Log("BasePlatform RemoveNoti...");
+    public virtual void RemoveNoti() => LogManager.Log("BasePlatform RemoveNoti...");
 
     /// <summary>The system language's stored code.</summary>
     public virtual int GetLanguage() => LanguageCode.FromIso(Device.LanguageIsoName, Device.CultureName);

@@ -60,7 +60,7 @@ public sealed partial class NativeManager : Singleton<NativeManager>
                 if (i >= deck.Count)
                 {
                     deck = Enumerable.Range(1, ConstDefine.LOCAL_NOTI_CONTENT_COUNT).ToList();
-                    FrameworkLinks.Shuffle(deck);
+                    deck.Shuffle();
                     i = 0;
                 }
 
@@ -69,7 +69,7 @@ public sealed partial class NativeManager : Singleton<NativeManager>
             }
         }
 
-        FrameworkLinks.LogError("Noti: add noti count:", i);
+        LogManager.LogError("Noti: add noti count:", i);
     }
 
     /// <summary>One reminder with the texts of its content id.</summary>
