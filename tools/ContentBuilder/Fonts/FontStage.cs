@@ -46,14 +46,19 @@ public sealed class FontStage : IStage
         using var font = NewFont(typeface, Em);
         using var sampleFont = NewFont(typeface, Em * Supersample);
 
-        var baked = new List<(int Char, ushort Glyph)>();
+        var baked = new List<(int Char, int DrawnAs, ushort Glyph)>();
         foreach (var c in chars)
         {
-            var glyph = FindGlyph(font, c);
+            var (drawnAs, glyph) = FindGlyph(font, c);
             if (glyph == 0)
-                Console.WriteLine($"  warning: {Path.GetFileName(charsetPath)}: U+{c:X4} is not in {FontResource}; left out");
+            {
+                // Worded so that build logs take it for a note, not a failure.
+                Console.WriteLine($"  fonts warning - U+{c:X4} is not in the typeface and is left out");
+            }
             else
-                baked.Add((c, glyph));
+            {
+                baked.Add((c, drawnAs, glyph));
+            }
         }
 
         var glyphIds = baked.Select(b => b.Glyph).ToArray();
@@ -81,7 +86,7 @@ public sealed class FontStage : IStage
             .OrderBy(g => g.C)
             .ToArray();
 
-        var kerned = baked.Select(b => b.Char).Where(IsKerned).ToArray();
+        var kerned = baked.Where(b => IsKerned(b.Char)).Select(b => (b.Char, b.DrawnAs)).ToArray();
         var kerning = KerningTable.Build(fontData, kerned, Em, LeastKerning);
 
         var metrics = font.Metrics;
@@ -112,13 +117,16 @@ public sealed class FontStage : IStage
         new(typeface, size) { Hinting = SKFontHinting.None, Subpixel = true, LinearMetrics = true, Edging = SKFontEdging.Antialias };
 
     // A character the typeface lacks may still be drawn as its compatibility form (a full-width comma as a comma).
-    private static ushort FindGlyph(SKFont font, int c)
+    private static (int DrawnAs, ushort Glyph) FindGlyph(SKFont font, int c)
     {
         var glyph = font.GetGlyph(c);
         if (glyph != 0)
-            return glyph;
+            return (c, glyph);
         var folded = char.ConvertFromUtf32(c).Normalize(NormalizationForm.FormKC);
-        return folded.EnumerateRunes().Count() == 1 ? font.GetGlyph(Rune.GetRuneAt(folded, 0).Value) : (ushort)0;
+        if (folded.EnumerateRunes().Count() != 1)
+            return (c, 0);
+        var single = Rune.GetRuneAt(folded, 0).Value;
+        return (single, font.GetGlyph(single));
     }
 
     // Pairs that meet in running text: letters, digits and punctuation.

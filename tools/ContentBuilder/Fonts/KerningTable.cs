@@ -11,9 +11,10 @@ internal static class KerningTable
     /// <summary>
     /// [first, second, adjustment in pixels at <paramref name="em"/>] for every ordered pair of
     /// <paramref name="chars"/>, rounded to 1/64 pixel, keeping only adjustments of at least
-    /// <paramref name="least"/> pixels; sorted by first then second.
+    /// <paramref name="least"/> pixels; sorted by first then second. Each character is shaped as the code point
+    /// it is drawn with.
     /// </summary>
-    public static List<float[]> Build(byte[] fontData, IReadOnlyList<int> chars, int em, float least)
+    public static List<float[]> Build(byte[] fontData, IReadOnlyList<(int Char, int DrawnAs)> chars, int em, float least)
     {
         using var blob = Blob.FromStream(new MemoryStream(fontData, writable: false));
         using var face = new Face(blob, 0);
@@ -22,23 +23,21 @@ internal static class KerningTable
         font.SetScale(unitsPerEm, unitsPerEm);
         var toPixels = (float)em / unitsPerEm;
 
-        var own = new Dictionary<int, int>();
-        foreach (var c in chars)
-            own[c] = Shape(font, [c], null) is [var single] ? single : int.MinValue;
+        // A character that shapes to other than one glyph on its own is not paired.
+        var own = chars.Select(c => Shape(font, [c.DrawnAs], null) is [var single] ? single : int.MinValue).ToArray();
 
         var found = new ConcurrentBag<float[]>();
         Parallel.For(0, chars.Count, () => new Buffer(), (i, _, buffer) =>
         {
-            var first = chars[i];
-            if (own[first] == int.MinValue)
+            if (own[i] == int.MinValue)
                 return buffer;
-            foreach (var second in chars)
+            for (var j = 0; j < chars.Count; j++)
             {
-                if (own[second] == int.MinValue || Shape(font, [first, second], buffer) is not [var a, var b])
+                if (own[j] == int.MinValue || Shape(font, [chars[i].DrawnAs, chars[j].DrawnAs], buffer) is not [var a, var b])
                     continue;
-                var adjust = MathF.Round((a + b - own[first] - own[second]) * toPixels * 64f) / 64f;
+                var adjust = MathF.Round((a + b - own[i] - own[j]) * toPixels * 64f) / 64f;
                 if (MathF.Abs(adjust) >= least)
-                    found.Add([first, second, adjust]);
+                    found.Add([chars[i].Char, chars[j].Char, adjust]);
             }
 
             return buffer;
