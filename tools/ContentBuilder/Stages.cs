@@ -5,5 +5,9 @@ namespace Tessaroo.ContentBuilder;
 /// <summary>The stages of a content build, in the order they run.</summary>
 internal static class Stages
 {
-    public static IReadOnlyList<IStage> All { get; } = [new Tables.TablesStage()];
+    public static IReadOnlyList<IStage> All { get; } =
+    [
+        new Tables.TablesStage(),
+        new Fonts.FontStage(),
+    ];
 }
