@@ -70,7 +70,11 @@ public static class Renderer
         Mastering.RemoveDc(channels, sr, score.IsMusic);
         Level(channels, score);
         Mastering.Limit(channels, sr, Mastering.Gain(CeilingDb), score.IsMusic);
-        if (!score.IsMusic)
+        if (score.IsMusic)
+        {
+            channels = StartQuietly(channels);
+        }
+        else
         {
             var audible = Math.Max(Mastering.AudibleLength(channels, -66), sr / 50);
             channels = [channels[0][..audible]];
@@ -87,6 +91,26 @@ public static class Renderer
         for (var k = 0; k < dry.Length; k++)
             result[k % loop] += dry[k] + wet[k];
         return result;
+    }
+
+    /// <summary>
+    /// Turns a loop so that it starts at its quietest sample within the 5 ms before the downbeat: the loop
+    /// itself is unchanged, but its first play then begins without a step from silence.
+    /// </summary>
+    private static float[][] StartQuietly(float[][] channels)
+    {
+        var n = channels[0].Length;
+        var best = 0;
+        var quietest = double.MaxValue;
+        for (var r = 0; r <= Math.Min(n - 1, SampleRate / 200); r++)
+        {
+            var at = (n - r) % n;
+            var level = channels.Max(c => Math.Abs(c[at]));
+            if (level < quietest)
+                (quietest, best) = (level, r);
+        }
+
+        return [.. channels.Select(c => (float[])[.. c[(n - best)..], .. c[..(n - best)]])];
     }
 
     private static void Level(float[][] channels, Score score)

@@ -7,9 +7,23 @@ public static class Voices
     /// velocity variation 0..1, transposition in semitones, and release (T60 in seconds after the note's end; 0 lets it ring).</summary>
     private static readonly Dictionary<string, double> Common = new()
     {
-        ["gain"] = 0, ["pan"] = 0, ["room"] = 1, ["jitter"] = 0, ["vary"] = 0, ["transpose"] = 0, ["release"] = 0,
+        ["gain"] = 0,
+        ["pan"] = 0,
+        ["room"] = 1,
+        ["jitter"] = 0,
+        ["vary"] = 0,
+        ["transpose"] = 0,
+        ["release"] = 0,
     };
 
+    /// <summary>
+    /// Each kind's own parameters. decay: T60 of the note's main mode in seconds (bass, noise: after the onset or
+    /// the hold); hardness, brightness 0..1: how much of the upper modes sound; tremolo: Hz of the vibraphone's
+    /// fan (0 off); shimmer: Hz of a bell's beating; pick: where a string is plucked, 0..0.5 of its length;
+    /// click: the level of a knock's contact noise; body: the knock's low resonance as a ratio to its pitch;
+    /// attack: seconds; detune: cents between a pad's three voices; from, to: a noise band's centre in Hz at
+    /// the start and end (0: the note's pitch); q: its narrowness; crackle 0..1: how much of it is sparse clicks.
+    /// </summary>
     private static readonly Dictionary<string, Dictionary<string, double>> Own = new()
     {
         ["marimba"] = new() { ["decay"] = 1.4, ["hardness"] = 0.4 },
