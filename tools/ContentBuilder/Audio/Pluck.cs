@@ -18,31 +18,35 @@ public static class Pluck
         var c = (1 - fraction) / (1 + fraction);
         var loss = Math.Pow(10, -3 / (frequency * t60)) / Math.Cos(Math.PI * frequency / sampleRate);
 
-        // Excitation: noise, low-passed by brightness, with the pick position's comb, mean removed.
+        // Excitation: the string's shape when let go, a triangle peaking at the pick point, with a little
+        // noise for the finger; both low-passed by brightness (twice round, as the line is a loop), mean removed.
         var brightness = Math.Clamp(ins["brightness"] * (0.6 + 0.5 * velocity), 0.02, 1);
-        // Two one-pole low-passes: a finger or soft pick, not a burst of hiss.
-        var coefficient = 0.04 + 0.6 * brightness * brightness;
-        var excite = new double[n];
-        double lp1 = 0, lp2 = 0;
+        var coefficient = 0.05 + 0.7 * brightness * brightness;
+        var pick = Math.Clamp(ins["pick"] * n, 1, n - 1);
+        var shaped = new double[n];
+        for (var i = 0; i < n; i++)
+            shaped[i] = (i < pick ? i / pick : (n - i) / (n - pick)) + 0.2 * brightness * rng.NextSigned();
+        double lp1 = shaped[^1], lp2 = shaped[^1];
         for (var round = 0; round < 2; round++)
         {
             for (var i = 0; i < n; i++)
             {
-                lp1 += coefficient * (rng.NextSigned() - lp1);
+                lp1 += coefficient * (shaped[i] - lp1);
                 lp2 += coefficient * (lp1 - lp2);
-                excite[i] = lp2;
+                if (round == 1)
+                    shaped[i] = lp2;
             }
         }
 
-        var pick = Math.Clamp((int)(ins["pick"] * n), 1, n - 1);
-        var shaped = new double[n];
-        for (var i = 0; i < n; i++)
-            shaped[i] = excite[i] - excite[(i - pick + n) % n] * 0.9;
         var mean = shaped.Average();
         var peak = shaped.Max(v => Math.Abs(v - mean));
-        var line = shaped.Select(v => (v - mean) / Math.Max(peak, 1e-9) * velocity).ToArray();
+        // The loop may start anywhere in its period: start it where the shape crosses zero, so the note
+        // begins from silence.
+        var zero = Enumerable.Range(0, n).First(i => shaped[i] - mean <= 0 && shaped[(i + 1) % n] - mean > 0);
+        var line = Enumerable.Range(0, n).Select(i => (shaped[(zero + i) % n] - mean) / Math.Max(peak, 1e-9) * velocity).ToArray();
 
-        double previous = 0, apIn = 0, apOut = 0;
+        // Filter states as if the loop had been running, so its first lap has no seam.
+        double previous = line[^1], apIn = line[^1] * loss, apOut = line[^1] * loss;
         var head = 0;
         for (var i = 0; i < buffer.Length; i++)
         {
@@ -57,10 +61,6 @@ public static class Pluck
             buffer[i] = (float)current;
         }
 
-        // Soften the very first sample edge of the pluck (a 1 ms rise).
-        var rise = Math.Min(buffer.Length, sampleRate / 1000);
-        for (var i = 0; i < rise; i++)
-            buffer[i] *= (float)i / rise;
         return buffer;
     }
 }
