@@ -12,20 +12,20 @@ public static class Room
     private const int Spread = 23;
 
     /// <summary>The wet signal of the room for a mono send; both sides are as long as the send.</summary>
-    public static (float[] Left, float[] Right) Process(float[] send, int sampleRate, RoomSpec spec)
+    public static (float[] Left, float[] Right) Process(float[] send, int sampleRate, RoomSettings settings)
     {
         var scale = sampleRate / 44100.0;
-        var feedback = 0.7 + 0.28 * Math.Clamp(spec.Size, 0, 1);
-        var damp = 0.4 * Math.Clamp(spec.Damp, 0, 1);
-        var preDelay = (int)(spec.PreDelay * sampleRate);
+        var feedback = 0.7 + 0.28 * Math.Clamp(settings.Size, 0, 1);
+        var damp = 0.4 * Math.Clamp(settings.Damp, 0, 1);
+        var preDelay = (int)(settings.PreDelay * sampleRate);
         var left = Side(send, scale, 0, feedback, damp, preDelay);
         var right = Side(send, scale, Spread, feedback, damp, preDelay);
 
         // Mix the two sides by width: 1 keeps them apart, 0 folds them to the middle.
         const double wetScale = 3;
-        var wet = spec.Wet * wetScale;
-        var w1 = wet * (spec.Width / 2 + 0.5);
-        var w2 = wet * ((1 - spec.Width) / 2);
+        var wet = settings.Wet * wetScale;
+        var w1 = wet * (settings.Width / 2 + 0.5);
+        var w2 = wet * ((1 - settings.Width) / 2);
         for (var i = 0; i < send.Length; i++)
         {
             var l = left[i];

@@ -10,7 +10,7 @@ public sealed record Score(
     double LoopBeats,
     double? PeakDb,
     double? RmsDb,
-    RoomSpec Room,
+    RoomSettings Room,
     IReadOnlyDictionary<string, Instrument> Instruments,
     IReadOnlyList<NoteEvent> Notes)
 {

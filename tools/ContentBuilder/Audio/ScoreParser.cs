@@ -45,7 +45,7 @@ public static class ScoreParser
         double tempo = 60, loop = 0;
         double? meter = null, peak = null, rms = null;
         var ending = "wav";
-        var room = RoomSpec.Default;
+        var room = RoomSettings.Default;
         var seen = new HashSet<string>();
         var instruments = new Dictionary<string, Instrument>(StringComparer.Ordinal);
         var notes = new List<NoteEvent>();
@@ -135,10 +135,10 @@ public static class ScoreParser
                 throw Error(line, count == 1 ? $"'{tokens[0]}' takes nothing after it" : $"'{tokens[0]}' takes one value");
         }
 
-        RoomSpec Room(string[] tokens, int line, RoomSpec current)
+        RoomSettings Room(string[] tokens, int line, RoomSettings current)
         {
             var values = Pairs(tokens.Skip(1), line, RoomKeys, displayPath);
-            return new RoomSpec(
+            return new RoomSettings(
                 values.GetValueOrDefault("size", current.Size), values.GetValueOrDefault("damp", current.Damp),
                 values.GetValueOrDefault("wet", current.Wet), values.GetValueOrDefault("width", current.Width),
                 values.GetValueOrDefault("predelay", current.PreDelay));
