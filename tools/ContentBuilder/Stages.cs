@@ -9,5 +9,6 @@ internal static class Stages
     [
         new Tables.TablesStage(),
         new Fonts.FontStage(),
+        new Audio.AudioStage(),
     ];
 }
