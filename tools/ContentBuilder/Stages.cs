@@ -10,5 +10,6 @@ internal static class Stages
         new Tables.TablesStage(),
         new Fonts.FontStage(),
         new Audio.AudioStage(),
+        new Art.ArtStage(),
     ];
 }
