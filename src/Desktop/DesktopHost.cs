@@ -33,6 +33,7 @@ internal static class DesktopHost
 
         HostPaths.DataFolder = options.DataDir;
         CrashLog.Install(options.DataDir);
+        Corvane.CorvaneLog.enabled = options.Log;
         if (options.Log)
             EngineLog.Written += (level, line) => Console.WriteLine($"[{level}] {line}");
 
@@ -73,10 +74,10 @@ internal static class DesktopHost
         Raylib.InitAudioDevice();
         using var speaker = Raylib.IsAudioDeviceReady() ? new RaylibSpeaker() : null;
         Speaker.Device = speaker;
-        WindowIcon.Apply();
 
         var game = new Tessaroo.App.Boot.GameHost(options.Dev);
         game.Start();
+        WindowIcon.Apply();
         var mouse = new MouseInput();
         var minimised = false;
         while (!Raylib.WindowShouldClose())

@@ -6,7 +6,7 @@ namespace Tessaroo.Desktop;
 /// <summary>Gives the window the game's icon, baked with the rest of the art.</summary>
 internal static class WindowIcon
 {
-    public const string Address = "Assets/VazoZero/GameRes/Textures/App/icon.bytes";
+    public const string Address = "Assets/VazoZero/GameRes/Textures/Loading/tex_window_icon.bytes";
 
     public static void Apply()
     {

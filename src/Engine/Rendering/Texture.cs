@@ -11,4 +11,7 @@ public sealed class Texture(int id, string path, int width, int height)
     public int Width { get; } = width;
 
     public int Height { get; } = height;
+
+    /// <summary>Whether texture coordinates beyond 0..1 repeat the picture (for scrolling fills); set before first drawn.</summary>
+    public bool Repeat { get; set; }
 }

@@ -1,0 +1,58 @@
+using Corvane;
+using Corvane.UI;
+using Tessaroo.Engine.Scenes;
+using Tessaroo.Engine.Tweening;
+
+namespace Tessaroo.App;
+
+/// <summary>
+/// The main scene's entry: once the scene has loaded it starts localisation, the tween engine, the window
+/// framework and the managers in their order, then shows the first screen.
+/// </summary>
+public sealed class GameEntry : MonoSingleton<GameEntry>
+{
+    public const string MainScene = "MainScene";
+
+    private int mSpareStars = -1;
+
+    /// <summary>The coins the one-time spare-stars conversion handed out, or -1.</summary>
+    public int SpareStars => mSpareStars;
+
+    public void LoadGameScene() => World.LoadScene(MainScene);
+
+    protected override void Awake() => World.MarkPersistent(Node);
+
+    protected override void OnEnable() => World.SceneLoaded += MainSceneLoaded;
+
+    protected override void OnDisable() => World.SceneLoaded -= MainSceneLoaded;
+
+    /// <summary>Opens the first start-up pop-up whose rule allows it.</summary>
+    public void PopupWindowHandler() => UIOrderedPopupHelper.Instance.OpenFirstWindow();
+
+    private void MainSceneLoaded(string scene)
+    {
+        if (scene != MainScene)
+            return;
+        LogManager.Log("MainScene 加载完成回调...");
+        I18N.Init();
+        Tweens.SetCapacity(1250, 50);
+        UIManager.Instance!.Init();
+        mSpareStars = CompatiableManager.Instance.HandleSpareStars();
+        var user = TileFacade.Instance.UserProxy!;
+        user.HandleUnlockThemeIndex();
+        LogManager.LogError("Login: 进入主场景 首次进游戏标记:", user.FirstEnterGame, " 用户是否存在标记:", false);
+        if (user.FirstEnterGame)
+            user.FirstEnterGame = false;
+        else
+            UIOrderedPopupHelper.Instance.Init();
+
+        if (NativeManager.Instance.AreNotificationsEnabled())
+        {
+            CustomParam.Instance!.fromNotificationClickLaunch = NativeManager.Instance.CheckAppLaunchFromNotification();
+            LogManager.LogError("fromNotiLaunch:", CustomParam.Instance.fromNotificationClickLaunch);
+        }
+
+        GameLogManager.Instance.SendGameLaunchLog();
+        NativeManager.Instance.ClearBadgeIconNum();
+    }
+}

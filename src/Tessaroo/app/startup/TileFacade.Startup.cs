@@ -1,0 +1,40 @@
+using Corvane;
+using R3;
+using Tessaroo.Engine;
+
+namespace Tessaroo.App;
+
+public sealed partial class TileFacade
+{
+    public const string START_UP = "start.up";
+    public const string INIT_PROXIES = "init.proxies";
+
+    private TileFacade()
+    {
+        RegisterCommand(START_UP, static () => new StartupCommand());
+        RegisterCommand(INIT_PROXIES, static () => new InitProxyCommand());
+        GameLoop.PauseStream.Subscribe(paused =>
+        {
+            if (paused)
+                OnApplicationPaused();
+            else
+                OnApplicationResumed();
+        });
+    }
+
+    /// <summary>Starts the application from the loading page: its mediator, then the proxies, then the start-up chain.</summary>
+    public void Launch(LoadingPage loadingPage)
+    {
+        RegisterMediator(new LoadingPageMediator(loadingPage));
+        SendNotification(INIT_PROXIES);
+        SendNotification(START_UP);
+    }
+
+    private void OnApplicationResumed() => NativeManager.Instance.RemoveLocalNoti();
+
+    private void OnApplicationPaused()
+    {
+        if (UserProxy is { PopNoti: true } && NativeManager.Instance.AreNotificationsEnabled())
+            NativeManager.Instance.AddLocalNoti();
+    }
+}

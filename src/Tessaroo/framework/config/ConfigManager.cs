@@ -1,0 +1,9 @@
+namespace Corvane;
+
+/// <summary>An empty frame for configuration readers and writers; nothing uses it.</summary>
+public sealed class ConfigManager : Singleton<ConfigManager>
+{
+    private ConfigManager()
+    {
+    }
+}

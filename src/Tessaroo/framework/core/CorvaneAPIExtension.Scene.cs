@@ -1,0 +1,40 @@
+using Tessaroo.Engine.Rendering;
+using Tessaroo.Engine.Scenes;
+using Tessaroo.Engine.UI;
+
+namespace Corvane;
+
+public static partial class CorvaneAPIExtension
+{
+    /// <summary>The node's component of that class, added when missing.</summary>
+    public static T GetComponentExt<T>(this Node node)
+        where T : Component, new() => node.GetOrAddComponent<T>();
+
+    public static void Hide(this Component component) => component.Node.SetActive(false);
+
+    public static void Show(this Component component) => component.Node.SetActive(true);
+
+    /// <summary>Sets the render layer of the node and of every descendant, inactive ones included.</summary>
+    public static void SetChildrenLayer(this Node self, int layer)
+    {
+        self.Layer = layer;
+        foreach (var child in self.Children)
+            child.SetChildrenLayer(layer);
+    }
+
+    /// <summary>Shows a sprite looked up by name at its own size; a missing name or sprite leaves the image as it was.</summary>
+    public static void SetSprite(this Image self, string? spriteName, string? atlasName)
+    {
+        if (spriteName == null)
+            return;
+        if (AssetLoader.LoadSprite(spriteName, atlasName) is not { } sprite)
+            return;
+        self.Sprite = sprite;
+        self.SetNativeSize();
+    }
+
+    /// <summary>Keeps the colour, sets its alpha.</summary>
+    public static void Alpha(this Image self, float alpha) => self.Alpha = alpha;
+
+    public static void Alpha(this SpriteRenderer self, float alpha) => self.Alpha = alpha;
+}

@@ -1,0 +1,49 @@
+using System.Globalization;
+using Tessaroo.Engine.Text;
+using Tessaroo.Engine.Tweening;
+
+namespace Corvane.UI;
+
+/// <summary>Number rolls of coin and score texts, queued one after another per text.</summary>
+public sealed class UIAnimationHelper : Singleton<UIAnimationHelper>
+{
+    private readonly Dictionary<int, Sequence> mSeqDict = [];
+
+    private UIAnimationHelper()
+    {
+    }
+
+    public override void Init()
+    {
+    }
+
+    public Sequence GetSeq(int instanceId)
+    {
+        if (mSeqDict.TryGetValue(instanceId, out var seq) && !seq.IsKilled)
+            return seq;
+        seq = Tweens.Sequence().AutoKill(false);
+        mSeqDict[instanceId] = seq;
+        return seq;
+    }
+
+    /// <summary>Rolls the number the text shows up by <paramref name="newNum"/>; null when the text shows no number.</summary>
+    public Tween<float>? TextRollAnim(Label? text, int newNum, float dur, string prefix)
+    {
+        if (text == null)
+            return null;
+        var current = string.IsNullOrEmpty(prefix) ? text.Text : text.Text.Replace(prefix, "", StringComparison.Ordinal);
+        if (!int.TryParse(current, NumberStyles.Integer | NumberStyles.AllowThousands, CultureInfo.CurrentCulture, out var a))
+            return null;
+        var value = (float)a;
+        var tween = Tweens.To(() => value, v =>
+        {
+            value = v;
+            text.Text = prefix + MathF.Floor(v).ToString("N0", CultureInfo.CurrentCulture);
+        }, a + newNum, dur);
+        var seq = GetSeq(text.Node.GetHashCode());
+        seq.Append(tween);
+        if (seq.IsComplete)
+            seq.Restart();
+        return tween;
+    }
+}

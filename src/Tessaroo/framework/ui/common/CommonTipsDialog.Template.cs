@@ -1,0 +1,18 @@
+using Tessaroo.Widgets;
+
+namespace Corvane.UI;
+
+public sealed partial class CommonTipsDialog
+{
+    public const string TemplatePath = "Assets/VazoZero/GameRes/Prefabs/UI/prefab_common_tips_dialog.prefab";
+
+    public static Tessaroo.Engine.Scenes.Node Build()
+    {
+        var w = Kit.Window<CommonTipsDialog>(UIType.PopUp);
+        Kit.Dialog("title", 760, out Tessaroo.Engine.Text.Label title,
+            w.content = Kit.Body("", 800, 300).At(0, 40),
+            w.okBtn = Kit.Button("UI_COMMON_OK", Tone.Go).At(0, -230)).In(w.uiRoot!);
+        w.title = title;
+        return Kit.Finish(w);
+    }
+}

@@ -1,0 +1,20 @@
+using Corvane;
+using Tessaroo.Engine.Rendering;
+
+namespace Tessaroo.Widgets;
+
+/// <summary>The widget kit's sprites, from the common atlas.</summary>
+public static class KitSprites
+{
+    public const string Atlas = "Assets/VazoZero/GameRes/Atlas/atlas_common.spriteatlas";
+
+    public static Sprite? Get(string name) => AssetLoader.LoadSprite(name, Atlas);
+
+    public static string ButtonName(Tone tone) => tone switch
+    {
+        Tone.Go => "btn_green",
+        Tone.Offer => "btn_orange",
+        Tone.Stop => "btn_coral",
+        _ => "btn_sky",
+    };
+}
