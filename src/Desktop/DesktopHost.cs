@@ -71,8 +71,11 @@ internal static class DesktopHost
         Directory.SetCurrentDirectory(options.DataDir);
 
         using var renderer = new RaylibRenderer();
-        Raylib.InitAudioDevice();
+        if (SoundDevice.Present())
+            Raylib.InitAudioDevice();
         using var speaker = Raylib.IsAudioDeviceReady() ? new RaylibSpeaker() : null;
+        if (speaker == null)
+            Console.Error.WriteLine("tessaroo: no sound device; playing silently");
         Speaker.Device = speaker;
 
         var game = new Tessaroo.App.Boot.GameHost(options.Dev);
@@ -80,7 +83,19 @@ internal static class DesktopHost
         WindowIcon.Apply();
         var mouse = new MouseInput();
         var minimised = false;
-        while (!Raylib.WindowShouldClose())
+        // A request to end from the system (logging out, a terminal's Ctrl+C) quits as closing the window does.
+        var stop = false;
+        using var term = System.Runtime.InteropServices.PosixSignalRegistration.Create(System.Runtime.InteropServices.PosixSignal.SIGTERM, c =>
+        {
+            c.Cancel = true;
+            stop = true;
+        });
+        using var interrupt = System.Runtime.InteropServices.PosixSignalRegistration.Create(System.Runtime.InteropServices.PosixSignal.SIGINT, c =>
+        {
+            c.Cancel = true;
+            stop = true;
+        });
+        while (!Raylib.WindowShouldClose() && !stop)
         {
             if (Raylib.IsWindowMinimized() != minimised)
             {
@@ -113,7 +128,8 @@ internal static class DesktopHost
 
         GameLoop.Quit();
         Speaker.Device = null;
-        Raylib.CloseAudioDevice();
+        if (speaker != null)
+            Raylib.CloseAudioDevice();
         return 0;
     }
 

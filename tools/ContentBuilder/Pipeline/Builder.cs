@@ -76,12 +76,10 @@ public sealed class Builder(IReadOnlyList<IStage> stages)
         }
     }
 
-    private static string BuilderFingerprint()
-    {
-        var own = typeof(Builder).Assembly.Location;
-        var game = typeof(Corvane.Tools.RC4).Assembly.Location;
-        return string.Join("|", new[] { own, game }.Select(p => File.GetLastWriteTimeUtc(p).Ticks.ToString()));
-    }
+    // The builder's own code decides every stage's output; stages that run the game's code list its
+    // assembly among their inputs, so that a change elsewhere in the game rebakes nothing.
+    private static string BuilderFingerprint() =>
+        Convert.ToHexString(SHA256.HashData(File.ReadAllBytes(typeof(Builder).Assembly.Location)));
 
     private static string Fingerprint(IEnumerable<string> inputs, string builderStamp, bool sheets)
     {
