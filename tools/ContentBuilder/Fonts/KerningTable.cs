@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using HarfBuzzSharp;
 using Buffer = HarfBuzzSharp.Buffer;
 using Font = HarfBuzzSharp.Font;
@@ -26,11 +25,13 @@ internal static class KerningTable
         // A character that shapes to other than one glyph on its own is not paired.
         var own = chars.Select(c => Shape(font, [c.DrawnAs], null) is [var single] ? single : int.MinValue).ToArray();
 
-        var found = new ConcurrentBag<float[]>();
-        Parallel.For(0, chars.Count, () => new Buffer(), (i, _, buffer) =>
+        // Shaping shares one font object, which is not to be used from several threads at once.
+        var found = new List<float[]>();
+        using var buffer = new Buffer();
+        for (var i = 0; i < chars.Count; i++)
         {
             if (own[i] == int.MinValue)
-                return buffer;
+                continue;
             for (var j = 0; j < chars.Count; j++)
             {
                 if (own[j] == int.MinValue || Shape(font, [chars[i].DrawnAs, chars[j].DrawnAs], buffer) is not [var a, var b])
@@ -39,9 +40,7 @@ internal static class KerningTable
                 if (MathF.Abs(adjust) >= least)
                     found.Add([chars[i].Char, chars[j].Char, adjust]);
             }
-
-            return buffer;
-        }, buffer => buffer.Dispose());
+        }
 
         return [.. found.OrderBy(k => k[0]).ThenBy(k => k[1])];
     }
