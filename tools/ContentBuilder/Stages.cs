@@ -7,6 +7,9 @@ internal static class Stages
 {
     public static IReadOnlyList<IStage> All { get; } =
     [
+        new Tables.TablesStage(),
+        new Fonts.FontStage(),
+        new Audio.AudioStage(),
         new Art.ArtStage(),
     ];
 }

@@ -1,0 +1,189 @@
+using System.Numerics;
+using Raylib_cs;
+using Tessaroo.Engine;
+using Tessaroo.Engine.Audio;
+using Tessaroo.Engine.Core;
+using Tessaroo.Engine.Input;
+using Tessaroo.Engine.Rendering;
+using Tessaroo.Engine.Storage;
+
+namespace Tessaroo.Desktop;
+
+/// <summary>Opens the window, runs the game one fixed frame at a time and puts each frame on the screen and the speaker.</summary>
+internal static class DesktopHost
+{
+    public static string DefaultDataFolder() => Path.Combine(
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create), "Tessaroo");
+
+    public static int Run(DesktopOptions options)
+    {
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) &&
+            string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        {
+            Console.Error.WriteLine("tessaroo: there is no display to open a window on (neither DISPLAY nor WAYLAND_DISPLAY is set)");
+            return 1;
+        }
+
+        using var instance = InstanceLock.TryAcquire(options.DataDir);
+        if (instance == null)
+        {
+            Console.Error.WriteLine($"tessaroo: another copy of the game is already running on {options.DataDir}");
+            return 1;
+        }
+
+        HostPaths.DataFolder = options.DataDir;
+        CrashLog.Install(options.DataDir);
+        if (options.Log)
+            EngineLog.Written += (level, line) => Console.WriteLine($"[{level}] {line}");
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(options.Width ?? 540, options.Height ?? 960, "Tessaroo");
+        if (!Raylib.IsWindowReady())
+        {
+            Console.Error.WriteLine("tessaroo: the window could not be opened on this display");
+            return 1;
+        }
+
+        try
+        {
+            return Loop(options);
+        }
+        catch (Tessaroo.Engine.Assets.ContentMissingException e)
+        {
+            Console.Error.WriteLine($"tessaroo: cannot start: {e.File}: {e.Reason}");
+            return 1;
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    private static int Loop(DesktopOptions options)
+    {
+        PlaceWindow(options);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(60);
+        Rlgl.DisableBackfaceCulling();
+        // F12 makes the library write a screenshot into the working folder: keep those with the player's files.
+        Directory.SetCurrentDirectory(options.DataDir);
+
+        using var renderer = new RaylibRenderer();
+        Raylib.InitAudioDevice();
+        using var speaker = Raylib.IsAudioDeviceReady() ? new RaylibSpeaker() : null;
+        Speaker.Device = speaker;
+        WindowIcon.Apply();
+
+        var game = new Tessaroo.App.Boot.GameHost(options.Dev);
+        game.Start();
+        var mouse = new MouseInput();
+        var minimised = false;
+        while (!Raylib.WindowShouldClose())
+        {
+            if (Raylib.IsWindowMinimized() != minimised)
+            {
+                minimised = !minimised;
+                GameLoop.SetPaused(minimised);
+            }
+
+            if (game.Fatal is { } fatal)
+            {
+                Console.Error.WriteLine($"tessaroo: cannot start: {fatal}");
+                GameLoop.Quit();
+                return 1;
+            }
+
+            var width = Raylib.GetRenderWidth();
+            var height = Raylib.GetRenderHeight();
+            renderer.Fit(width, height);
+            mouse.Poll(renderer, width / (float)Math.Max(1, Raylib.GetScreenWidth()));
+            GameLoop.Step();
+            speaker?.Update();
+
+            Raylib.BeginDrawing();
+            renderer.Draw(GameLoop.DrawList, width, height);
+            if (options.Dev)
+                Raylib.DrawFPS(8, 8);
+            Raylib.EndDrawing();
+            if (game.QuitRequested)
+                break;
+        }
+
+        GameLoop.Quit();
+        Speaker.Device = null;
+        Raylib.CloseAudioDevice();
+        return 0;
+    }
+
+    // A portrait window that fits the monitor: most of its height, at the game's 9:16, in the middle.
+    private static void PlaceWindow(DesktopOptions options)
+    {
+        var monitor = Raylib.GetCurrentMonitor();
+        var mw = Raylib.GetMonitorWidth(monitor);
+        var mh = Raylib.GetMonitorHeight(monitor);
+        int w, h;
+        if (options.Width is { } ow && options.Height is { } oh)
+        {
+            (w, h) = (ow, oh);
+        }
+        else
+        {
+            h = mh > 0 ? (int)(mh * 0.86f) : 960;
+            w = h * Screen.Width / Screen.Height;
+            if (mw > 0 && w > mw)
+            {
+                w = (int)(mw * 0.9f);
+                h = w * Screen.Height / Screen.Width;
+            }
+        }
+
+        Raylib.SetWindowSize(w, h);
+        Raylib.SetWindowMinSize(270, 270);
+        if (mw > 0 && mh > 0)
+        {
+            var origin = Raylib.GetMonitorPosition(monitor);
+            Raylib.SetWindowPosition((int)origin.X + (mw - w) / 2, (int)origin.Y + Math.Max(0, (mh - h) / 2));
+        }
+
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+    }
+
+    /// <summary>The left mouse button is the touch; positions go to the logical screen, and presses beside it are ignored.</summary>
+    private sealed class MouseInput
+    {
+        private Vector2 last = new(-1, -1);
+        private bool down;
+
+        public void Poll(RaylibRenderer renderer, float pixelRatio)
+        {
+            var screen = Raylib.GetMousePosition() * pixelRatio;
+            var logical = (screen - renderer.Offset) / renderer.Scale;
+            var inside = logical.X >= 0 && logical.Y >= 0 && logical.X < Tessaroo.Engine.Rendering.Screen.Width &&
+                logical.Y < Tessaroo.Engine.Rendering.Screen.Height;
+            if (logical != last)
+            {
+                last = logical;
+                Pointer.QueueMove(logical);
+            }
+
+            foreach (var (pressed, _) in ClickLog.Drain())
+            {
+                if (pressed && inside && !down)
+                {
+                    down = true;
+                    Pointer.QueuePress(logical);
+                }
+                else if (!pressed && down)
+                {
+                    down = false;
+                    Pointer.QueueRelease(logical);
+                }
+            }
+
+            var wheel = Raylib.GetMouseWheelMove();
+            if (wheel != 0 && inside)
+                Pointer.QueueWheel(logical, wheel);
+        }
+    }
+}

@@ -1,0 +1,39 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+
+namespace Tessaroo.Services.Device;
+
+/// <summary>
+/// Hands a link to the system's opener as one argument of a process started without a shell, so that
+/// nothing in the link can become a command or an option.
+/// </summary>
+public static class UrlOpener
+{
+    /// <summary>The schemes the game opens: mail, web pages and the store page.</summary>
+    private static readonly string[] allowedSchemes = ["mailto", "http", "https", "market"];
+
+    /// <summary>Whether a link is one the game may open: absolute, of an allowed scheme, without control characters.</summary>
+    public static bool IsAllowed(string url) =>
+        url.Length > 0
+        && !url.Any(char.IsControl)
+        && Uri.TryCreate(url, UriKind.Absolute, out var uri)
+        && allowedSchemes.Contains(uri.Scheme, StringComparer.OrdinalIgnoreCase);
+
+    /// <summary>How the system of <paramref name="platform"/> opens a link; null for a link that is not allowed.</summary>
+    public static ProcessStartInfo? StartInfoFor(string url, OSPlatform platform)
+    {
+        if (!IsAllowed(url))
+            return null;
+        var opener = platform == OSPlatform.Windows ? "explorer.exe"
+            : platform == OSPlatform.OSX ? "open"
+            : "xdg-open";
+        var info = new ProcessStartInfo(opener) { UseShellExecute = false, CreateNoWindow = true };
+        info.ArgumentList.Add(url);
+        return info;
+    }
+
+    public static OSPlatform CurrentPlatform =>
+        RuntimeInformation.IsOSPlatform(OSPlatform.Windows) ? OSPlatform.Windows
+        : RuntimeInformation.IsOSPlatform(OSPlatform.OSX) ? OSPlatform.OSX
+        : OSPlatform.Linux;
+}

@@ -1,0 +1,46 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using Tessaroo.Engine.Core;
+
+namespace Tessaroo.App.Boot;
+
+/// <summary>
+/// Deployment settings, read from settings.json beside the executable: keys, unit ids and addresses.
+/// A missing or unreadable file leaves every setting at its default.
+/// </summary>
+public sealed record GameSettings
+{
+    public string LevelKey { get; init; } = "";
+    public string ServerCipherKey { get; init; } = "";
+    public string AdsKey { get; init; } = "";
+    public AdUnitIds AdUnits { get; init; } = new();
+    public string[] GameServerUrls { get; init; } = [];
+    public string DownloadServerUrl { get; init; } = "";
+    public string SocialQueryUrl { get; init; } = "";
+    public string SupportMail { get; init; } = "";
+
+    /// <summary>The settings in force; read once at start.</summary>
+    public static GameSettings Current { get; private set; } = new();
+
+    public static GameSettings Load(string path)
+    {
+        try
+        {
+            Current = JsonSerializer.Deserialize(File.ReadAllText(path), SettingsJson.Default.GameSettings) ?? new GameSettings();
+        }
+        catch (Exception e) when (e is IOException or JsonException or UnauthorizedAccessException)
+        {
+            EngineLog.Warning($"{path}: {e.Message}; using the default settings");
+            Current = new GameSettings();
+        }
+
+        return Current;
+    }
+}
+
+/// <summary>The three ad unit ids of the ad service.</summary>
+public sealed record AdUnitIds(string Interstitial = "", string Rewarded = "", string Banner = "");
+
+[JsonSourceGenerationOptions(PropertyNamingPolicy = JsonKnownNamingPolicy.CamelCase, ReadCommentHandling = JsonCommentHandling.Skip)]
+[JsonSerializable(typeof(GameSettings))]
+internal sealed partial class SettingsJson : JsonSerializerContext;

@@ -1,0 +1,117 @@
+namespace Tessaroo.App;
+
+/// <summary>The settings record's values: each setter stores and saves the settings record.</summary>
+public sealed partial class UserProxy
+{
+    public bool SoundOpened
+    {
+        get => settingData.soundOpened;
+        set
+        {
+            settingData.soundOpened = value;
+            SaveSettingData();
+            GameLogManager.Instance.LogSoundState(value);
+        }
+    }
+
+    /// <summary>Vibration is off in this game whatever is stored, so the getter answers false.</summary>
+    public bool VibrateOpened
+    {
+        get => false;
+        set
+        {
+            settingData.viberateOpened = value;
+            SaveSettingData();
+            GameLogManager.Instance.LogVibrateState(value);
+        }
+    }
+
+    public bool MusicOpened
+    {
+        get => settingData.musicOpened;
+        set
+        {
+            settingData.musicOpened = value;
+            SaveSettingData();
+            GameLogManager.Instance.LogMusicState(value);
+        }
+    }
+
+    public bool AutoTipsOpened
+    {
+        get => settingData.autoTipsOpened;
+        set
+        {
+            settingData.autoTipsOpened = value;
+            SaveSettingData();
+            GameLogManager.Instance.LogAutoTipsState(value);
+        }
+    }
+
+    /// <summary>Level boxes opened so far.</summary>
+    public ushort OpenBoxNum
+    {
+        get => settingData.openBoxNum;
+        set
+        {
+            settingData.openBoxNum = value;
+            SaveSettingData();
+        }
+    }
+
+    public bool FirstOpenChallenge
+    {
+        get => settingData.isFirstOpenChallenge;
+        set
+        {
+            settingData.isFirstOpenChallenge = value;
+            SaveSettingData();
+        }
+    }
+
+    public bool FirstOpenCalendar
+    {
+        get => settingData.isFirstOpenCalendar;
+        set
+        {
+            settingData.isFirstOpenCalendar = value;
+            SaveSettingData();
+        }
+    }
+
+    /// <summary>The interface language's code. A change is announced and re-localises the open windows before it is saved.</summary>
+    public int Language
+    {
+        get => settingData.curLange;
+        set
+        {
+            settingData.curLange = value;
+            SendNotification(NotiName.UPDATE_LANG_SELECT);
+            SendNotification(NotiName.UPDATE_CODE_TEXT);
+            I18N.RefreshUIText();
+            SaveSettingData();
+        }
+    }
+
+    /// <summary>Covered tiles are drawn in the lighter grey.</summary>
+    public bool IsOpenLightGray
+    {
+        get => settingData.isOpenLightGray;
+        set
+        {
+            settingData.isOpenLightGray = value;
+            SaveSettingData();
+        }
+    }
+
+    /// <summary>The player has been asked for the notification permission; reminders are scheduled only then.</summary>
+    public bool PopNoti
+    {
+        get => settingData.popNoti;
+        set
+        {
+            settingData.popNoti = value;
+            SaveSettingData();
+        }
+    }
+}
