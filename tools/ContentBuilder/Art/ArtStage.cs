@@ -50,32 +50,32 @@ public sealed class ArtStage : IStage
         var packed = new ConcurrentDictionary<string, (AtlasPacker.Result Result, List<AtlasPacker.Sprite> Sprites)>();
         Parallel.ForEach(atlases, pair =>
         {
-            var (atlas, files) = pair;
-            var sprites = files.Select(f => new AtlasPacker.Sprite(Path.GetFileNameWithoutExtension(f), baked[f].Source, baked[f].Raster)).ToList();
-            var result = AtlasPacker.Pack(sprites);
-            var pageNames = new List<string>();
-            for (var page = 0; page < result.Pages.Count; page++)
-            {
-                var pageName = $"{atlas}_{page}.png";
-                SvgRasterizer.WritePng(result.Pages[page], context.OutPath($"Atlas/{pageName}"));
-                pageNames.Add(pageName);
-            }
-
-            File.WriteAllText(context.OutPath($"Atlas/{atlas}.json"),
-                JsonSerializer.Serialize(new AtlasFile(pageNames, result.Sprites), AtlasJson.Default.AtlasFile));
-            packed[atlas] = (result, sprites);
+            var sprites = pair.Value.Select(f => new AtlasPacker.Sprite(Path.GetFileNameWithoutExtension(f), baked[f].Source, baked[f].Raster)).ToList();
+            packed[pair.Key] = (AtlasPacker.Pack(sprites), sprites);
         });
 
+        // Every picture is encoded in one pass over all cores: the large pages and textures dominate the stage.
+        var writes = new List<(Raster Raster, string Path)>();
         foreach (var atlas in atlases.Keys)
+        {
+            var result = packed[atlas].Result;
+            var pageNames = Enumerable.Range(0, result.Pages.Count).Select(page => $"{atlas}_{page}.png").ToList();
+            writes.AddRange(result.Pages.Select((page, i) => (page, $"Atlas/{pageNames[i]}")));
+            File.WriteAllText(context.OutPath($"Atlas/{atlas}.json"),
+                JsonSerializer.Serialize(new AtlasFile(pageNames, result.Sprites), AtlasJson.Default.AtlasFile));
             context.Map($"{AddressRoot}Atlas/{atlas}.spriteatlas", $"Atlas/{atlas}.json");
+        }
 
-        Parallel.ForEach(textures, file =>
-            SvgRasterizer.WritePng(baked[file].Raster, context.OutPath($"Textures/{TextureName(textureRoot, file)}.png")));
         foreach (var file in textures)
         {
             var name = TextureName(textureRoot, file);
+            writes.Add((baked[file].Raster, $"Textures/{name}.png"));
             context.Map($"{AddressRoot}Textures/{name}.bytes", $"Textures/{name}.png");
         }
+
+        var jobs = writes.Select(w => (w.Raster, Path: context.OutPath(w.Path)))
+            .OrderByDescending(w => w.Raster.Width * w.Raster.Height).ToList();
+        Parallel.ForEach(Partitioner.Create(jobs, EnumerablePartitionerOptions.NoBuffering), job => SvgRasterizer.WritePng(job.Raster, job.Path));
 
         if (context.WriteSheets)
             ContactSheets.Write(context.SheetRoot, packed.ToDictionary(p => p.Key, p => p.Value.Sprites));
@@ -89,7 +89,9 @@ public sealed class ArtStage : IStage
     {
         var results = new ConcurrentDictionary<string, (SvgSource, Raster)>();
         var failures = new ConcurrentBag<ContentException>();
-        Parallel.ForEach(files, file =>
+        // Largest first, one at a time: a few big backgrounds would otherwise end up queued behind one core.
+        var queue = files.OrderByDescending(f => new FileInfo(f).Length).ThenBy(f => f, StringComparer.Ordinal);
+        Parallel.ForEach(Partitioner.Create(queue, EnumerablePartitionerOptions.NoBuffering), file =>
         {
             try
             {

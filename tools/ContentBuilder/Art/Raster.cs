@@ -11,19 +11,30 @@ public sealed class Raster(int width, int height)
     /// <paramref name="extrude"/> times outwards, so that filtering at the sprite's edge samples its own colours.</summary>
     public void BlitExtruded(Raster page, int x, int y, int extrude)
     {
+        var left = Math.Max(0, x - extrude);
+        var right = Math.Min(page.Width, x + Width + extrude);
+        if (left >= right)
+            return;
         for (var row = -extrude; row < Height + extrude; row++)
         {
-            var sourceRow = Math.Clamp(row, 0, Height - 1);
             var targetY = y + row;
             if (targetY < 0 || targetY >= page.Height)
                 continue;
-            for (var column = -extrude; column < Width + extrude; column++)
+            var source = Math.Clamp(row, 0, Height - 1) * Width * 4;
+            var target = targetY * page.Width * 4;
+            for (var targetX = left; targetX < right; targetX++)
             {
-                var targetX = x + column;
-                if (targetX < 0 || targetX >= page.Width)
+                // Runs of the row's own pixels are copied whole; only the extruded ends repeat one pixel.
+                var column = targetX - x;
+                if (column >= 0 && column < Width)
+                {
+                    var run = Math.Min(Width, right - x) - column;
+                    Buffer.BlockCopy(Pixels, source + column * 4, page.Pixels, target + targetX * 4, run * 4);
+                    targetX += run - 1;
                     continue;
-                var source = (sourceRow * Width + Math.Clamp(column, 0, Width - 1)) * 4;
-                Array.Copy(Pixels, source, page.Pixels, (targetY * page.Width + targetX) * 4, 4);
+                }
+
+                Buffer.BlockCopy(Pixels, source + Math.Clamp(column, 0, Width - 1) * 4, page.Pixels, target + targetX * 4, 4);
             }
         }
     }

@@ -8,6 +8,9 @@ namespace Tessaroo.ContentBuilder.Art;
 /// <summary>Rasterises SVG sources at their bake scale, and encodes pictures as PNG.</summary>
 public static class SvgRasterizer
 {
+    // A lighter deflate than the default: the files grow by a few percent and encode about twice as fast.
+    private static readonly SKPngEncoderOptions PngOptions = new(SKPngEncoderFilterFlags.AllFilters, 4);
+
     public static Raster Render(SvgSource source)
     {
         using var svg = new SKSvg();
@@ -58,7 +61,7 @@ public static class SvgRasterizer
         try
         {
             using var pixmap = new SKPixmap(info, pin.AddrOfPinnedObject(), info.RowBytes);
-            using var data = pixmap.Encode(SKEncodedImageFormat.Png, 100)
+            using var data = pixmap.Encode(PngOptions)
                 ?? throw new ContentException(path, 0, "the picture cannot be encoded as PNG");
             using var file = File.Create(path);
             data.SaveTo(file);

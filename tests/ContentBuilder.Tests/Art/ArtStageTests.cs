@@ -1,0 +1,137 @@
+using System.Text.Json;
+using SkiaSharp;
+using Tessaroo.ContentBuilder.Art;
+using Tessaroo.ContentBuilder.Pipeline;
+
+namespace Tessaroo.ContentBuilder.Tests.Art;
+
+public sealed class ArtStageTests : IDisposable
+{
+    private readonly string root = Directory.CreateTempSubdirectory("art-stage-").FullName;
+
+    private string Source => Path.Combine(root, "content");
+    private string Out => Path.Combine(root, "GameRes");
+
+    public void Dispose() => Directory.Delete(root, true);
+
+    private void Write(string relative, string svg)
+    {
+        var path = Path.Combine(Source, "art", relative);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllText(path, svg);
+    }
+
+    private static string Rect(int w, int h, string fill, string attributes = "") =>
+        $"""<svg xmlns="http://www.w3.org/2000/svg" width="{w}" height="{h}" {attributes}><rect width="{w}" height="{h}" fill="{fill}"/></svg>""";
+
+    private StageContext Run(bool sheets = false)
+    {
+        var context = new StageContext(Source, Out, Path.Combine(root, "sheets"), sheets);
+        new ArtStage().Run(context);
+        return context;
+    }
+
+    private static SKBitmap Decode(string path)
+    {
+        using var codec = SKCodec.Create(path);
+        var info = new SKImageInfo(codec.Info.Width, codec.Info.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        var bitmap = new SKBitmap(info);
+        Assert.Equal(SKCodecResult.Success, codec.GetPixels(info, bitmap.GetPixels()));
+        return bitmap;
+    }
+
+    [Fact]
+    public void Bakes_atlases_and_textures_and_maps_their_addresses()
+    {
+        Write("atlases/atlas_t/half.svg", Rect(10, 6, "#FF0000", "fill-opacity=\"0.5\""));
+        Write("atlases/atlas_t/panel.svg", Rect(20, 20, "#0000FF", "data-slice=\"4 3 2 1\" data-scale=\"2\" data-pivot=\"0 1\""));
+        Write("textures/Backgrounds/bg.svg", Rect(8, 8, "#00FF00"));
+
+        var entries = Run().Entries;
+
+        Assert.Equal("Atlas/atlas_t.json", entries["Assets/VazoZero/GameRes/Atlas/atlas_t.spriteatlas"]);
+        Assert.Equal("Textures/Backgrounds/bg.png", entries["Assets/VazoZero/GameRes/Textures/Backgrounds/bg.bytes"]);
+        Assert.Equal(2, entries.Count);
+
+        using var json = JsonDocument.Parse(File.ReadAllText(Path.Combine(Out, "Atlas/atlas_t.json")));
+        Assert.Equal("atlas_t_0.png", json.RootElement.GetProperty("pages")[0].GetString());
+        var panel = json.RootElement.GetProperty("sprites").GetProperty("panel");
+        Assert.Equal((40, 40, 2f), (panel.GetProperty("w").GetInt32(), panel.GetProperty("h").GetInt32(), panel.GetProperty("scale").GetSingle()));
+        Assert.Equal([8, 6, 4, 2], panel.GetProperty("slice").EnumerateArray().Select(e => e.GetInt32()));
+        Assert.Equal([0f, 1f], panel.GetProperty("pivot").EnumerateArray().Select(e => e.GetSingle()));
+
+        using var texture = Decode(Path.Combine(Out, "Textures/Backgrounds/bg.png"));
+        Assert.Equal((8, 8, new SKColor(0, 255, 0, 255)), (texture.Width, texture.Height, texture.GetPixel(4, 4)));
+    }
+
+    [Fact]
+    public void Sprites_keep_straight_alpha_and_repeat_their_edges_outwards()
+    {
+        Write("atlases/atlas_t/half.svg", Rect(10, 6, "#FF0000", "fill-opacity=\"0.5\""));
+        Write("atlases/atlas_t/solid.svg", Rect(12, 12, "#2040FF"));
+        Run();
+
+        using var json = JsonDocument.Parse(File.ReadAllText(Path.Combine(Out, "Atlas/atlas_t.json")));
+        using var page = Decode(Path.Combine(Out, "Atlas/atlas_t_0.png"));
+        foreach (var (name, colour) in new[] { ("half", new SKColor(255, 0, 0, 128)), ("solid", new SKColor(0x20, 0x40, 0xFF)) })
+        {
+            var sprite = json.RootElement.GetProperty("sprites").GetProperty(name);
+            int x = sprite.GetProperty("x").GetInt32(), y = sprite.GetProperty("y").GetInt32();
+            int w = sprite.GetProperty("w").GetInt32(), h = sprite.GetProperty("h").GetInt32();
+            var e = AtlasPacker.Extrude;
+            foreach (var (px, py) in new[] { (x, y), (x + w - 1, y + h - 1), (x - e, y - e), (x + w - 1 + e, y + h - 1 + e), (x - 1, y + h / 2) })
+            {
+                var pixel = page.GetPixel(px, py);
+                Assert.True(Math.Abs(pixel.Alpha - colour.Alpha) <= 1 && pixel.Red == colour.Red && pixel.Green == colour.Green && pixel.Blue == colour.Blue,
+                    $"{name} at ({px}, {py}) is {pixel}, not {colour}");
+            }
+        }
+    }
+
+    [Fact]
+    public void Sprites_overflow_onto_further_pages_and_an_oversized_one_is_refused()
+    {
+        var sprites = Enumerable.Range(0, 5)
+            .Select(i => new AtlasPacker.Sprite($"s{i}", SvgSource.Parse($"s{i}.svg", Rect(30, 30, "red")), new Raster(30, 30))).ToList();
+
+        var result = AtlasPacker.Pack(sprites, maxPage: 64);
+
+        Assert.Equal(5, result.Pages.Count);
+        Assert.All(result.Sprites.Values, s => Assert.True(s.X + s.W + AtlasPacker.Extrude <= result.Pages[s.Page].Width));
+        var big = new AtlasPacker.Sprite("big", SvgSource.Parse("big.svg", Rect(60, 10, "red")), new Raster(60, 10));
+        Assert.Equal("big.svg", Assert.Throws<ContentException>(() => AtlasPacker.Pack([big], maxPage: 64)).File);
+    }
+
+    [Fact]
+    public void A_broken_source_stops_the_stage_with_its_path()
+    {
+        Write("atlases/atlas_t/good.svg", Rect(4, 4, "red"));
+        Write("atlases/atlas_t/broken.svg", "<svg width=\"4\" height=\"4\">\n<rect</svg>");
+
+        var error = Assert.Throws<ContentException>(() => Run());
+
+        Assert.Equal((Path.Combine(Source, "art", "atlases/atlas_t/broken.svg"), 2), (error.File, error.Line));
+    }
+
+    [Fact]
+    public void Contact_sheets_show_each_atlas_and_each_theme_three_ways()
+    {
+        Write("atlases/atlas_common/tileBg.svg", Rect(128, 151, "#FFF6E0", "data-pivot=\"0.5 0.4238\""));
+        Write("atlases/atlas_tiles_3/icon1.svg", Rect(128, 128, "#F0564A"));
+        Write("atlases/atlas_tiles_3/icon2.svg", Rect(128, 128, "#3F8FE0"));
+
+        Run(sheets: true);
+
+        var sheets = Directory.GetFiles(Path.Combine(root, "sheets")).Select(f => Path.GetFileName(f)!).Order().ToArray();
+        Assert.Equal(["atlas_common.png", "atlas_tiles_3.png", "theme_3_dim.png", "theme_3_grey.png", "theme_3_plain.png"], sheets);
+        using var plain = Decode(Path.Combine(root, "sheets", "theme_3_plain.png"));
+        using var dim = Decode(Path.Combine(root, "sheets", "theme_3_dim.png"));
+        using var grey = Decode(Path.Combine(root, "sheets", "theme_3_grey.png"));
+        // The middle of the first tile's face shows icon 1: plain, at 56 %, and as its luminance.
+        var (cx, cy) = (10 + ContactSheets.TileScreenPixels / 2, 10 + ContactSheets.TileScreenPixels / 2);
+        Assert.Equal(new SKColor(0xF0, 0x56, 0x4A), plain.GetPixel(cx, cy));
+        Assert.InRange(dim.GetPixel(cx, cy).Red, 0xF0 * 0.56 - 2, 0xF0 * 0.56 + 2);
+        var g = grey.GetPixel(cx, cy);
+        Assert.True(g.Red == g.Green && g.Green == g.Blue, $"{g} is not grey");
+    }
+}
