@@ -1,1 +1,8 @@
-return 0;
+using System.CommandLine;
+using Tessaroo.Playtest.Commands;
+
+var root = new RootCommand("Plays Tessaroo headless: checks, measurements and long runs")
+{
+    SaveKill.Command(),
+};
+return root.Parse(args).Invoke();

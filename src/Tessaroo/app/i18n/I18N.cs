@@ -22,12 +22,19 @@ public static class I18N
     /// </summary>
     public static event Action? LanguageChanged;
 
+    /// <summary>Raised with a key that the text table does not hold (journeys fail on it).</summary>
+    public static event Action<string>? MissingKey;
+
     /// <summary>The text of a key in the current language; a key without a row comes back trimmed.</summary>
     public static string T(string i18NCode)
     {
         var key = i18NCode.Trim(trimmed);
         if (Corvane.Table.TableManager.GetI18nByID(key) is not { } row)
+        {
+            if (key.Length > 0)
+                MissingKey?.Invoke(key);
             return key;
+        }
         return Column(TileFacade.Instance.UserProxy?.Language ?? LANG_UNSET, (row.En, row.De, row.Fr, row.Pt));
     }
 

@@ -1,0 +1,79 @@
+using System.Text.Json;
+using Tessaroo.App;
+using Tessaroo.Engine.Storage;
+
+namespace Tessaroo.Playtest;
+
+/// <summary>
+/// A player to launch the game for: a fresh install, or a save at some stage of the game written into the
+/// data folder before the game starts.
+/// </summary>
+public sealed class Player
+{
+    private readonly List<Action<UserData>> changes = [];
+    private bool fresh;
+
+    private Player(string dataFolder) => DataFolder = dataFolder;
+
+    public string DataFolder { get; }
+
+    public DateTimeOffset Now { get; private set; } = new(2026, 3, 2, 10, 0, 0, TimeSpan.Zero);
+
+    /// <summary>A first start: no save at all.</summary>
+    public static Player Fresh(string dataFolder) => new(dataFolder) { fresh = true };
+
+    /// <summary>A returning player who has reached <paramref name="level"/>.</summary>
+    public static Player AtLevel(string dataFolder, int level) => new Player(dataFolder).With(u =>
+    {
+        u.curLevel = level;
+        u.firstEnterGame = false;
+    });
+
+    /// <summary>Whatever the data folder holds already (the game is started again over it).</summary>
+    public static Player Returning(string dataFolder) => new(dataFolder);
+
+    public Player WithCoins(int coins) => With(u => u.coinNum = coins);
+
+    public Player WithStars(int stars) => With(u => u.starNum = stars);
+
+    public Player With(Action<UserData> change)
+    {
+        changes.Add(change);
+        return this;
+    }
+
+    public Player On(DateTimeOffset now)
+    {
+        Now = now;
+        return this;
+    }
+
+    public GameDriver Launch(int seed = 1, TimeZoneInfo? zone = null)
+    {
+        Directory.CreateDirectory(DataFolder);
+        if (fresh)
+        {
+            foreach (var file in Directory.GetFiles(DataFolder))
+                File.Delete(file);
+        }
+        else if (changes.Count > 0)
+        {
+            WriteUser();
+        }
+
+        return GameDriver.Launch(DataFolder, Now, seed, zone);
+    }
+
+    // Writes the user record the game will read, starting from what is stored or from a new record.
+    private void WriteUser()
+    {
+        using var file = SaveFile.Open(Path.Combine(DataFolder, Tessaroo.App.Boot.GameHost.SaveFileName));
+        var user = SaveStore.Load(UserProxy.USER_DATA_SAVE_KEY, AppJsonContext.Default.UserData, new UserData());
+        if (user.regTimeStamp == 0)
+            user.regTimeStamp = Now.ToUnixTimeSeconds() - 86400;
+        foreach (var change in changes)
+            change(user);
+        SaveStore.Save(UserProxy.USER_DATA_SAVE_KEY, user, AppJsonContext.Default.UserData);
+        file.Flush();
+    }
+}
