@@ -11,5 +11,6 @@ internal static class Stages
         new Fonts.FontStage(),
         new Audio.AudioStage(),
         new Art.ArtStage(),
+        new Levels.LevelStage(),
     ];
 }

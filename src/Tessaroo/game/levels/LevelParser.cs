@@ -1,0 +1,177 @@
+using System.Text.Json;
+using Corvane.Tools;
+using Tessaroo.Engine.Assets;
+using Tessaroo.Engine.Core;
+
+namespace Tessaroo.Game;
+
+/// <summary>
+/// Finds, reads and orders level files: normal levels, their difficulty variants and calendar levels.
+/// A missing or malformed file gives no level, never an exception.
+/// </summary>
+public sealed class LevelParser
+{
+    public const string LEVEL_CFG_PATH = "Assets/VazoZero/GameRes/Texts/LevelConfigs/";
+    public const string LEVEL_DIFF_CFG_PATH = "Assets/VazoZero/GameRes/Texts/LevelConfigs/Diffculty/";
+    public const string LEVEL_CALENDAR_CFG_PATH = "Assets/VazoZero/GameRes/Texts/LevelConfigs/DailyTiming/";
+
+    /// <summary>The highest normal level file; past it the game cycles through files 100 to 1499.</summary>
+    public const int LevelFileCount = 1500;
+
+    /// <summary>File numbers below this have a difficulty variant.</summary>
+    public const int VariantLimit = 340;
+
+    /// <summary>Calendar levels are numbered 1 to this.</summary>
+    public const int CalendarLevelCount = 24;
+
+    private static readonly Lock InstanceGate = new();
+    private static LevelParser? instance;
+
+    private readonly Func<string, string?> loadText;
+    private readonly Func<string?> levelKey;
+
+    /// <summary>The last level parsed successfully; callers read it and do not hold it across levels.</summary>
+    public Level? curLevel;
+
+    /// <summary>The tile count of <see cref="curLevel"/>.</summary>
+    public int curLevelTileNum;
+
+    private LevelParser()
+        : this(AssetStore.LoadText, GameSettings.LevelKey)
+    {
+    }
+
+    /// <param name="loadText">Loads an asset's text by address, null when missing.</param>
+    /// <param name="levelKey">The key of the calendar files' cipher.</param>
+    internal LevelParser(Func<string, string?> loadText, Func<string?> levelKey)
+    {
+        this.loadText = loadText;
+        this.levelKey = levelKey;
+    }
+
+    /// <summary>The one parser, made on first use.</summary>
+    public static LevelParser Instance
+    {
+        get
+        {
+            lock (InstanceGate)
+                return instance ??= new LevelParser();
+        }
+    }
+
+    /// <summary>The file number of a displayed normal level number.</summary>
+    public static int LevelOverflowHandler(int showLevelNum)
+    {
+        var n = showLevelNum <= LevelFileCount ? showLevelNum : (showLevelNum - LevelFileCount) % 1400 + 100;
+        return Math.Clamp(n, 1, LevelFileCount);
+    }
+
+    /// <summary>The address of a normal level's file, or of its variant when <paramref name="isDiff"/> asks and one exists.</summary>
+    public static string LevelAddress(int levelNum, bool isDiff)
+    {
+        var n = LevelOverflowHandler(levelNum);
+        return (n < VariantLimit && isDiff ? LEVEL_DIFF_CFG_PATH : LEVEL_CFG_PATH) + $"{n}.json";
+    }
+
+    public static string CalendarAddress(int levelNum) => LEVEL_CALENDAR_CFG_PATH + $"{levelNum}.json";
+
+    public Level? ParseLevel(int levelNum, bool isDiff)
+    {
+        if (levelNum <= 0)
+        {
+            EngineLog.Error("关卡配置文件名称出错,检查...");
+            return null;
+        }
+
+        return ParseLevel(loadText(LevelAddress(levelNum, isDiff)));
+    }
+
+    /// <summary>Parses a loaded normal file; null for a missing or malformed text.</summary>
+    public Level? ParseLevel(string? levelText) => levelText is null ? null : Store(Read(levelText));
+
+    public Level? ParseCalendarLevel(int levelNum)
+    {
+        if (loadText(CalendarAddress(levelNum)) is not { } cipherText)
+            return null;
+
+        string plain;
+        try
+        {
+            plain = RC4.Decrypt(levelKey() ?? "", cipherText.Trim());
+        }
+        catch (Exception e) when (e is FormatException or ArgumentException)
+        {
+            return null;
+        }
+
+        return ParseCalendarLevel(plain);
+    }
+
+    /// <summary>Parses a deciphered calendar text; null for a null, empty or malformed text.</summary>
+    public Level? ParseCalendarLevel(string? jsonText) =>
+        string.IsNullOrEmpty(jsonText) ? null : Store(Read(jsonText));
+
+    /// <summary>Puts each layer of <see cref="curLevel"/> in reading order (rows from the top, each left to right) and recounts its tiles.</summary>
+    public void SortingTileByPos()
+    {
+        curLevelTileNum = 0;
+        if (curLevel?.Layers is not { } layers)
+            return;
+        foreach (var layer in layers)
+        {
+            var points = layer.TilePoints ?? [];
+            layer.TilePoints = SortByReadingOrder(points);
+            curLevelTileNum += points.Count;
+        }
+    }
+
+    /// <summary>Rows by y descending, each row by x ascending; equal points keep their file order.</summary>
+    public static List<List<int>> SortByReadingOrder(List<List<int>> points)
+    {
+        var rows = new List<List<List<int>>>();
+        var rowOf = new Dictionary<int, List<List<int>>>();
+        foreach (var point in points)
+        {
+            if (!rowOf.TryGetValue(point[1], out var row))
+            {
+                row = [];
+                rowOf.Add(point[1], row);
+                rows.Add(row);
+            }
+
+            row.Add(point);
+        }
+
+        // OrderBy and OrderByDescending are stable sorts.
+        return [.. rows.OrderByDescending(r => r[0][1]).SelectMany(r => r.OrderBy(p => p[0]))];
+    }
+
+    /// <summary>Reads a level text; null when it is not a well-formed level.</summary>
+    public static Level? Read(string text)
+    {
+        Level? level;
+        try
+        {
+            level = JsonSerializer.Deserialize(text, LevelJson.Default.Level);
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+
+        return level is not null && IsWellFormed(level) ? level : null;
+    }
+
+    private static bool IsWellFormed(Level level) =>
+        level.Layers is { } layers && level.LayerPoint is { Count: >= 2 } &&
+        layers.All(l => l is { LayerPoint.Count: >= 2, TilePoints: { } points } && points.All(p => p is { Count: >= 2 }));
+
+    private Level? Store(Level? level)
+    {
+        if (level is null)
+            return null;
+        curLevel = level;
+        SortingTileByPos();
+        return level;
+    }
+}

@@ -1,0 +1,55 @@
+using System.Numerics;
+using Tessaroo.Game;
+
+namespace Tessaroo.Tests.Levels;
+
+public class BoardLayoutTests
+{
+    [Theory]
+    [InlineData(-128, 128, -128, 128, true, 1.15f)]
+    [InlineData(-128, 128, -128, 128, false, 1.08f)]
+    [InlineData(-2000, 2000, -128, 128, true, 0.85f)]
+    [InlineData(-448, 448, -576, 576, true, 0.8538f)]
+    public void The_scale_fits_the_board_within_its_clamp(float minX, float maxX, float minY, float maxY, bool normal, float scale) =>
+        Assert.Equal(scale, BoardLayout.ComputeScale(minX, maxX, minY, maxY, normal), 3);
+
+    [Fact]
+    public void The_board_is_centred_between_the_borders()
+    {
+        var level = LevelFixtures.WithLayers(6, 6);
+        level.LayerPoint = [-250, 0];
+        var placed = BoardLayout.Place(level, calendar: false);
+        var world = placed.Layers.SelectMany((l, i) => l.Select((_, j) => placed.World(i, j))).ToList();
+        var k = BoardLayout.CentringNudge(placed.Scale) / 200 * placed.Scale;
+
+        Assert.Equal(0, world.Min(p => p.X) + world.Max(p => p.X) - 2 * k, 3);
+        Assert.Equal(BoardFrame.Top + BoardFrame.Bottom, world.Min(p => p.Y) + world.Max(p => p.Y) - 2 * k, 3);
+        Assert.Equal(0.23f, placed.Layers[1][0].Y - placed.Layers[0][0].Y, 4);
+        Assert.Equal(0, BoardLayout.Place(level, calendar: true).LayerYShift);
+    }
+
+    [Theory]
+    [InlineData(0, 0, 1, true)]
+    [InlineData(1.28f, 0, 1, false)]
+    [InlineData(1.2288f, 0, 1, false)]
+    [InlineData(1.222f, 0, 1, false)]
+    [InlineData(1.2f, 0, 1, true)]
+    [InlineData(0.64f, 0.64f, 1, true)]
+    [InlineData(1.1f, 0, 0.85f, false)]
+    public void A_higher_tile_covers_when_the_squares_overlap_by_a_hundredth(float dx, float dy, float scale, bool covered)
+    {
+        var lower = new Vector3(0, 0, 0);
+        var upper = new Vector3(dx, dy + 0.24f, 0);
+        Assert.Equal(covered, TileCoverage.Covers(lower, 1, upper, 2, scale, 0.23f));
+    }
+
+    [Fact]
+    public void The_top_layer_is_free_and_a_tile_under_another_is_not()
+    {
+        Vector3? P(float x, float y) => new Vector3(x, y, 0);
+        var touchable = TileCoverage.ComputeTouchable([[P(0, 0), P(2.56f, 0)], [P(0, 0.23f), null]], 1, 0.23f);
+
+        Assert.Equal([false, true], touchable[0]);
+        Assert.Equal([true, false], touchable[1]);
+    }
+}

@@ -1,0 +1,190 @@
+using System.Collections.Concurrent;
+using System.Globalization;
+using System.Text;
+using Tessaroo.Game;
+using Tessaroo.LevelDesigner.Play;
+using Tessaroo.LevelDesigner.Shapes;
+
+namespace Tessaroo.LevelDesigner.Design;
+
+/// <summary>Makes every level file and the level table from one seed: the same files from the same seed.</summary>
+public static class Designer
+{
+    public const int TuningDeals = 80;
+
+    /// <summary>The list of which family and style each board comes from, beside the level files.</summary>
+    public const string CatalogueName = "boards.csv";
+
+    public sealed record Plan(int Level, Board Board, Board? Variant);
+
+    public static int Generate(string repo, int seed, int? onlyLevels, TextWriter log)
+    {
+        var levelCount = onlyLevels ?? LevelParser.LevelFileCount;
+        var random = new Random(seed);
+        var order = new List<Family>();
+        var sizes = new int[levelCount + 1];
+        for (var level = 1; level <= levelCount; level++)
+            sizes[level] = Curve.TargetTiles(level, random);
+
+        // Families in shuffled rounds, never the same as one of the last three.
+        var families = Families.All;
+        var queue = new List<Family>();
+        var familyOf = new Family[levelCount + 1];
+        for (var level = 1; level <= levelCount; level++)
+        {
+            if (queue.Count == 0)
+                queue = [.. families.OrderBy(_ => random.Next())];
+            var recent = Enumerable.Range(Math.Max(1, level - 3), level - Math.Max(1, level - 3)).Select(l => familyOf[l].Name).ToHashSet();
+            var pick = queue.FindIndex(f => !recent.Contains(f.Name));
+            if (pick < 0)
+                pick = 0;
+            familyOf[level] = queue[pick];
+            queue.RemoveAt(pick);
+        }
+
+        log.WriteLine($"boards for {levelCount} levels...");
+        var candidates = new ConcurrentDictionary<int, List<Board>>();
+        Parallel.For(1, levelCount + 1, level =>
+        {
+            var list = new List<Board>();
+            var needs = NeedsOf(level);
+            for (var shift = 0; shift < families.Count && list.Count < 3; shift++)
+            {
+                var family = shift == 0 ? familyOf[level] : families[(IndexOf(families, familyOf[level]) * 7 + shift * 11) % families.Count];
+                list.AddRange(BoardSearch.Candidates(family, sizes[level], false, needs, 12));
+            }
+
+            candidates[level] = list;
+        });
+
+        var used = new HashSet<string>();
+        var plans = new List<Plan>();
+        for (var level = 1; level <= levelCount; level++)
+        {
+            var list = candidates[level];
+            var previous = level > 1 ? plans[^1].Board.Family : "";
+            var board = list.FirstOrDefault(b => b.Family != previous && !used.Contains(b.Key()));
+            for (var f = 0; board is null && f < 3 * families.Count; f++)
+            {
+                // A shape that cannot reach the size is tried smaller.
+                var size = (int)(sizes[level] * (1 - f / families.Count * 0.15));
+                var more = BoardSearch.Candidates(families[(level + f) % families.Count], size, false, new BoardSearch.Needs(MinLayers: 3), 12);
+                list.AddRange(more);
+                board = more.FirstOrDefault(b => b.Family != previous && !used.Contains(b.Key()));
+            }
+
+            if (board is null)
+                throw new InvalidOperationException($"level {level}: no board");
+            used.Add(board.Key());
+            Board? variant = null;
+            if (level < LevelParser.VariantLimit)
+            {
+                variant = list.Where(b => b.Key() != board.Key() && b.Family == board.Family)
+                              .OrderBy(b => Math.Abs(b.TileCount - board.TileCount) + 4 * Math.Abs(b.Layers.Count - board.Layers.Count))
+                              .FirstOrDefault()
+                          ?? list.First(b => b.Key() != board.Key());
+            }
+
+            plans.Add(new Plan(level, board, variant));
+        }
+
+        log.WriteLine("tuning...");
+        var rows = new LevelRow[levelCount + 1];
+        Parallel.ForEach(plans, plan =>
+        {
+            var models = new List<BoardModel> { new(LevelFiles.ToLevel(plan.Board), false) };
+            if (plan.Variant is not null)
+                models.Add(new BoardModel(LevelFiles.ToLevel(plan.Variant), false));
+            rows[plan.Level] = Tuner.Tune(plan.Level, models, TuningDeals, seed * 7919 + plan.Level);
+        });
+
+        var folder = Path.Combine(repo, "content", "levels", "LevelConfigs");
+        Directory.CreateDirectory(Path.Combine(folder, "Diffculty"));
+        Directory.CreateDirectory(Path.Combine(folder, "DailyTiming"));
+        foreach (var plan in plans)
+        {
+            File.WriteAllText(Path.Combine(folder, $"{plan.Level}.json"), LevelFiles.ToJson(LevelFiles.ToLevel(plan.Board)));
+            if (plan.Variant is not null)
+                File.WriteAllText(Path.Combine(folder, "Diffculty", $"{plan.Level}.json"), LevelFiles.ToJson(LevelFiles.ToLevel(plan.Variant)));
+        }
+
+        var catalogue = new StringBuilder("Level,Board,Family,Style\n");
+        foreach (var plan in plans)
+        {
+            catalogue.Append(CultureInfo.InvariantCulture, $"{plan.Level},level,{plan.Board.Family},{plan.Board.Style}\n");
+            if (plan.Variant is not null)
+                catalogue.Append(CultureInfo.InvariantCulture, $"{plan.Level},variant,{plan.Variant.Family},{plan.Variant.Style}\n");
+        }
+
+        File.WriteAllText(Path.Combine(repo, "content", "levels", CatalogueName), catalogue.ToString());
+
+        var typeCounts = rows.Skip(20).Where(r => r is not null).Select(r => r.Typecount).Distinct().Order().ToList();
+        if (typeCounts.Count == 0)
+            typeCounts = [.. rows.Skip(1).Select(r => r.Typecount).Distinct()];
+        log.WriteLine($"calendar boards for type counts {string.Join(",", typeCounts)}...");
+        var calendar = CalendarBoards(seed, used, typeCounts);
+        for (var id = 1; id <= calendar.Count; id++)
+            File.WriteAllText(Path.Combine(folder, "DailyTiming", $"{id}.json"), LevelFiles.ToJson(calendar[id - 1]));
+
+        var table = new StringBuilder("Id,Typecount,Typerange,Avgscore\n");
+        for (var level = 1; level <= levelCount; level++)
+            table.Append(CultureInfo.InvariantCulture, $"{level},{rows[level].Typecount},{rows[level].Typerange},{rows[level].Avgscore}\n");
+        Directory.CreateDirectory(Path.Combine(repo, "content", "tables"));
+        File.WriteAllText(Path.Combine(repo, "content", "tables", "levelconfig.csv"), table.ToString());
+        log.WriteLine($"wrote {plans.Count} levels, {plans.Count(p => p.Variant is not null)} variants, {calendar.Count} calendar levels");
+        return 0;
+    }
+
+    private static int IndexOf(IReadOnlyList<Family> families, Family family)
+    {
+        for (var i = 0; i < families.Count; i++)
+        {
+            if (families[i] == family)
+                return i;
+        }
+
+        return 0;
+    }
+
+    public static BoardSearch.Needs NeedsOf(int level) => level switch
+    {
+        1 => new BoardSearch.Needs(MinLayers: 2, MinTopLayer: 3, MaxLayers: 2),
+        <= 5 => new BoardSearch.Needs(MinLayers: 2, MinTopLayer: 6),
+        <= 20 => new BoardSearch.Needs(MinLayers: 3),
+        <= 100 => new BoardSearch.Needs(MinLayers: 4),
+        _ => new BoardSearch.Needs(MinLayers: 5),
+    };
+
+    /// <summary>The calendar boards: no stagger, waves of layers, many modest layers so each wave stays small.</summary>
+    private static List<Level> CalendarBoards(int seed, HashSet<string> used, List<int> typeCounts)
+    {
+        var random = new Random(seed + 24);
+        var families = Families.All.OrderBy(_ => random.Next()).ToList();
+        var result = new Level[LevelParser.CalendarLevelCount];
+        Parallel.For(0, LevelParser.CalendarLevelCount, i =>
+        {
+            var strategy = i % 2 == 0 ? 1 : 2;
+            var target = 96 + i % 6 * 12;
+            for (var f = 0; f < families.Count && result[i] is null; f++)
+            {
+                var family = families[(i * 2 + f) % families.Count];
+                foreach (var board in BoardSearch.Candidates(family, target, true, new BoardSearch.Needs(MinLayers: 5, MaxMeanLayer: 22, MaxLayers: 12), 3))
+                {
+                    var level = BoardSearch.ToLevel(board, true, strategy);
+                    var model = new BoardModel(level, true);
+                    var worst = typeCounts.Min(t => Trials.Run(model, 30, new DealSettings(new LevelRow(t, Tuner.FullRange, 0)) { NormalMode = false },
+                        TuningDeals, seed + i).WinRate);
+                    if (worst >= 0.5)
+                    {
+                        result[i] = level;
+                        break;
+                    }
+                }
+            }
+
+            if (result[i] is null)
+                throw new InvalidOperationException($"calendar level {i + 1}: no board is won often enough");
+        });
+        return [.. result];
+    }
+}

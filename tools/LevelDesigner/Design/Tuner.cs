@@ -1,0 +1,90 @@
+using Tessaroo.Game;
+using Tessaroo.LevelDesigner.Play;
+
+namespace Tessaroo.LevelDesigner.Design;
+
+/// <summary>Sets a level's row by measuring: the number of types and the target score that bring a plain player nearest the level's aim.</summary>
+public static class Tuner
+{
+    public const int FullRange = 24;
+
+    /// <summary>Where the target score puts the normal window in the spread of draws, from easiest (-3) to hardest (3).</summary>
+    public static int TargetScore(float[] spread, int knob)
+    {
+        float At(double q) => spread[Math.Clamp((int)(q * spread.Length), 0, spread.Length - 1)];
+        var a = knob switch
+        {
+            -3 => At(0.18) / 1.1,
+            -2 => At(0.32) / 1.1,
+            -1 => At(0.5) / 1.1,
+            0 => At(0.5) / 0.95,
+            1 => At(0.5) / 0.8,
+            2 => At(0.68) / 0.8,
+            _ => At(0.82) / 0.8,
+        };
+        return (int)Math.Round(a);
+    }
+
+    public sealed record Measure(double Win, double SuperEasyWin, double Window);
+
+    public static Measure Evaluate(int level, IReadOnlyList<BoardModel> boards, LevelRow row, int deals, int seed)
+    {
+        double win = 0, super = 0, window = 1;
+        foreach (var board in boards)
+        {
+            var normal = Trials.Run(board, level, new DealSettings(row), deals, seed);
+            var easy = Trials.Run(board, level, new DealSettings(row) { LoseCount = 5 }, deals / 2, seed + 1);
+            win += normal.WinRate / boards.Count;
+            super += easy.WinRate / boards.Count;
+            window = Math.Min(window, normal.WindowRate);
+        }
+
+        return new Measure(win, super, window);
+    }
+
+    public static LevelRow Tune(int level, IReadOnlyList<BoardModel> boards, int deals, int seed)
+    {
+        var tiles = boards.Min(b => b.Count);
+        if (level == 1)
+        {
+            var spread1 = Trials.ScoreSpread(boards[0], 3, 120, seed);
+            return new LevelRow(3, 3, TargetScore(spread1, 0));
+        }
+
+        var target = Curve.Target(level);
+        var tMax = Math.Min(18, tiles / 3);
+        var spreads = new Dictionary<int, float[]>();
+        float[] Spread(int t) => spreads.TryGetValue(t, out var s) ? s : spreads[t] = Trials.ScoreSpread(boards[0], t, 160, seed + t);
+        var cache = new Dictionary<(int, int), Measure>();
+        Measure Eval(int t, int knob)
+        {
+            if (!cache.TryGetValue((t, knob), out var m))
+                cache[(t, knob)] = m = Evaluate(level, boards, new LevelRow(t, FullRange, TargetScore(Spread(t), knob)), deals, seed + 31 * t + knob);
+            return m;
+        }
+
+        // The win rate falls as types are added: find the last count that still reaches the aim.
+        int lo = 3, hi = tMax;
+        while (lo < hi)
+        {
+            var mid = (lo + hi + 1) / 2;
+            if (Eval(mid, 0).Win >= target)
+                lo = mid;
+            else
+                hi = mid - 1;
+        }
+
+        var options = new List<(int T, int Knob)> { (lo, 0), (lo, 2), (lo, 3), (lo, -2) };
+        if (lo + 1 <= tMax)
+            options.AddRange([(lo + 1, 0), (lo + 1, -2), (lo + 1, -3)]);
+        var floor = Curve.BandOf(level).Floor + 0.05;
+        var best = options
+            .Select(o => (o, m: Eval(o.T, o.Knob)))
+            .Where(x => x.m.Window >= 0.97 && x.m.SuperEasyWin >= Curve.SuperEasyFloor + 0.08 && x.m.Win >= floor)
+            .OrderBy(x => Math.Abs(x.m.Win - target))
+            .Select(x => x.o)
+            .DefaultIfEmpty((T: Math.Max(3, lo - 1), Knob: -2))
+            .First();
+        return new LevelRow(best.T, FullRange, TargetScore(Spread(best.T), best.Knob));
+    }
+}

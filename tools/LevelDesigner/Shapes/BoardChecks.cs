@@ -1,0 +1,93 @@
+using Tessaroo.Game;
+
+namespace Tessaroo.LevelDesigner.Shapes;
+
+/// <summary>The rules every board meets, measured with the game's own layout and coverage.</summary>
+public static class BoardChecks
+{
+    /// <summary>The share of a free tile's face that a tile above may hide without covering it.</summary>
+    public const double MaxHiddenShare = 0.5;
+
+    /// <summary>Tiles of higher layers that hide most of a lower tile's face without covering it, by the stagger of tall stacks.</summary>
+    public static List<(int Layer, int Index)> HidingTiles(Level level, bool calendar)
+    {
+        var placed = BoardLayout.Place(level, calendar);
+        var side = BoardLayout.TILE_SIZE_REAL_POINT * placed.Scale;
+        var found = new List<(int, int)>();
+        for (var j = 1; j < placed.Layers.Count; j++)
+        {
+            for (var b = 0; b < placed.Layers[j].Length; b++)
+            {
+                var u = placed.World(j, b);
+                var hides = false;
+                for (var i = 0; i < j && !hides; i++)
+                {
+                    for (var a = 0; a < placed.Layers[i].Length && !hides; a++)
+                    {
+                        var t = placed.World(i, a);
+                        var w = side - Math.Abs(t.X - u.X);
+                        var h = side - Math.Abs(t.Y - u.Y);
+                        if (w <= 0 || h <= 0 || w * h / (side * side) <= MaxHiddenShare)
+                            continue;
+                        hides = !TileCoverage.Covers(t, i + 1, u, j + 1, placed.Scale, placed.LayerYShift);
+                    }
+                }
+
+                if (hides)
+                    found.Add((j, b));
+            }
+        }
+
+        return found;
+    }
+
+    /// <summary>Every rule a board breaks, empty when it has none.</summary>
+    public static List<string> Problems(Level level, bool calendar)
+    {
+        var problems = new List<string>();
+        var count = level.TileCount();
+        if (count == 0 || count % 3 != 0)
+            problems.Add($"{count} tiles, not a positive multiple of 3");
+        var points = new List<(int X, int Y, int Layer)>();
+        for (var i = 0; i < level.Layers!.Count; i++)
+        {
+            var lp = level.Layers[i].LayerPoint!;
+            var own = level.Layers[i].TilePoints!.Select(p => (X: level.LayerPoint![0] + lp[0] + p[0], Y: level.LayerPoint[1] + lp[1] + p[1])).ToList();
+            for (var a = 0; a < own.Count; a++)
+            {
+                for (var b = a + 1; b < own.Count; b++)
+                {
+                    if (Math.Abs(own[a].X - own[b].X) < 100 && Math.Abs(own[a].Y - own[b].Y) < 100)
+                        problems.Add($"layer {i}: two tiles overlap");
+                }
+            }
+
+            if (i > 0)
+            {
+                var below = points.Where(p => p.Layer == i - 1).ToList();
+                if (own.Any(p => !below.Any(q => Math.Abs(q.X - p.X) <= 50 && Math.Abs(q.Y - p.Y) <= 50)))
+                    problems.Add($"layer {i}: a tile rests on nothing");
+            }
+
+            points.AddRange(own.Select(p => (p.X, p.Y, i)));
+        }
+
+        if (points.Count > 0)
+        {
+            var cx = points.Min(p => p.X) + points.Max(p => p.X);
+            var cy = points.Min(p => p.Y) + points.Max(p => p.Y);
+            if (cx != 0 || cy != 0)
+                problems.Add("not centred on the origin");
+            var set = points.ToHashSet();
+            if (points.Any(p => !set.Contains((-p.X, p.Y, p.Layer))))
+                problems.Add("not symmetric");
+        }
+
+        var placed = BoardLayout.Place(level, calendar);
+        if (placed.FitScale < BoardFrame.MinScale)
+            problems.Add($"needs scale {placed.FitScale:0.000} to fit");
+        if (HidingTiles(level, calendar).Count > 0)
+            problems.Add("a tall stack hides most of a free tile");
+        return problems;
+    }
+}
