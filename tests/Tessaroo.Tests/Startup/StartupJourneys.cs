@@ -1,0 +1,50 @@
+using Corvane.UI;
+using Tessaroo.App;
+using Tessaroo.Engine.Scenes;
+using Tessaroo.Playtest;
+
+namespace Tessaroo.Tests.Startup;
+
+public sealed class StartupJourneys : IDisposable
+{
+    private readonly string data = Directory.CreateTempSubdirectory("journey").FullName;
+
+    public void Dispose() => Directory.Delete(data, recursive: true);
+
+    [Fact]
+    public void AFreshInstallReachesTheMainSceneAndAReturningOneComesBackKnown()
+    {
+        Isolated.Run(FirstStart, data);
+        Isolated.Run(SecondStart, data);
+    }
+
+    [Fact]
+    public void TheCommonDialogOpensAndItsButtonClosesIt() => Isolated.Run(Dialog, data);
+
+    private static void FirstStart(string folder)
+    {
+        using var game = Player.Fresh(folder).Launch();
+        Assert.Equal(GameEntry.MainScene, World.ActiveScene);
+        Assert.False(game.User.FirstEnterGame);
+        Assert.True(game.User.HasGuideLog("NewRegister"));
+    }
+
+    private static void SecondStart(string folder)
+    {
+        using var game = Player.Returning(folder).Launch();
+        Assert.False(game.User.FirstEnterGame);
+        Assert.Equal(UIOrderedPopupHelper.StartUpOrder, UIOrderedPopupHelper.Instance.Queued);
+    }
+
+    private static void Dialog(string folder)
+    {
+        using var game = Player.AtLevel(folder, 4).Launch();
+        game.Windows.OpenCommonDialog("Oops", "Something to say");
+        var dialog = game.WaitFor<CommonTipsDialog>();
+        Assert.Equal(("Oops", "Something to say"), (dialog.title!.Text, dialog.content!.Text));
+        game.Tap<CommonTipsDialog>(d => d.okBtn);
+        Assert.Null(game.Window<CommonTipsDialog>());
+        game.RunUntil(() => game.Windows.GetHideUI<CommonTipsDialog>() != null, 3, "the dialog's close step");
+        Assert.False(dialog.Node.ActiveSelf);
+    }
+}
