@@ -4,5 +4,6 @@ using Tessaroo.Playtest.Commands;
 var root = new RootCommand("Plays Tessaroo headless: checks, measurements and long runs")
 {
     SaveKill.Command(),
+    Shots.Command(),
 };
 return root.Parse(args).Invoke();

@@ -32,8 +32,8 @@ public static partial class Kit
             }
         }
 
-        var ribbon = Sliced("ribbon", 640, 190).In(panel.Node).Anchor(0.5f, 1, 0, 20);
-        title = Title(titleKey, 520, 90, Fonts.Title).In(ribbon.Node).At(0, 22);
+        var ribbon = Sliced("ribbon", 720, 190).In(panel.Node).Anchor(0.5f, 1, 0, 20);
+        title = Title(titleKey, 600, 90, Fonts.Title).In(ribbon.Node).At(0, 22);
         return panel.Node;
     }
 }

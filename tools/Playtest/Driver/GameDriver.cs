@@ -30,6 +30,9 @@ public sealed partial class GameDriver : IDisposable
 
     public string DataFolder { get; }
 
+    /// <summary>Called after every frame (the tour draws and photographs here); frames are drawn only when it is set.</summary>
+    public Action<GameDriver>? OnFrame { get; set; }
+
     /// <summary>The wall clock the game sees; move it to pass days.</summary>
     public FakeTimeProvider Clock { get; }
 
@@ -41,11 +44,12 @@ public sealed partial class GameDriver : IDisposable
     public UIManager Windows => UIManager.Instance ?? throw new InvalidOperationException("The window manager is not up");
 
     /// <summary>Starts the game over <paramref name="dataFolder"/> and runs it to the first screen of the main scene.</summary>
-    public static GameDriver Launch(string dataFolder, DateTimeOffset? now = null, int seed = 1, TimeZoneInfo? zone = null)
+    public static GameDriver Launch(string dataFolder, DateTimeOffset? now = null, int seed = 1, TimeZoneInfo? zone = null,
+        Action<GameDriver>? onFrame = null)
     {
         var clock = new FakeTimeProvider(now ?? new DateTimeOffset(2026, 3, 2, 10, 0, 0, TimeSpan.Zero));
         clock.SetLocalTimeZone(zone ?? TimeZoneInfo.Utc);
-        var driver = new GameDriver(dataFolder, clock);
+        var driver = new GameDriver(dataFolder, clock) { OnFrame = onFrame };
         driver.Boot(seed);
         return driver;
     }
@@ -56,7 +60,8 @@ public sealed partial class GameDriver : IDisposable
         for (var i = 0; i < frames; i++)
         {
             Clock.Advance(TimeSpan.FromSeconds(1 / 60.0));
-            GameLoop.Step(draw: false);
+            GameLoop.Step(draw: OnFrame != null);
+            OnFrame?.Invoke(this);
             if (FatalError.Message is { } fatal)
                 throw new InvalidOperationException("The game stopped: " + fatal);
         }

@@ -48,7 +48,7 @@ public sealed class Player
         return this;
     }
 
-    public GameDriver Launch(int seed = 1, TimeZoneInfo? zone = null)
+    public GameDriver Launch(int seed = 1, TimeZoneInfo? zone = null, Action<GameDriver>? onFrame = null)
     {
         Directory.CreateDirectory(DataFolder);
         if (fresh)
@@ -61,7 +61,7 @@ public sealed class Player
             WriteUser();
         }
 
-        return GameDriver.Launch(DataFolder, Now, seed, zone);
+        return GameDriver.Launch(DataFolder, Now, seed, zone, onFrame);
     }
 
     // Writes the user record the game will read, starting from what is stored or from a new record.

@@ -1,0 +1,49 @@
+using Raylib_cs;
+using Tessaroo.Desktop;
+using Tessaroo.Engine;
+
+namespace Tessaroo.Playtest.Commands;
+
+/// <summary>Photographs the game as the real window draws it: the same renderer, into a picture of the window's size.</summary>
+internal sealed class Camera : IDisposable
+{
+    private readonly RaylibRenderer renderer;
+    private readonly RenderTexture2D target;
+
+    public Camera(int width, int height)
+    {
+        Width = width;
+        Height = height;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
+        Raylib.InitWindow(width, height, "Tessaroo");
+        Rlgl.DisableBackfaceCulling();
+        renderer = new RaylibRenderer();
+        target = Raylib.LoadRenderTexture(width, height);
+    }
+
+    public int Width { get; }
+
+    public int Height { get; }
+
+    /// <summary>Draws the last frame's draw list and writes it as a PNG.</summary>
+    public void Shoot(string path)
+    {
+        renderer.Fit(Width, Height);
+        Raylib.BeginTextureMode(target);
+        renderer.Draw(GameLoop.DrawList, Width, Height);
+        Raylib.EndTextureMode();
+        var image = Raylib.LoadImageFromTexture(target.Texture);
+        Raylib.ImageFlipVertical(ref image);
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        Raylib.ExportImage(image, path);
+        Raylib.UnloadImage(image);
+    }
+
+    public void Dispose()
+    {
+        Raylib.UnloadRenderTexture(target);
+        renderer.Dispose();
+        Raylib.CloseWindow();
+    }
+}
