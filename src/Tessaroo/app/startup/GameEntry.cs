@@ -40,6 +40,7 @@ public sealed class GameEntry : MonoSingleton<GameEntry>
         mSpareStars = CompatiableManager.Instance.HandleSpareStars();
         var user = TileFacade.Instance.UserProxy!;
         user.HandleUnlockThemeIndex();
+        Tessaroo.Screens.GuideManager.Instance.Init();
         LogManager.LogError("Login: 进入主场景 首次进游戏标记:", user.FirstEnterGame, " 用户是否存在标记:", false);
         if (user.FirstEnterGame)
             user.FirstEnterGame = false;

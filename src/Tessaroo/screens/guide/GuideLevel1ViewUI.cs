@@ -1,0 +1,102 @@
+using System.Numerics;
+using Tessaroo.App;
+using Tessaroo.Engine.Scenes;
+using Tessaroo.Engine.Text;
+using Tessaroo.Engine.Tweening;
+using Tessaroo.Engine.UI;
+using Tessaroo.Game;
+using Tessaroo.Screens;
+
+namespace Corvane.UI;
+
+/// <summary>
+/// The level-1 tutorial over the running board: the guide slides in, says what to do, and a hand points at
+/// each marked tile in turn. Taps pass through it to the board; the board closes it when the marked tiles clear.
+/// </summary>
+public sealed partial class GuideLevel1ViewUI : UIWindowBase
+{
+    public const float SlideSeconds = 0.5f;
+    public const float BubbleDelay = 0.3f;
+    public const float BubbleFadeSeconds = 0.1f;
+    public const float HandDelay = 0.4f;
+    public const float NpcRestX = -150;
+
+    /// <summary>World offset of the guide figure from its anchor node.</summary>
+    public static readonly Vector3 FigureOffset = new(0, -3, -10);
+
+    public Node? npc;
+    public Image? bubble;
+    public Label? tipsContent;
+    public Image? hand;
+
+    private static SpineHelper? Figure => RootGameView.Instance?.npcSpine;
+
+    public override void OnOpen()
+    {
+        base.OnOpen();
+        GuideManager.Instance.IsGuiding = true;
+        if (tipsContent != null)
+            tipsContent.Text = I18N.T(GuideStep.Of(1)!.TextKey);
+        GameLogManager.Instance.SendGuideLog(GuideStep.Of(1)!.LogEvent);
+        if (Figure != null)
+            Figure.Node.LocalScale = new Vector3(-1, 1, 1);
+    }
+
+    public override void EnterAnim(UIAnimCallBack animComplete, UICallBack? callBack, object[] objs)
+    {
+        hand?.Node.SetActive(false);
+        bubble?.Node.TransparentChildren();
+        Figure?.Node.SetActive(true);
+        bgMask?.FadeTo(0.55f, SlideSeconds);
+        Figure?.Play("introduction", null, true, false);
+        var anchor = npc!;
+        Tweens.Sequence()
+            .Append(anchor.AnchorMoveTo(new Vector2(NpcRestX, anchor.Rect?.AnchoredPosition.Y ?? 0), SlideSeconds).Ease(Ease.OutCubic).OnUpdate(FollowNpc))
+            .Wait(BubbleDelay)
+            .Append(bubble!.Node.FadeToChildren(1, new AnimationParam(Curve.Linear, BubbleFadeSeconds), null))
+            .Then(() =>
+            {
+                SetHandPos();
+                if (hand != null)
+                    GuideBubble.PlayTap(hand.Node);
+                animComplete(this, callBack, objs);
+                CommonUtils.DealyExec(HandDelay, () => hand?.Node.SetActive(VazoZeroManager.Instance.mLevel1Last3Tiles.Count > 0));
+            })
+            .SetTarget(this);
+    }
+
+    public override void ExitAnim(UIAnimCallBack animComplete, UICallBack? callBack, object[] objs)
+    {
+        var fade = CustomParam.Instance!.windowFadeToParam;
+        bgMask?.FadeTo(0, fade.Duration).Ease(fade.AnimationCurve);
+        uiRoot!.FadeToChildren(0, fade, () =>
+        {
+            animComplete(this, callBack, objs);
+            GuideManager.Instance.IncreaseGuideId();
+            GuideManager.Instance.IsGuiding = false;
+            Figure?.Node.SetActive(false);
+        });
+    }
+
+    /// <summary>The hand goes to the first marked tile not yet tapped, or hides when none is left.</summary>
+    public void SetHandPos()
+    {
+        if (hand == null)
+            return;
+        var tiles = VazoZeroManager.Instance.mLevel1Last3Tiles;
+        if (tiles.Count == 0)
+        {
+            hand.Node.SetActive(false);
+            return;
+        }
+
+        var at = tiles[0].Node.Position;
+        hand.Node.Position = new Vector3(at.X, at.Y, hand.Node.Position.Z);
+    }
+
+    private void FollowNpc()
+    {
+        if (Figure != null && npc != null)
+            Figure.Node.Position = npc.Position + FigureOffset;
+    }
+}

@@ -1,0 +1,100 @@
+using System.Numerics;
+using Tessaroo.App;
+using Tessaroo.Engine.Rendering;
+using Tessaroo.Engine.Scenes;
+using Tessaroo.Engine.Text;
+using Tessaroo.Engine.Tweening;
+using Tessaroo.Engine.UI;
+using Tessaroo.Game;
+using Tessaroo.Screens;
+
+namespace Corvane.UI;
+
+/// <summary>
+/// The tool tutorial of levels 3 to 5: the screen dims, only the step's tool shows with a hand on it, and
+/// the guide says what it does. Tapping the tool uses it and ends the step.
+/// </summary>
+public sealed partial class GuideViewUI : UIWindowBase
+{
+    public const float NpcRestX = 190;
+    public static readonly Vector2 NpcStart = new(-1580, 290);
+
+    public Image? guideNpc;
+    public Image? bubble;
+    public Label? tipsContent;
+    public Button? undoBtn, tipsBtn, againBtn;
+    public Node? itemGuideNode, playGuideNode;
+    public Image? spineHelper;
+    public Node? mHandParentTrans;
+
+    private static SpineHelper? Figure => RootGameView.Instance?.npcSpine;
+
+    public override void OnOpen()
+    {
+        base.OnOpen();
+        if (Figure != null)
+            Figure.Node.LocalScale = Vector3.One;
+        spineHelper?.Node.SetActive(false);
+        if (guideNpc != null)
+            guideNpc.Node.Rect!.AnchoredPosition = NpcStart;
+        if (bgMask != null)
+            bgMask.Color = Color.Black.WithAlpha(0.7f);
+        var id = GuideManager.Instance.CurGuideId;
+        var button = id switch { 2 => tipsBtn, 3 => againBtn, 4 => undoBtn, _ => null };
+        if (button == null || GuideStep.Of(id) is not { } step)
+            return;
+        guideNpc?.Node.SetActive(true);
+        if (tipsContent != null)
+            tipsContent.Text = I18N.T(step.TextKey);
+        playGuideNode?.SetActive(false);
+        itemGuideNode?.SetActive(true);
+        foreach (var b in (Button?[])[undoBtn, tipsBtn, againBtn])
+            b?.Node.SetActive(b == button);
+        mHandParentTrans = button.Node;
+        GameLogManager.Instance.SendGuideLog(step.LogEvent);
+    }
+
+    public override void EnterAnim(UIAnimCallBack animComplete, UICallBack? callBack, object[] objs)
+    {
+        spineHelper?.Node.SetActive(false);
+        bubble?.Node.TransparentChildren();
+        Figure?.Play("introduction", null, true, false);
+        var npc = guideNpc!.Node;
+        Tweens.Sequence()
+            .Append(npc.AnchorMoveTo(new Vector2(NpcRestX, NpcStart.Y), GuideLevel1ViewUI.SlideSeconds).Ease(Ease.OutCubic)
+                .OnStart(() => Figure?.Node.SetActive(true))
+                .OnUpdate(() =>
+                {
+                    if (Figure != null)
+                        Figure.Node.Position = npc.Position + GuideLevel1ViewUI.FigureOffset;
+                }))
+            .Wait(GuideLevel1ViewUI.BubbleDelay)
+            .Append(bubble!.Node.FadeToChildren(1, new AnimationParam(Curve.Linear, GuideLevel1ViewUI.BubbleFadeSeconds), null))
+            .Then(() =>
+            {
+                if (spineHelper != null && mHandParentTrans != null)
+                {
+                    spineHelper.Node.SetParent(mHandParentTrans, worldPositionStays: false);
+                    spineHelper.Node.Rect!.AnchoredPosition = Vector2.Zero;
+                    spineHelper.Node.SetActive(false);
+                    GuideBubble.PlayTap(spineHelper.Node);
+                }
+
+                animComplete(this, callBack, objs);
+                CommonUtils.DealyExec(GuideLevel1ViewUI.HandDelay, () => spineHelper?.Node.SetActive(true));
+            })
+            .SetTarget(this);
+    }
+
+    public override void ExitAnim(UIAnimCallBack animComplete, UICallBack? callBack, object[] objs)
+    {
+        var fade = CustomParam.Instance!.windowFadeToParam;
+        bgMask?.FadeTo(0, fade.Duration).Ease(fade.AnimationCurve);
+        uiRoot!.FadeToChildren(0, fade, () =>
+        {
+            Figure?.Node.SetActive(false);
+            GuideManager.Instance.IncreaseGuideId();
+            animComplete(this, callBack, objs);
+        });
+    }
+}

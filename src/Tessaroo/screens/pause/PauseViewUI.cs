@@ -1,0 +1,53 @@
+using Tessaroo.App;
+using Tessaroo.Engine.Text;
+using Tessaroo.Engine.UI;
+
+namespace Corvane.UI;
+
+/// <summary>The pause window: continue, replay, quit, the tile themes, support mail, and the sound and music switches.</summary>
+public sealed partial class PauseViewUI : UIWindowBase
+{
+    public Button? continueButton, closeButton, regameButton, quitButton, themeButton, supportButton;
+    public Toggle? soundToggle, vibrateToggle;
+    public Image? soundOnState, soundOffState, vibOnState, vibOffState;
+    public Label? versionText1, versionText2, versionText3, userIdText;
+
+    private static UserProxy User => TileFacade.Instance.UserProxy!;
+
+    public override void OnOpen()
+    {
+        base.OnOpen();
+        SetSoundSwitch(User.SoundOpened);
+        SetMusicSwitch(User.MusicOpened);
+        uiRoot?.TransparentChildren();
+        SetVersion();
+        SetUserId();
+    }
+
+    public void SetSoundSwitch(bool on) => SetSwitch(soundToggle, soundOnState, soundOffState, on);
+
+    public void SetMusicSwitch(bool on) => SetSwitch(vibrateToggle, vibOnState, vibOffState, on);
+
+    private static void SetSwitch(Toggle? toggle, Image? onState, Image? offState, bool on)
+    {
+        toggle?.SetWithoutNotify(on);
+        onState?.Node.SetActive(on);
+        offState?.Node.SetActive(!on);
+    }
+
+    private void SetVersion()
+    {
+        var line = "- " + I18N.T("UI_SETTING_VERSION") + " " + GlobalInfo.versionName + " -";
+        foreach (var text in (Label?[])[versionText1, versionText2, versionText3])
+        {
+            if (text != null)
+                text.Text = line;
+        }
+    }
+
+    private void SetUserId()
+    {
+        if (userIdText != null)
+            userIdText.Text = I18N.T("UI_SETTING_USERID") + ": " + User.UserId;
+    }
+}

@@ -1,0 +1,84 @@
+using R3;
+using Tessaroo.App;
+using Tessaroo.Engine.Messaging;
+using Tessaroo.Game;
+using Tessaroo.Meta;
+using Tessaroo.Screens;
+
+namespace Corvane.UI;
+
+/// <summary>Wires the pause window's buttons and switches.</summary>
+public sealed class PauseViewUIMediator(PauseViewUI view) : Mediator(NAME, view)
+{
+    public const string NAME = "PauseViewUIMediator";
+
+    public PauseViewUI View => (PauseViewUI)ViewComponent!;
+
+    private static UIManager Windows => UIManager.Instance!;
+
+    private static UserProxy User => TileFacade.Instance.UserProxy!;
+
+    public override void OnRegister()
+    {
+        base.OnRegister();
+        var v = View;
+        v.continueButton.OnPointerWithSoundClickAsObservable().Subscribe(_ => Windows.CloseUIWindow(v, true, null, []));
+        v.closeButton.OnPointerWithSoundClickAsObservable().Subscribe(_ => Windows.CloseUIWindow(v, true, null, []));
+        v.regameButton.OnPointerWithSoundClickAsObservable().Subscribe(_ => Replay());
+        v.quitButton.OnPointerWithSoundClickAsObservable().Subscribe(_ => Quit());
+        v.themeButton.OnPointerWithSoundClickAsObservable().Subscribe(_ => ScreenLinks.Open(ScreenLinks.TileThemes, true));
+        v.supportButton.OnPointerWithSoundClickAsObservable().Subscribe(_ =>
+        {
+            GameLogManager.Instance.SendUserClickLog("Click_Support_Setting");
+            NativeManager.Instance.SendEmail();
+        });
+        v.soundToggle?.OnValueChanged.Subscribe(SoundChanged);
+        v.vibrateToggle?.OnValueChanged.Subscribe(MusicChanged);
+    }
+
+    private void SoundChanged(bool on)
+    {
+        LogManager.Log("声音开关: ", on);
+        User.SoundOpened = on;
+        View.SetSoundSwitch(on);
+    }
+
+    private void MusicChanged(bool on)
+    {
+        LogManager.Log("音乐开关: ", on);
+        var was = User.MusicOpened;
+        User.MusicOpened = on;
+        View.SetMusicSwitch(on);
+        if (was != on)
+            SendNotification(on ? NotiName.PLAY_GAME_BG_MUSIC : NotiName.PAUSE_BG_MUSIC, null);
+    }
+
+    private void Replay()
+    {
+        GameLogManager.Instance.SendUserClickLog("Click_Replay_Gameplay");
+        Windows.CloseUIWindow(View, true, (_, _) =>
+        {
+            if (RootGameView.GameType == GameType.Calendar)
+                EventManager.Send(new GameEvents.CalendarGameRestart());
+            else
+                EventManager.Send(new GameEvents.GameRestart());
+        }, []);
+    }
+
+    private void Quit()
+    {
+        GameLogManager.Instance.SendUserClickLog("Click_Quit_Gameplay");
+        Windows.CloseUIWindow(View, true, (_, _) =>
+        {
+            Action closePlay = () => Windows.CloseUIWindow<GameViewUI>(false, null, []);
+            Action leave = () =>
+            {
+                if (RootGameView.GameType != GameType.Normal)
+                    return;
+                ScreenLinks.Open(ScreenLinks.HomePage, false);
+                GameAdsManager.Instance.ShowInterAds("backhome");
+            };
+            Windows.OpenUIWindow<ScreenTransitionCircle>((_, _) => EventManager.Send(new GameEvents.ClearGame()), true, [closePlay, leave]);
+        }, []);
+    }
+}

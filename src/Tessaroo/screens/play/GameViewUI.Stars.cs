@@ -1,0 +1,45 @@
+using Tessaroo.Engine.Tweening;
+using Tessaroo.Game;
+using Tessaroo.Screens;
+
+namespace Corvane.UI;
+
+public sealed partial class GameViewUI
+{
+    /// <summary>The bar's fill slides to the rate, then the stars reached light up.</summary>
+    public void UpdateStarProgress(float rate)
+    {
+        if (starProgressbar == null)
+            return;
+        Tweens.Kill(starProgressbar);
+        starProgressbar.FillTo(rate, StarFillSeconds).Ease(Ease.OutCubic).SetTarget(starProgressbar)
+            .OnComplete(() => PlayStarAnimation(ScoreComputer.CurLevelStars));
+    }
+
+    /// <summary>Lights every star above the ones already lit, up to <paramref name="stars"/>; 0 only resets the count.</summary>
+    public void PlayStarAnimation(int stars)
+    {
+        var k = mCurPlayStarNum;
+        if (stars != 0 && k >= stars)
+            return;
+        for (var n = k + 1; n <= Math.Min(stars, 3); n++)
+            Stars[n - 1]?.Play(StarPip.Light);
+        mCurPlayStarNum = stars;
+    }
+
+    /// <summary>On open: the bar and the stars as they stand, at once, without the light-up.</summary>
+    private void UpdateStarProgressDirectly()
+    {
+        var rate = ScoreComputer.ComputeStarRate();
+        if (rate <= 0 || starProgressbar == null)
+            return;
+        starProgressbar.FillAmount = rate;
+        var stars = ScoreComputer.CurLevelStars;
+        if (stars <= 0)
+            return;
+        mCurPlayStarNum = stars;
+        for (var n = 1; n <= 3; n++)
+            Stars[n - 1]?.Play(n <= stars ? StarPip.Shown : StarPip.Reset);
+        UpdateScore();
+    }
+}
