@@ -1,0 +1,232 @@
+using System.Numerics;
+using Corvane.Pool;
+using Tessaroo.App;
+using Tessaroo.Engine.Scenes;
+using Tessaroo.Engine.Tweening;
+using Tessaroo.Engine.UI;
+using Tessaroo.Game;
+using Tessaroo.Screens;
+using Tessaroo.Widgets;
+
+namespace Corvane.UI;
+
+public sealed partial class ChapRewardUI
+{
+    public const float ItemFlySeconds = 1.1f;
+    public const float ItemFlyGap = 0.2f;
+    public const float ItemFlyDone = 1.2f;
+    public const float CoinFlySeconds = 0.9f;
+
+    /// <summary>Collecting has begun: the bundle can no longer be doubled.</summary>
+    private bool mCollecting;
+
+    private Button?[] Buttons => [doubleGetButton, normalGetButton, normalMidGetButton];
+
+    private Image?[] Lights => [leftLight, middleLight, rightLight];
+
+    public override void OnOpen()
+    {
+        base.OnOpen();
+        if (!UIHelper.PopOnWinUIHandler(this, 600, 1))
+            UIHelper.PopOnLoseHandler(this, 600, 1);
+        UpdateTitle();
+        normalGetButton?.Node.SetActive(false);
+        foreach (var (slot, pos) in new[] { (left, mLeftOriginalPos), (middle, mMiddleOriginalPos), (right, mRightOriginalPos) })
+        {
+            if (slot == null)
+                continue;
+            slot.SetActive(true);
+            slot.LocalPosition = Vector3.Zero;
+            slot.Rect!.AnchoredPosition = pos;
+        }
+
+        foreach (var light in Lights)
+        {
+            if (light == null)
+                continue;
+            light.Node.SetActive(true);
+            light.Node.OpaqueChildren();
+            Tweens.Kill(light);
+            light.Node.LocalEulerAngles = Vector3.Zero;
+            light.Node.RotateTo(new Vector3(0, 0, 360), 20).Ease(Ease.Linear).Loops(-1, LoopType.Restart).SetTarget(light);
+        }
+    }
+
+    private void UpdateTitle()
+    {
+        var lang = User.Language switch
+        {
+            LanguageCode.English => "en",
+            LanguageCode.French => "fr",
+            LanguageCode.German => "de",
+            LanguageCode.Portuguese => "pt",
+            _ => null,
+        };
+        if (lang != null)
+            titleImage?.SetSprite("tex_chap_reward_title_" + lang, KitSprites.Atlas);
+    }
+
+    public override void EnterAnim(UIAnimCallBack animComplete, UICallBack? callBack, object[] objs)
+    {
+        var cp = CustomParam.Instance!;
+        bgMask?.Node.TransparentChildren();
+        uiRoot?.OpaqueChildren();
+        if (titleImage != null)
+            titleImage.Color = Tessaroo.Engine.Rendering.Color.White;
+        foreach (var b in Buttons)
+        {
+            b?.Node.OpaqueChildren();
+            Zero(b?.Node);
+        }
+
+        Zero(title);
+        Zero(uiRoot);
+        var come = cp.rewardComeoutAnimParam;
+        var seq = Tweens.Sequence().SetTarget(this);
+        if (bgMask != null)
+            seq.Append(bgMask.FadeTo(0.7f, cp.windowFadeToParam.Duration).Ease(cp.windowFadeToParam.AnimationCurve));
+        if (title != null)
+            seq.Append(title.ScaleTo(1, come.Duration).Ease(come.AnimationCurve));
+        seq.Then(() => SendNotification(NotiName.PLAY_SOUND, ScreenSounds.UseTool));
+        seq.Append(uiRoot!.ScaleTo(1, come.Duration).Ease(come.AnimationCurve));
+        seq.Then(() =>
+        {
+            BreathFloatAnim();
+            foreach (var b in Buttons)
+                b?.Node.ScaleTo(1, come.Duration).Ease(come.AnimationCurve).Delay(0.4f).SetTarget(this);
+            animComplete(this, callBack, objs);
+        });
+    }
+
+    private static void Zero(Node? node)
+    {
+        if (node != null)
+            node.LocalScale = Vector3.Zero;
+    }
+
+    /// <summary>The slots bob gently, each from its own random start.</summary>
+    private void BreathFloatAnim()
+    {
+        foreach (var (slot, delay) in new[] { (left, 0.3f), (middle, 0.1f), (right, 0.2f) })
+        {
+            if (slot == null)
+                continue;
+            Tweens.Kill(slot);
+            slot.LocalMoveYTo(slot.LocalPosition.Y + 20, 2).Ease(Ease.Linear).Loops(-1, LoopType.Yoyo)
+                .Delay((float)CommonUtils.GetRandom() + delay).SetTarget(slot);
+        }
+    }
+
+    public override void ExitAnim(UIAnimCallBack animComplete, UICallBack? callBack, object[] objs)
+    {
+        var fade = CustomParam.Instance!.windowFadeToParam;
+        uiRoot?.ScaleTo(Vector3.Zero, fade.Duration).Ease(fade.AnimationCurve).SetTarget(this);
+        bgMask?.FadeTo(0, fade.Duration).Ease(fade.AnimationCurve);
+        titleImage?.FadeTo(0, fade.Duration).Ease(fade.AnimationCurve);
+        uiRoot!.FadeToChildren(0, fade, () =>
+        {
+            RecycleVFX();
+            animComplete(this, callBack, objs);
+            var close = mCloseCallback;
+            close?.Invoke();
+        });
+    }
+
+    /// <summary>Flies the items and the coins into the bar; <paramref name="done"/> runs once, after the last flight.</summary>
+    public bool PlayCollectAnim(Action done)
+    {
+        if (mCollecting || mData == null)
+            return false;
+        mCollecting = true;
+        foreach (var b in Buttons)
+            b?.Node.FadeToChildren(0, AnimationParam.Linear(0.1f), null);
+        var coins = mData.coinNum;
+        ItemFly(coins <= 0 ? done : null);
+        CoinFly(coins > 0 ? done : null);
+        return true;
+    }
+
+    private void Finished(Action? done)
+    {
+        if (done == null)
+            return;
+        done();
+        SendNotification(NotiName.UPDATE_HOME_PAGE_COIN, null);
+        SendNotification(NotiName.UPDATE_SHOP_COIN, null);
+        SendNotification(NotiName.UPDATE_WIN_UI, null);
+    }
+
+    private void ItemFly(Action? done)
+    {
+        var all = mData!.GetRewardTupples();
+        var items = all.Count(e => e.Item1 != ItemType.Coin);
+        if (items == 0)
+            return;
+        var (l, m, r) = RewardSlot.FlyingSlots(items, all.Count);
+        var flying = new List<(Node Slot, Image? Light, Node? Text)>();
+        if (l && left != null) flying.Add((left, leftLight, leftText?.Node));
+        if (m && middle != null) flying.Add((middle, middleLight, middleText?.Node));
+        if (r && right != null) flying.Add((right, rightLight, rightText?.Node));
+        var seq = Tweens.Sequence().SetTarget(this);
+        var target = itemFlyEndTrans!.Position;
+        for (var i = 0; i < Math.Min(items, flying.Count); i++)
+        {
+            var (slot, light, text) = flying[i];
+            Tweens.Kill(slot);
+            var one = Tweens.Sequence()
+                .Then(() => text?.SetActive(false))
+                .Append(slot.MoveTo(new Vector3(target.X, target.Y, slot.Position.Z), ItemFlySeconds).Ease(Ease.InBack).OnComplete(() =>
+                {
+                    CommonUtils.DealyExec(0.05f, () => slot.SetActive(false));
+                    var spark = PoolManager.Instance!.Take(ScreenEffects.GoldSpark, 1);
+                    spark.SetParent(itemFlyEndTrans, worldPositionStays: false);
+                    spark.LocalScale = new Vector3(2, 2, 1);
+                    spark.MakeRect().AnchoredPosition = Vector2.Zero;
+                    KeepSpark(spark);
+                }));
+            if (light != null)
+                one.Join(light.FadeTo(0, 0.3f).Ease(Ease.OutCirc));
+            seq.Insert(i * ItemFlyGap, one);
+        }
+
+        CommonUtils.DealyExec(ItemFlyDone, () => Finished(done));
+    }
+
+    private void CoinFly(Action? done)
+    {
+        var all = mData!.GetRewardTupples();
+        var coins = mData.coinNum;
+        if (coins <= 0)
+            return;
+        var slot = all.Count switch { 1 => middle, 4 => coinIcon?.Node, _ => right };
+        if (slot == null)
+            return;
+        var control = all.Count switch { 1 => new Vector2(-2.9f, 3.2f), 4 => new Vector2(-2.5f, 3.5f), _ => new Vector2(-5.5f, 3.5f) };
+        var from = slot.Position;
+        Vector3[] path = [from, new(from.X + control.X, from.Y + control.Y, 0), coinFlyEndTrans!.Position];
+        var seq = Tweens.Sequence().SetTarget(this);
+        for (var i = 0; i < GameWinUI.FlyingCoins; i++)
+        {
+            var coin = PoolManager.Instance!.Take(ScreenEffects.FlyingCoin, 1);
+            coin.GetComponent<FlyCoinItem>()?.SetDefaultSorting();
+            coin.SetParent(Node, worldPositionStays: false);
+            coin.LocalScale = Vector3.One;
+            coin.Position = from;
+            seq.Join(coin.PathTo(path, CoinFlySeconds).Ease(Ease.InOutQuad).Delay(GameWinUI.CoinDelay).OnComplete(() =>
+            {
+                coin.SetActive(false);
+                topbarScript?.CoinFlash();
+                PoolManager.Instance.Return(ScreenEffects.FlyingCoin, coin);
+            }));
+        }
+
+        if (all.Count == 4)
+        {
+            UIAnimationHelper.Instance.TextRollAnim(coinText, -coins, CoinFlySeconds, "")
+                ?.OnComplete(() => slot.FadeToChildren(0, CustomParam.Instance!.windowFadeToParam, null));
+        }
+
+        seq.InsertCallback(0.8f, () => topbarScript?.AddCoins(coins, CoinFlySeconds));
+        seq.OnComplete(() => Finished(done));
+    }
+}

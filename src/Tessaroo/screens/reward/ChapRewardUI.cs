@@ -1,0 +1,226 @@
+using System.Globalization;
+using System.Numerics;
+using Tessaroo.App;
+using Tessaroo.Engine.Scenes;
+using Tessaroo.Engine.Text;
+using Tessaroo.Engine.Tweening;
+using Tessaroo.Engine.UI;
+using Tessaroo.Game;
+using Tessaroo.Screens;
+using Tessaroo.Widgets;
+
+namespace Corvane.UI;
+
+/// <summary>
+/// The one window through which every feature hands out a reward bundle: it credits the bundle as soon as it
+/// gets it, shows up to four entries, may double a doublable bundle after a rewarded ad, and on collect flies
+/// the goods into its coin bar, closes, and runs the caller's close action.
+/// </summary>
+public sealed partial class ChapRewardUI : UIWindowBase
+{
+    public const string LevelBox = "level_box";
+    public const string Shop = "shop";
+    public const string DailyGift = "daily_gift";
+    public const string ChapterBonus = "chapter_bonus";
+
+    public Image? titleImage, twiceRewardTips, coinIcon;
+    public Node? title, left, middle, right, itemFlyEndTrans, coinFlyEndTrans;
+    public Button? doubleGetButton, normalGetButton, normalMidGetButton;
+    public Image? leftImage, middleImage, rightImage, leftLight, middleLight, rightLight;
+    public Label? leftText, middleText, rightText, coinText;
+    public GameEndTopBarUI? topbarScript;
+
+    public string? rewardPos = "";
+    public bool showDoubleButton;
+    public RewardDataWrapper? mData;
+    public Action? mCloseCallback;
+    public bool mTwiceAnim;
+    private readonly List<Node> mCoinVFXList = [];
+    private Vector2 mLeftOriginalPos, mMiddleOriginalPos, mRightOriginalPos;
+
+    /// <summary>The bundle has been doubled in this showing: the ad's reward is taken once.</summary>
+    private bool mDoubled;
+
+    private static UserProxy User => TileFacade.Instance.UserProxy!;
+
+    public override void OnInit()
+    {
+        base.OnInit();
+        mLeftOriginalPos = left?.Rect?.AnchoredPosition ?? Vector2.Zero;
+        mMiddleOriginalPos = middle?.Rect?.AnchoredPosition ?? Vector2.Zero;
+        mRightOriginalPos = right?.Rect?.AnchoredPosition ?? Vector2.Zero;
+    }
+
+    public override void OnRefresh(object[] args)
+    {
+        base.OnRefresh(args);
+        topbarScript?.HidePiggy();
+        if (args.Length == 0 || args[0] is not RewardDataWrapper bundle)
+            return;
+        rewardPos = args.Length > 1 ? args[1] as string : null;
+        showDoubleButton = bundle.canDouble;
+        mDoubled = false;
+        mCollecting = false;
+        SetTwiceRewardsInfo();
+        mCloseCallback = args.Length == 3 ? args[2] as Action : null;
+        mData = bundle;
+        if (bundle.isChapReward)
+            GameLogManager.Instance.SendPopupLog("ShowChapterBonus");
+        ChapterRewardDataSaveAndLog();
+        ShowRewardInfo();
+    }
+
+    private void SetTwiceRewardsInfo()
+    {
+        bgMask?.Node.SetActive(rewardPos != LevelBox);
+        doubleGetButton?.Node.SetActive(showDoubleButton);
+        normalGetButton?.Node.SetActive(showDoubleButton);
+        normalMidGetButton?.Node.SetActive(!showDoubleButton);
+        if (twiceRewardTips != null)
+        {
+            Tweens.Kill(twiceRewardTips);
+            if (showDoubleButton)
+                twiceRewardTips.Node.PunchScale(new Vector3(0.1f, 0.1f, 0), 4, 5).Loops(-1, LoopType.Restart).SetTarget(twiceRewardTips);
+        }
+
+        if (!showDoubleButton)
+            mTwiceAnim = false;
+    }
+
+    /// <summary>Credits every entry of the bundle, with its analytics.</summary>
+    private void ChapterRewardDataSaveAndLog()
+    {
+        foreach (var (kind, count) in mData!.GetRewardTupples())
+        {
+            if (kind == ItemType.Coin)
+            {
+                ItemManager.Instance.AddCoin(count);
+                GameLogManager.Instance.SendGetCoinsLog(count, rewardPos ?? "");
+            }
+            else
+            {
+                ItemManager.Instance.AddItem(kind, count);
+                GameLogManager.Instance.SendGetToolsLog((int)kind, count, rewardPos ?? "");
+            }
+        }
+    }
+
+    private void ShowRewardInfo()
+    {
+        topbarScript?.SetFakeCoinNum(User.Coins - mData!.coinNum);
+        SetRewardShow();
+    }
+
+    private void SetRewardShow()
+    {
+        var entries = mData!.GetRewardTupples();
+        title?.SetActive(mData.isChapReward);
+        foreach (var text in (Label?[])[leftText, middleText, rightText])
+            text?.Node.SetActive(true);
+        coinIcon?.Node.SetActive(false);
+        switch (entries.Count)
+        {
+            case 1:
+                Place(left, null);
+                Place(right, null);
+                Place(middle, mMiddleOriginalPos);
+                SetImageAndNum(middleImage, middleText, entries[0]);
+                break;
+            case 2:
+                Place(middle, null);
+                Place(left, mLeftOriginalPos + new Vector2(130, 0));
+                Place(right, mRightOriginalPos - new Vector2(130, 0));
+                SetImageAndNum(leftImage, leftText, entries[0]);
+                SetImageAndNum(rightImage, rightText, entries[1]);
+                break;
+            case 3 or 4:
+                Place(left, mLeftOriginalPos);
+                Place(middle, mMiddleOriginalPos);
+                Place(right, mRightOriginalPos);
+                SetImageAndNum(leftImage, leftText, entries[0]);
+                SetImageAndNum(middleImage, middleText, entries[1]);
+                SetImageAndNum(rightImage, rightText, entries[2]);
+                if (entries.Count == 4 && coinIcon != null && coinText != null)
+                {
+                    coinIcon.Node.SetActive(true);
+                    coinText.Text = entries[3].Item2.ToString("N0", CultureInfo.CurrentCulture);
+                }
+
+                break;
+        }
+    }
+
+    private static void Place(Node? slot, Vector2? at)
+    {
+        if (slot == null)
+            return;
+        slot.SetActive(at != null);
+        if (at is { } pos)
+            slot.Rect!.AnchoredPosition = pos;
+    }
+
+    private void SetImageAndNum(Image? image, Label? text, (ItemType Kind, int Count) entry)
+    {
+        if (image == null || text == null)
+            return;
+        var (kind, count) = entry;
+        text.Color = kind == ItemType.Coin ? RewardSlot.CoinCountColor : Tessaroo.Engine.Rendering.Color.White;
+        image.Sprite = KitSprites.Get(RewardSlot.Sprite(kind));
+        if (RewardSlot.Size(kind) is { } size)
+            image.Node.MakeRect().SizeDelta = new Vector2(size.W, size.H);
+        else
+            image.SetNativeSize();
+        var prefix = RewardSlot.Prefix(kind);
+        if (mTwiceAnim)
+        {
+            text.Text = prefix + (count / 2).ToString(CultureInfo.InvariantCulture);
+            UIAnimationHelper.Instance.TextRollAnim(text, count - count / 2, 0.5f, prefix);
+        }
+        else
+        {
+            text.Text = RewardSlot.CountText(kind, count);
+        }
+    }
+
+    /// <summary>The doubling ad has paid: the bundle is credited again and shown doubled.</summary>
+    public void ReceiveTwiceRewardHandler()
+    {
+        if (mData == null || mDoubled || mCollecting || !showDoubleButton || windowStatus != WindowStatus.Open)
+            return;
+        mDoubled = true;
+        ChapterRewardDataSaveAndLog();
+        mData.TwiceRewards();
+        doubleGetButton?.Node.SetActive(false);
+        normalGetButton?.Node.SetActive(false);
+        normalMidGetButton?.Node.SetActive(true);
+        mTwiceAnim = true;
+        ShowRewardInfo();
+        mTwiceAnim = false;
+    }
+
+    public override void OnClose()
+    {
+        base.OnClose();
+        foreach (var node in Slots)
+            Tweens.Kill(node);
+        foreach (var (light, angle) in new[] { (leftLight, 45f), (middleLight, 0f), (rightLight, 120f) })
+        {
+            if (light == null)
+                continue;
+            Tweens.Kill(light);
+            light.Node.LocalEulerAngles = new Vector3(0, 0, angle);
+        }
+    }
+
+    private IEnumerable<Node> Slots => new[] { left, middle, right }.OfType<Node>();
+
+    public void RecycleVFX()
+    {
+        foreach (var spark in mCoinVFXList)
+            Corvane.Pool.PoolManager.Instance!.Return(ScreenEffects.GoldSpark, spark);
+        mCoinVFXList.Clear();
+        topbarScript?.RecycleResource();
+    }
+
+    internal void KeepSpark(Node spark) => mCoinVFXList.Add(spark);
+}

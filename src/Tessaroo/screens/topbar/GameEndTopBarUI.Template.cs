@@ -1,0 +1,30 @@
+using Tessaroo.Engine.Rendering;
+using Tessaroo.Widgets;
+
+namespace Tessaroo.Screens;
+
+public sealed partial class GameEndTopBarUI
+{
+    /// <summary>The bar: the coin pill on the left, the chapter progress on the right.</summary>
+    public static GameEndTopBarUI Build()
+    {
+        var node = Kit.Box("topBar", 1000, 140);
+        var bar = node.AddComponent<GameEndTopBarUI>();
+
+        var pill = Kit.Sliced("counter_pill", 360, 96).In(node).At(-300, 0);
+        var coin = Kit.Picture("coin").Size(96, 96).In(pill.Node).At(-150, 0);
+        bar.coinTrans = coin.Node;
+        bar.coinText = Kit.Title("0", 220, 70, 48).In(pill.Node).At(10, 2);
+
+        var track = Kit.Sliced("progress_track", 420, 56).In(node).At(240, 0);
+        var fill = Kit.Sliced("progress_fill_gold", 408, 44).In(track.Node);
+        fill.Type = ImageType.Filled;
+        fill.FillMethod = FillMethod.Horizontal;
+        bar.progressBar = fill;
+        bar.starProgressText = Kit.Title("0 / 0", 300, 52, 38).In(track.Node).At(0, 2);
+        bar.leftImage = Kit.Picture("star").Size(84, 82).In(node).At(10, 0);
+        bar.starTrans = bar.leftImage.Node;
+        bar.rightImage = Kit.Picture("crown").Size(96, 80).In(node).At(470, 0);
+        return bar;
+    }
+}

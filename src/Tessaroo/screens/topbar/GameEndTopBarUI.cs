@@ -1,0 +1,116 @@
+using System.Globalization;
+using Corvane;
+using Corvane.UI;
+using Corvane.Pool;
+using Tessaroo.App;
+using Tessaroo.Engine.Scenes;
+using Tessaroo.Engine.Text;
+using Tessaroo.Engine.Tweening;
+using Tessaroo.Engine.UI;
+using Tessaroo.Game;
+using Tessaroo.Meta;
+
+namespace Tessaroo.Screens;
+
+/// <summary>
+/// The coin and star bar at the top of the end screens and the reward window: the balance, and the stars
+/// gathered toward the next chapter between its two icons. A star added here is granted when its fill ends.
+/// </summary>
+public sealed partial class GameEndTopBarUI : Component
+{
+    public Label? coinText, starProgressText;
+    public Node? coinTrans, starTrans, piggyTransform;
+    public Image? progressBar, leftImage, rightImage;
+    public Button? piggyButton;
+
+    private readonly List<Node> mCoinFlashList = [];
+    private readonly List<Node> mStarFlashList = [];
+    private Tween<float>? mStarProgressTween;
+
+    private static UserProxy User => TileFacade.Instance.UserProxy!;
+
+    protected override void OnEnable()
+    {
+        UpdateCoins();
+        var (shown, need, text) = GetProgressInfo(0);
+        if (starProgressText != null)
+            starProgressText.Text = text;
+        if (progressBar != null)
+            progressBar.FillAmount = Fill(shown, need);
+        if (leftImage != null && MapManager.Instance.GetCurMapIcon() is { } left)
+            leftImage.Sprite = left;
+        if (rightImage != null && MapManager.Instance.GetNextMapIcon() is { } right)
+            rightImage.Sprite = right;
+        piggyTransform?.SetActive(false);
+    }
+
+    /// <summary>(stars shown, stars the next chapter needs or -1 on the last, the text).</summary>
+    public static (int Shown, int Need, string Text) GetProgressInfo(int addNum)
+    {
+        var need = MapManager.Instance.GetStarNumOfMoveNextMap();
+        var shown = MapManager.Instance.GetCurMapDiaplayStar() + addNum;
+        return (shown, need, ProgressText(shown, need));
+    }
+
+    public static string ProgressText(int shown, int need) =>
+        need == -1 ? shown.ToString(CultureInfo.InvariantCulture) : string.Format(CultureInfo.InvariantCulture, "{0} / {1}", shown, need);
+
+    /// <summary>The bar's fill: full on the last chapter.</summary>
+    public static float Fill(int shown, int need) => need > 0 ? Math.Clamp((float)shown / need, 0, 1) : 1;
+
+    public void UpdateCoins() => SetFakeCoinNum(User.Coins);
+
+    public void SetFakeCoinNum(int coins)
+    {
+        if (coinText != null)
+            coinText.Text = coins.ToString("N0", CultureInfo.CurrentCulture);
+    }
+
+    /// <summary>Rolls the shown balance by an amount; rolls on the one text queue up.</summary>
+    public void AddCoins(int addNum, float animDur) => UIAnimationHelper.Instance.TextRollAnim(coinText, addNum, animDur, "");
+
+    public void HidePiggy() => piggyTransform?.SetActive(false);
+
+    public void CoinFlash() => Flash(ScreenEffects.GoldSpark, coinTrans, mCoinFlashList);
+
+    public void StarFlash() => Flash(ScreenEffects.StarSpark, starTrans, mStarFlashList);
+
+    private static void Flash(string path, Node? at, List<Node> list)
+    {
+        if (at == null)
+            return;
+        var spark = PoolManager.Instance!.Take(path, 1);
+        spark.SetParent(at, worldPositionStays: false);
+        spark.LocalScale = System.Numerics.Vector3.One;
+        spark.MakeRect().AnchoredPosition = System.Numerics.Vector2.Zero;
+        list.Add(spark);
+    }
+
+    public void RecycleResource()
+    {
+        foreach (var spark in mCoinFlashList)
+            PoolManager.Instance!.Return(ScreenEffects.GoldSpark, spark);
+        foreach (var spark in mStarFlashList)
+            PoolManager.Instance!.Return(ScreenEffects.StarSpark, spark);
+        mCoinFlashList.Clear();
+        mStarFlashList.Clear();
+    }
+
+    /// <summary>One more star toward the next chapter: spark, text, fill; at the fill's end the star is granted.</summary>
+    public void AddStarAnim(int addNum)
+    {
+        var (shown, need, text) = GetProgressInfo(addNum);
+        StarFlash();
+        if (starProgressText != null)
+            starProgressText.Text = text;
+        if (progressBar == null)
+            return;
+        mStarProgressTween = progressBar.FillTo(Fill(shown, need), 0.01f).OnComplete(() =>
+        {
+            TileFacade.Instance.SendNotification(NotiName.UPDATE_FINAL_COIN_AND_STARS, addNum);
+            if (shown == need)
+                VazoZeroManager.Instance.SingleUseData.isNeedMoveNextMap = true;
+            mStarProgressTween = null;
+        });
+    }
+}

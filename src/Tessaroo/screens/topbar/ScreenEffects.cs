@@ -1,0 +1,61 @@
+using System.Numerics;
+using Tessaroo.Engine.Assets;
+using Tessaroo.Engine.Rendering;
+using Tessaroo.Engine.Scenes;
+using Tessaroo.Engine.Tweening;
+using Tessaroo.Engine.UI;
+using Tessaroo.Widgets;
+
+namespace Tessaroo.Screens;
+
+/// <summary>The pooled effects of the end screens: the landing sparks and the flying coin.</summary>
+public static class ScreenEffects
+{
+    public const string GoldSpark = "Assets/VazoZero/GameRes/Prefabs/UI/prefab_win_gold_spark.prefab";
+    public const string StarSpark = "Assets/VazoZero/GameRes/Prefabs/UI/prefab_win_star_spark.prefab";
+    public const string FlyingCoin = "Assets/VazoZero/GameRes/Prefabs/UI/prefab_coin.prefab";
+
+    public static void Register()
+    {
+        Templates.Register(GoldSpark, () => Spark("fx_coin_glint", Palette.Gold));
+        Templates.Register(StarSpark, () => Spark("fx_star_burst", Color.White));
+        Templates.Register(FlyingCoin, Coin);
+    }
+
+    private static Node Spark(string sprite, Color tint)
+    {
+        var node = Kit.Box("spark", 160, 160);
+        var image = Kit.Picture(sprite).Size(160, 160).In(node);
+        image.Color = tint;
+        node.AddComponent<SparkPop>().image = image;
+        return node;
+    }
+
+    private static Node Coin()
+    {
+        var node = Kit.Box("coin", 72, 72);
+        var canvas = node.AddComponent<Canvas>();
+        Kit.Picture("coin").Size(72, 72).In(node);
+        node.AddComponent<FlyCoinItem>().canvas = canvas;
+        return node;
+    }
+}
+
+/// <summary>A spark bursts out and fades each time it is shown.</summary>
+public sealed class SparkPop : Component
+{
+    public Image? image;
+
+    protected override void OnEnable()
+    {
+        if (image == null)
+            return;
+        Tweens.Kill(this);
+        image.Alpha = 1;
+        image.Node.LocalScale = new Vector3(0.3f, 0.3f, 1);
+        Tweens.Sequence()
+            .Append(image.Node.ScaleTo(1.2f, 0.35f).Ease(Ease.OutBack))
+            .Join(image.FadeTo(0, 0.45f).Ease(Ease.InQuad))
+            .SetTarget(this);
+    }
+}

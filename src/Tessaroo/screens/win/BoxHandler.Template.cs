@@ -1,0 +1,25 @@
+using Tessaroo.Engine.Scenes;
+using Tessaroo.Engine.UI;
+using Tessaroo.Widgets;
+
+namespace Tessaroo.Screens;
+
+public sealed partial class BoxHandler
+{
+    /// <summary>The box at the right end of the box bar; it flies over <paramref name="backdrop"/> when the bar fills.</summary>
+    public static BoxHandler Build(Image backdrop, Node bar)
+    {
+        var layer = backdrop.Node.Parent!;
+        var node = Kit.Box("box", 220, 210).In(layer);
+        var barPos = bar.Rect!.AnchoredPosition;
+        node.MakeRect().AnchoredPosition = new System.Numerics.Vector2(barPos.X + 290, barPos.Y);
+        var box = node.AddComponent<BoxHandler>();
+        box.bg = backdrop;
+        box.rootTransform = node;
+        box.boxImage = Kit.Picture("level_box").Size(220, 210).In(node);
+        box.layer = layer.GetComponent<Tessaroo.Engine.Rendering.Canvas>();
+        box.item1 = Kit.Picture("tool_hint").In(node).At(-50, 90);
+        box.item2 = Kit.Picture("coin").In(node).At(50, 90);
+        return box;
+    }
+}

@@ -1,0 +1,155 @@
+using System.Numerics;
+using Tessaroo.App;
+using Tessaroo.Engine.Scenes;
+using Tessaroo.Engine.Tweening;
+using Tessaroo.Engine.UI;
+using Tessaroo.Screens;
+
+namespace Corvane.UI;
+
+public sealed partial class GameWinUI
+{
+    private IEnumerable<Node> AllStars =>
+        new[] { middleStarRectTrans, leftStarRectTrans, rightStarRectTrans, leftStarRectTrans2, rightStarRectTrans2 }.OfType<Node>();
+
+    private IEnumerable<Image> AllVfx =>
+        new[] { middleComoutVFX, middleStarBgVFX, leftComoutStarVFX, leftStarBgVFX, rightComoutStarVFX, rightStarBgVFX,
+            leftComoutStarVFX2, leftStarBgVFX2, rightComoutStarVFX2, rightStarBgVFX2 }.OfType<Image>();
+
+    /// <summary>The stars of a layout, left to right, with their burst and glow.</summary>
+    private (Node Star, Image Burst, Image Glow)[] LayoutStars(int layout) => layout switch
+    {
+        3 => [(leftStarRectTrans!, leftComoutStarVFX!, leftStarBgVFX!), (middleStarRectTrans!, middleComoutVFX!, middleStarBgVFX!), (rightStarRectTrans!, rightComoutStarVFX!, rightStarBgVFX!)],
+        2 => [(leftStarRectTrans2!, leftComoutStarVFX2!, leftStarBgVFX2!), (rightStarRectTrans2!, rightComoutStarVFX2!, rightStarBgVFX2!)],
+        _ => [(middleStarRectTrans!, middleComoutVFX!, middleStarBgVFX!)],
+    };
+
+    public override void EnterAnim(UIAnimCallBack animComplete, UICallBack? callBack, object[] objs)
+    {
+        var cp = CustomParam.Instance!;
+        UIManager.Instance!.LockTouch();
+        fadeinNode?.TransparentChildren();
+        bgMask?.Node.TransparentChildren();
+        if (fadeinNode != null)
+            fadeinNode.LocalScale = Vector3.Zero;
+        SetAnchored(npc, new Vector2(mNpcPos.X - SlideOffset, mNpcPos.Y));
+        SetAnchored(topBar, new Vector2(mTopBarPos.X, mTopBarPos.Y + SlideOffset));
+        foreach (var vfx in AllVfx)
+            vfx.Node.SetActive(false);
+        foreach (var star in AllStars)
+        {
+            star.Rect!.AnchoredPosition = mStarPos[star];
+            star.SetActive(false);
+        }
+
+        topBar?.AnchorMoveTo(mTopBarPos, cp.windowFadeToParam.Duration).Ease(Ease.OutCubic).SetTarget(this);
+        fadeinNode?.ScaleTo(1, cp.winWindowAnimParam.Duration).Ease(cp.winWindowAnimParam.AnimationCurve).SetTarget(this);
+        bgMask?.FadeTo(0.7f, cp.winWindowAnimParam.Duration).Ease(cp.winWindowAnimParam.AnimationCurve);
+        fadeinNode?.FadeToChildren(1, cp.winWindowAnimParam, null);
+        Figure?.Play("win", null, true, false);
+        npc?.AnchorMoveTo(mNpcPos, cp.winWindowAnimParam.Duration).Ease(Ease.OutCubic).Delay(0.1f).SetTarget(this)
+            .OnStart(() => Figure?.Node.SetActive(true))
+            .OnUpdate(FollowNpc)
+            .OnComplete(() => PlaySpineAnim(() => animComplete(this, callBack, objs)));
+    }
+
+    private void FollowNpc()
+    {
+        if (Figure != null && npc != null)
+            Figure.Node.Position = npc.Position + FigureOffset;
+    }
+
+    private static void SetAnchored(Node? node, Vector2 pos)
+    {
+        if (node?.Rect is { } rect)
+            rect.AnchoredPosition = pos;
+    }
+
+    /// <summary>
+    /// The star show: each star of the layout pops in with its chime, burst and glow; then the fireworks, and
+    /// 0.6 s later the box bar advances and the screen takes taps.
+    /// </summary>
+    private void PlaySpineAnim(Action entered)
+    {
+        var layout = Layout(starNum);
+        var stars = LayoutStars(layout);
+        var show = Tweens.Sequence().SetTarget(this);
+        for (var i = 0; i < stars.Length; i++)
+        {
+            var (star, burst, glow) = stars[i];
+            var n = i + 1;
+            var scale = star.LocalScale;
+            show.InsertCallback(0.15f + 0.3f * i, () =>
+            {
+                star.SetActive(true);
+                star.LocalScale = Vector3.Zero;
+                star.ScaleTo(scale, 0.35f).Ease(Ease.OutBack).SetTarget(this);
+                SendNotification(NotiName.PLAY_SOUND, ScreenSounds.WinStar(n));
+                burst.Node.SetActive(true);
+                burst.Node.LocalScale = new Vector3(0.4f, 0.4f, 1);
+                burst.Alpha = 1;
+                burst.Node.ScaleTo(1.3f, 0.5f).SetTarget(this);
+                burst.FadeTo(0, 0.5f).SetTarget(this);
+            });
+            show.InsertCallback(0.35f + 0.3f * i, () =>
+            {
+                glow.Node.SetActive(true);
+                glow.Alpha = 0.85f;
+            });
+        }
+
+        show.Wait(0.4f).Then(() =>
+        {
+            FakeRandomFireworks();
+            entered();
+            CommonUtils.DealyExec(0.6f, () =>
+            {
+                PlayBoxProgress();
+                DelayUnlockTouch();
+            });
+        });
+    }
+
+    private static readonly Vector2[][] FireworkSpots =
+    [
+        [new(0, 300), new(-300, 630), new(307, 719)],
+        [new(-206, -500), new(-296, -417), new(302, -686)],
+    ];
+
+    private void FakeRandomFireworks()
+    {
+        for (var i = 0; i < Math.Min(2, fireworks.Count); i++)
+        {
+            var firework = fireworks[i];
+            var spots = FireworkSpots[i];
+            firework.Rect!.AnchoredPosition = spots[Tessaroo.Engine.Core.Chance.Range(0, spots.Length)];
+            firework.SetActive(true);
+            firework.LocalScale = new Vector3(0.3f, 0.3f, 1);
+            firework.ScaleTo(1.1f, 0.5f).Ease(Ease.OutCubic).SetTarget(this);
+            CommonUtils.DealyExec(0.4f, () => SendNotification(NotiName.PLAY_SOUND, ScreenSounds.Firework));
+        }
+    }
+
+    /// <summary>0.4 s after the box bar moves, the screen takes taps again.</summary>
+    private void DelayUnlockTouch() => CommonUtils.DealyExec(0.4f, () => UIManager.Instance!.UnlockTouch());
+
+    public override void ExitAnim(UIAnimCallBack animComplete, UICallBack? callBack, object[] objs)
+    {
+        var cp = CustomParam.Instance!;
+        var fade = cp.windowFadeToParam;
+        npc?.AnchorMoveTo(new Vector2(mNpcPos.X - SlideOffset, mNpcPos.Y), 0.3f).Ease(Ease.InCubic).SetTarget(this)
+            .OnUpdate(FollowNpc)
+            .OnComplete(() =>
+            {
+                Figure?.Node.SetActive(false);
+                topBar?.AnchorMoveTo(new Vector2(mTopBarPos.X, mTopBarPos.Y + 400), fade.Duration).Ease(Ease.InCubic).SetTarget(this);
+                fadeinNode?.ScaleTo(0, fade.Duration).Ease(fade.AnimationCurve).SetTarget(this);
+                bgMask?.FadeTo(0, fade.Duration).Ease(fade.AnimationCurve);
+                fadeinNode?.FadeToChildren(0, fade, () =>
+                {
+                    topBarUIScript?.RecycleResource();
+                    animComplete(this, callBack, objs);
+                });
+            });
+    }
+}

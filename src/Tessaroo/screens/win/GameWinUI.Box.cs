@@ -1,0 +1,35 @@
+using Tessaroo.App;
+using Tessaroo.Engine.Tweening;
+
+namespace Corvane.UI;
+
+public sealed partial class GameWinUI
+{
+    /// <summary>Fill of the box bar at each of its seven steps; step 7 is full.</summary>
+    public static readonly float[] mBoxProgress = [0, 0.125f, 0.275f, 0.42f, 0.575f, 0.725f, 0.88f, 1];
+
+    public const int FullStep = 7;
+
+    private static UserProxy Player => TileFacade.Instance.UserProxy!;
+
+    public void UpdateBoxProgress()
+    {
+        if (progressImage != null)
+            progressImage.FillAmount = mBoxProgress[Math.Clamp(Player.CurBoxProgress, 0, FullStep)];
+    }
+
+    /// <summary>One step on; the step that fills the bar sends the box flying and holds the touch lock until it opens.</summary>
+    public void PlayBoxProgress()
+    {
+        var next = Math.Clamp(Player.CurBoxProgress + 1, 0, FullStep);
+        Player.CurBoxProgress = next;
+        progressImage?.FillTo(mBoxProgress[next], 0.5f).Ease(Ease.OutCirc).SetTarget(this).OnComplete(() =>
+        {
+            if (next != FullStep)
+                return;
+            UIManager.Instance!.LockTouch();
+            boxHandler?.PlayBoxFly();
+            CommonUtils.DealyExec(0.3f, () => progressImage.Node.Parent?.Parent?.FadeToChildren(0, 0.3f, Ease.OutCirc, null));
+        });
+    }
+}

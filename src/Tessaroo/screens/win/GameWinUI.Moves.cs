@@ -1,0 +1,62 @@
+using Tessaroo.App;
+using Tessaroo.Game;
+using Tessaroo.Meta;
+using Tessaroo.Screens;
+
+namespace Corvane.UI;
+
+public sealed partial class GameWinUI
+{
+    /// <summary>After the close: the level goes up, then the chapter change or the next level.</summary>
+    private void GoNext()
+    {
+        RaiseLevel();
+        if (ChangeChapter())
+            return;
+        if (!ScreenLinks.IsOpen(ScreenLinks.WorldMap))
+        {
+            GameAdsManager.Instance.ShowInterAds("gamewin");
+            EventManager.Send(new GameEvents.NextLevel());
+        }
+    }
+
+    private void GoHome()
+    {
+        RaiseLevel();
+        if (ChangeChapter())
+            return;
+        Action openHome = () =>
+        {
+            ScreenLinks.Open(ScreenLinks.HomePage, false);
+            GameAdsManager.Instance.ShowInterAds("backhome");
+        };
+        UIManager.Instance!.OpenUIWindow<ScreenTransitionCircle>((_, _) => { }, true, [null!, openHome]);
+    }
+
+    private static void RaiseLevel()
+    {
+        var user = TileFacade.Instance.UserProxy!;
+        user.CurLevel = user.CurLevel == int.MaxValue ? int.MaxValue : user.CurLevel + 1;
+        TileFacade.Instance.SaveUser();
+    }
+
+    /// <summary>When this win completed the chapter: the world map opens to show the next one.</summary>
+    private bool ChangeChapter()
+    {
+        var data = VazoZeroManager.Instance.SingleUseData;
+        if (!data.isNeedMoveNextMap)
+            return false;
+        var user = TileFacade.Instance.UserProxy!;
+        user.FirstChangeMapLevel = user.CurLevel;
+        var index = MapManager.Instance.ComputeCurrentMapIndex();
+        GameLogManager.Instance.SendChapterChangeLog(string.Format(System.Globalization.CultureInfo.InvariantCulture, "ChapterChange{0}", index), user.CurLevel);
+        ScreenLinks.Open(ScreenLinks.WorldMap, true, (_, _) =>
+        {
+            SendNotification(NotiName.UNLOCK_NEW_MAP, null);
+            data.isNeedMoveNextMap = false;
+            SendNotification(NotiName.FADE_OUT_GAME_BG_MUSIC, 0.1f);
+            SendNotification(NotiName.PLAY_SOUND, ScreenSounds.ChapterFinish);
+        });
+        return true;
+    }
+}

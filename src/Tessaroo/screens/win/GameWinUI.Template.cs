@@ -1,0 +1,86 @@
+using Tessaroo.Engine.Rendering;
+using Tessaroo.Engine.Scenes;
+using Tessaroo.Engine.UI;
+using Tessaroo.Screens;
+using Tessaroo.Widgets;
+
+namespace Corvane.UI;
+
+public sealed partial class GameWinUI
+{
+    public const string TemplatePath = "Assets/VazoZero/GameRes/Prefabs/UI/prefab_game_win.prefab";
+
+    public static Node Build()
+    {
+        var w = Kit.Window<GameWinUI>(UIType.Normal);
+        var root = w.uiRoot!;
+        var bar = GameEndTopBarUI.Build();
+        bar.Node.In(root).Anchor(0.5f, 1, 0, -110);
+        w.topBarUIScript = bar;
+        w.topBar = bar.Node;
+        w.dstCoinRectTrans = bar.coinTrans;
+        w.dstStarRectTrans = bar.starTrans;
+        w.npc = Kit.Box("npc", 300, 300).In(root).Anchor(0.5f, 0, -330, 330);
+
+        var f = w.fadeinNode = Kit.Fill("fadeinNode", root);
+        w.titleImage = Kit.Picture("tex_win_title_en").In(f).At(0, 520);
+        var stars = Kit.Box("stars", 700, 300).In(f).At(0, 300);
+        (w.leftStarRectTrans, w.leftStarBgVFX, w.leftComoutStarVFX) = Star("leftStar", stars, -210, -30, 15, 0.85f);
+        (w.middleStarRectTrans, w.middleStarBgVFX, w.middleComoutVFX) = Star("middleStar", stars, 0, 20, 0, 1.1f);
+        (w.rightStarRectTrans, w.rightStarBgVFX, w.rightComoutStarVFX) = Star("rightStar", stars, 210, -30, -15, 0.85f);
+        (w.leftStarRectTrans2, w.leftStarBgVFX2, w.leftComoutStarVFX2) = Star("leftStar2", stars, -115, 0, 8, 1);
+        (w.rightStarRectTrans2, w.rightStarBgVFX2, w.rightComoutStarVFX2) = Star("rightStar2", stars, 115, 0, -8, 1);
+
+        w.earnCoinInfo = Kit.Box("earnCoinInfo", 420, 120).In(f).At(0, 60);
+        var pile = Kit.Picture("coin_pile").Size(150, 100).In(w.earnCoinInfo).At(-100, 0);
+        w.srcCoinRectTrans = pile.Node;
+        w.coinText = Kit.Title("0", 220, 90, 72).In(w.earnCoinInfo).At(80, 0);
+        w.coinText.Color = Palette.Gold;
+
+        var boxBar = Kit.Box("boxBar", 700, 150).In(f).At(0, -160);
+        var track = Kit.Sliced("progress_track", 560, 56).In(boxBar).At(-50, 0);
+        w.progressImage = Kit.Sliced("progress_fill_sky", 548, 44).In(track.Node);
+        w.progressImage.Type = ImageType.Filled;
+        w.progressImage.FillMethod = FillMethod.Horizontal;
+
+        w.nextButton = Kit.Button("UI_COMMON_NEXT", Tone.Go, 560, 150).In(f).At(0, -450);
+        w.watchRVButton = Kit.Button("UI_WIN_BONUS", Tone.Offer, 560, 150).In(f).At(0, -420);
+        Kit.Picture("icon_video").Size(70, 60).In(w.watchRVButton.Node).At(-220, 8);
+        w.returnHomePageButton = Kit.Button("UI_COMMON_HOME", Tone.Quiet, 380, 130).In(f).At(0, -720);
+
+        w.fireworks = [Firework("firework1", f), Firework("firework2", f)];
+
+        // The box's backdrop and the box sort above the touch shield: the box opens while its step holds the lock.
+        var boxLayer = Kit.Fill("boxLayer", root);
+        var canvas = boxLayer.AddComponent<Canvas>();
+        canvas.SortingLayerName = Tessaroo.App.Boot.Layers.Top;
+        canvas.SortingOrder = 1;
+        w.boxBg = Kit.Flat(Palette.Mask.WithAlpha(0.7f), 1080, 1920).In(boxLayer);
+        w.boxBg.Node.MakeRect().Fill();
+        w.boxBg.Node.AddComponent<Button>();
+        w.boxHandler = BoxHandler.Build(w.boxBg, boxBar);
+        return Kit.Finish(w);
+    }
+
+    private static (Node Star, Image Glow, Image Burst) Star(string name, Node parent, float x, float y, float angle, float scale)
+    {
+        var node = Kit.Box(name, 200, 194).In(parent).At(x, y);
+        node.LocalEulerAngles = new System.Numerics.Vector3(0, 0, angle);
+        node.LocalScale = new System.Numerics.Vector3(scale, scale, 1);
+        var glow = Kit.Picture("fx_glow").Size(360, 360).In(node);
+        Kit.Picture("star").Size(200, 194).In(node);
+        var burst = Kit.Picture("fx_star_burst").Size(320, 320).In(node);
+        glow.Node.Tag = Tags.IgnoreFadeAnim;
+        burst.Node.Tag = Tags.IgnoreFadeAnim;
+        return (node, glow, burst);
+    }
+
+    private static Node Firework(string name, Node parent)
+    {
+        var node = Kit.Box(name, 300, 300).In(parent);
+        foreach (var (sprite, x, y) in new[] { ("fx_confetti_red", -60f, 40f), ("fx_confetti_yellow", 50f, 60f), ("fx_confetti_blue", 0f, -50f), ("fx_sparkle", 0f, 0f) })
+            Kit.Picture(sprite).In(node).At(x, y);
+        node.SetActive(false);
+        return node;
+    }
+}

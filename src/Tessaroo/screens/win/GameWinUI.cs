@@ -1,0 +1,146 @@
+using System.Globalization;
+using System.Numerics;
+using Tessaroo.App;
+using Tessaroo.Engine.Scenes;
+using Tessaroo.Engine.Text;
+using Tessaroo.Engine.Tweening;
+using Tessaroo.Engine.UI;
+using Tessaroo.Game;
+using Tessaroo.Screens;
+
+namespace Corvane.UI;
+
+/// <summary>
+/// The win screen: the star show, the earned coins, the level-box bar and, from level 20, an ad bonus. Going
+/// on flies the stars and coins into its top bar, then raises the level and moves to the next level, the
+/// world map or the home page.
+/// </summary>
+public sealed partial class GameWinUI : UIWindowBase
+{
+    /// <summary>The first level that offers the ad bonus.</summary>
+    public const int BonusLevel = 20;
+    public const float PressGuardSeconds = 4;
+    public const float SlideOffset = 500;
+    public static readonly Vector2 NextWithoutBonus = new(0, -450);
+    public static readonly Vector2 NextWithBonus = new(0, -572);
+
+    /// <summary>World offset of the win figure from its anchor.</summary>
+    public static readonly Vector3 FigureOffset = new(0, -2.5f, -10);
+
+    public Button? nextButton, returnHomePageButton, watchRVButton;
+    public Image? boxBg, progressImage, titleImage;
+    public BoxHandler? boxHandler;
+    public Node? npc, topBar, fadeinNode, earnCoinInfo, srcCoinRectTrans, dstCoinRectTrans, dstStarRectTrans;
+    public GameEndTopBarUI? topBarUIScript;
+    public Label? coinText;
+    public Node? middleStarRectTrans, leftStarRectTrans, rightStarRectTrans, leftStarRectTrans2, rightStarRectTrans2;
+    public Image? middleComoutVFX, middleStarBgVFX, leftComoutStarVFX, leftStarBgVFX, rightComoutStarVFX, rightStarBgVFX;
+    public Image? leftComoutStarVFX2, leftStarBgVFX2, rightComoutStarVFX2, rightStarBgVFX2;
+    public List<Node> fireworks = [];
+
+    public bool hasPressed;
+    public int starNum = 1;
+    public Vector2 mTopBarPos, mNpcPos, mBoxOriPos;
+    private readonly Dictionary<Node, Vector2> mStarPos = [];
+    private int mWonLevel;
+
+    /// <summary>True from a move's start until the window has moved on: a second move is refused.</summary>
+    private bool mMoving;
+
+    private static UserProxy User => TileFacade.Instance.UserProxy!;
+
+    private static SpineHelper? Figure => RootGameView.Instance?.winSpine;
+
+    public override void OnInit()
+    {
+        base.OnInit();
+        mTopBarPos = topBar?.Rect?.AnchoredPosition ?? Vector2.Zero;
+        if (CustomParam.isNotchScreen && topBar?.Rect is { } rect)
+        {
+            mTopBarPos -= new Vector2(0, ConstDefine.NOTCH_SCR_DOWN_SHIFT + 10);
+            rect.AnchoredPosition = mTopBarPos;
+        }
+
+        mNpcPos = npc?.Rect?.AnchoredPosition ?? Vector2.Zero;
+        foreach (var star in AllStars)
+            mStarPos[star] = star.Rect!.AnchoredPosition;
+        mBoxOriPos = boxHandler?.GetOriPos() ?? Vector2.Zero;
+    }
+
+    public override void OnOpen()
+    {
+        base.OnOpen();
+        hasPressed = false;
+        mMoving = false;
+        mWonLevel = User.CurLevel;
+        if (mWonLevel == 1)
+            GameLogManager.Instance.SendGuideLog("Guide05_ShowWin");
+        boxHandler?.ShowBox(mBoxOriPos.X, mBoxOriPos.Y);
+        if (Figure != null)
+            Figure.Node.LocalScale = Vector3.One;
+        progressImage?.Node.Parent?.Parent?.SetActive(true);
+        progressImage?.Node.Parent?.Parent?.OpaqueChildren();
+        UpdateBoxProgress();
+        watchRVButton?.Node.SetActive(true);
+        SendNotification(NotiName.FADE_OUT_GAME_BG_MUSIC, 0.3f);
+        foreach (var firework in fireworks)
+            firework.SetActive(false);
+        starNum = ScoreComputer.CurLevelStars;
+        UpdateTitle();
+        EventManager.Send(new GameEvents.GameViewUIClose());
+        SendNotification(NotiName.UPDATE_WIN_UI, null);
+        var bonus = mWonLevel >= BonusLevel;
+        watchRVButton?.Node.SetActive(bonus);
+        if (nextButton?.Node.Rect is { } next)
+            next.AnchoredPosition = bonus ? NextWithBonus : NextWithoutBonus;
+        CommonUtils.DealyExec(0.6f, () => SendNotification(NotiName.PLAY_SOUND, ScreenSounds.Win));
+        if (mWonLevel == 2 && !User.PopNoti)
+        {
+            User.PopNoti = true;
+            NativeManager.Instance.RequestNotificationPermissionOnAndroid13();
+        }
+    }
+
+    public void UpdateUI()
+    {
+        if (coinText != null)
+            coinText.Text = VazoZeroManager.Instance.SingleUseData.earnCoins.ToString("N0", CultureInfo.CurrentCulture);
+    }
+
+    /// <summary>The layout that shows the win's stars: 3, 2, or 1 for any other count.</summary>
+    public static int Layout(int stars) => stars is 2 or 3 ? stars : 1;
+
+    private void UpdateTitle()
+    {
+        if (titleImage == null)
+            return;
+        var lang = I18N.Column(User.Language, ("en", "de", "fr", "pt"));
+        titleImage.SetSprite("tex_win_title_" + lang, Tessaroo.Widgets.KitSprites.Atlas);
+    }
+
+    /// <summary>Starts a move once per showing: the press sound, the collection, then the close and what follows.</summary>
+    private bool BeginMove()
+    {
+        if (hasPressed || mMoving)
+            return false;
+        hasPressed = true;
+        mMoving = true;
+        SendNotification(NotiName.PLAY_SOUND, ScreenSounds.WinCollectCoin);
+        ResetPressFlag();
+        return true;
+    }
+
+    private void ResetPressFlag() => CommonUtils.DealyExec(PressGuardSeconds, () => hasPressed = false);
+
+    public void PressNextCallback()
+    {
+        if (BeginMove())
+            CollectCoinsAndStars(() => UIManager.Instance!.CloseUIWindow(this, true, (_, _) => GoNext(), []));
+    }
+
+    public void PressHome()
+    {
+        if (BeginMove())
+            CollectCoinsAndStars(() => UIManager.Instance!.CloseUIWindow(this, true, (_, _) => GoHome(), []));
+    }
+}

@@ -1,0 +1,80 @@
+using R3;
+using Tessaroo.App;
+using Tessaroo.Engine.Messaging;
+using Tessaroo.Game;
+using Tessaroo.Meta;
+
+namespace Corvane.UI;
+
+/// <summary>Wires the win screen: its buttons, the star grants from its bar, and the ad bonus.</summary>
+public sealed class GameWinUIMediator(GameWinUI view) : Mediator(NAME, view)
+{
+    public const string NAME = "GameWinUIMediator";
+
+    /// <summary>Coins of the win screen's ad bonus.</summary>
+    public const int BonusCoins = 150;
+
+    public GameWinUI View => (GameWinUI)ViewComponent!;
+
+    public override IReadOnlyList<string> ListNotificationInterests() =>
+    [
+        NotiName.UPDATE_WIN_UI, NotiName.UPDATE_FINAL_COIN_AND_STARS, NotiName.REWARD_AFTER_RV_ADS_GAME_WIN,
+        NotiName.UPDATE_ALL_COIN, NotiName.CLOSE_LEVEL_BOX_BG, NotiName.GO_ON_GAME_FROM_CHRIS,
+    ];
+
+    public override void HandleNotification(INotification notification)
+    {
+        switch (notification.Name)
+        {
+            case NotiName.UPDATE_WIN_UI: View.UpdateUI(); break;
+            case NotiName.UPDATE_FINAL_COIN_AND_STARS when notification.Body is int stars: UpdateCoinAndStarData(stars); break;
+            case NotiName.REWARD_AFTER_RV_ADS_GAME_WIN: Bonus(); break;
+            case NotiName.UPDATE_ALL_COIN: View.topBarUIScript?.UpdateCoins(); break;
+            case NotiName.CLOSE_LEVEL_BOX_BG: View.boxBg?.Node.SetActive(false); break;
+            case NotiName.GO_ON_GAME_FROM_CHRIS: View.PressNextCallback(); break;
+        }
+    }
+
+    public override void OnRegister()
+    {
+        base.OnRegister();
+        View.nextButton.OnPointerWithSoundClickAsObservable().Subscribe(_ => View.PressNextCallback());
+        View.returnHomePageButton.OnPointerWithSoundClickAsObservable().Subscribe(_ => View.PressHome());
+        View.watchRVButton.OnPointerWithSoundClickAsObservable().Subscribe(_ => WatchBonus());
+        View.boxBg?.Node.GetComponent<Tessaroo.Engine.UI.Button>()?.OnClick.Subscribe(_ => View.boxHandler?.GetReward());
+    }
+
+    /// <summary>A landed star: the first credits all the level's coins, each credits one star.</summary>
+    public void UpdateCoinAndStarData(int stars)
+    {
+        var data = VazoZeroManager.Instance.SingleUseData;
+        var coins = data.earnCoins;
+        ItemManager.Instance.AddCoin(coins);
+        GameLogManager.Instance.SendGetCoinsLog(coins, "gamewin");
+        var user = TileFacade.Instance.UserProxy!;
+        user.Stars = (int)Math.Min((long)user.Stars + stars, int.MaxValue);
+        data.earnCoins = 0;
+    }
+
+    private void WatchBonus()
+    {
+        if (!AdsManager.Instance.IsRewardedAdReady())
+        {
+            UIManager.Instance!.PushMessage(I18N.T("UI_RV_NOT_READY"));
+            return;
+        }
+
+        if (View.hasPressed)
+            return;
+        View.hasPressed = true;
+        GameAdsManager.Instance.ShowRvAds("gamewin");
+        CommonUtils.DealyExec(GameWinUI.PressGuardSeconds, () => View.hasPressed = false);
+    }
+
+    private void Bonus()
+    {
+        View.watchRVButton?.Node.SetActive(false);
+        var window = UIManager.Instance!.OpenUIWindow<ChapRewardUI>(null, true, []);
+        window.Refresh([new RewardDataWrapper(ItemType.Coin, BonusCoins, true), "bonus_rv_game_win"]);
+    }
+}
