@@ -20,6 +20,7 @@ public sealed partial class GuideViewUI
         w.guideNpc = npc.AddComponent<Image>();
         w.guideNpc.Color = Tessaroo.Engine.Rendering.Color.Clear;
         w.guideNpc.RaycastTarget = false;
+        npc.Tag = Tags.IgnoreFadeAnim;
         w.bubble = GuideBubble.Bubble(out w.tipsContent).In(root).Anchor(0.5f, 0, 120, 620);
         w.playGuideNode = Kit.Box("playGuideNode", 10, 10).In(root);
         w.playGuideNode.SetActive(false);

@@ -20,24 +20,36 @@ public sealed partial class GameLoseUI
         w.npc = npc.AddComponent<Tessaroo.Engine.UI.Image>();
         w.npc.Color = Tessaroo.Engine.Rendering.Color.Clear;
         w.npc.RaycastTarget = false;
+        npc.Tag = Tags.IgnoreFadeAnim;
         w.npcGo = npc;
 
         var panel = Kit.Dialog("UI_LOSE_TITLE", 900, out w.closeButton,
-            Kit.Picture("tex_lose_title_en").Named("titleImage").At(0, 230),
-            Kit.Body("UI_LOSE_DES", 780, 140).At(0, 70),
-            w.reviveButton = Kit.Button("UI_COMMON_REVIVE", Tone.Go, 620, 150).At(0, -110),
-            w.watchRvButton = Kit.Button("UI_COMMON_REVIVE", Tone.Offer, 620, 150).At(0, -290));
+            Kit.Picture("tool_revive").Size(200, 172).At(0, 200),
+            Kit.Body("UI_LOSE_DES", 780, 140).At(0, 30),
+            w.reviveButton = Kit.Button("UI_COMMON_REVIVE", Tone.Go, 620, 150).At(0, -140),
+            w.watchRvButton = Kit.Button("UI_COMMON_REVIVE", Tone.Offer, 620, 150).At(0, -310));
         panel.In(root).At(0, 80);
-        w.titleImage = panel.FindDeep("titleImage")!.GetComponent<Tessaroo.Engine.UI.Image>();
 
         // The coin price sits on the coin revive; the item count or the video mark on the other.
         var price = Kit.Row(0, 10, Kit.Picture("coin").Size(64, 64), Kit.Title("", 160, 60, 44).Named("price"));
-        price.In(w.reviveButton.Node).Anchor(1, 0.5f, -130, 8);
+        price.In(w.reviveButton.Node).Anchor(1, 0.5f, -105, 8);
         w.priceText = price.FindDeep("price")!.GetComponent<Tessaroo.Engine.Text.Label>();
         Kit.Picture("tool_revive").Size(90, 80).In(w.watchRvButton.Node).Anchor(0, 0.5f, 80, 8);
         var badge = Kit.Picture("badge").In(w.watchRvButton.Node).Anchor(1, 1, -30, -20);
         w.reviveNum = Kit.Title("0", 70, 56, 40).In(badge.Node).At(0, 2);
         w.rvReviveIcon = Kit.Picture("icon_video").Size(80, 68).In(w.watchRvButton.Node).Anchor(1, 0.5f, -90, 8);
+        NarrowLabel(w.reviveButton, -70);
+        NarrowLabel(w.watchRvButton, 0);
         return Kit.Finish(w);
+    }
+
+    /// <summary>Keeps a button's label clear of the pictures at its ends.</summary>
+    private static void NarrowLabel(Tessaroo.Engine.UI.Button button, float x)
+    {
+        if (button.Node.GetComponent<KitButton>()?.Label is { } label)
+        {
+            label.Node.MakeRect().SizeDelta = new System.Numerics.Vector2(330, 94);
+            label.Node.MakeRect().AnchoredPosition = new System.Numerics.Vector2(x, 0);
+        }
     }
 }

@@ -1,6 +1,6 @@
-using Corvane.Table;
 using System.Globalization;
 using System.Numerics;
+using Corvane.Table;
 using Tessaroo.App;
 using Tessaroo.Engine.Scenes;
 using Tessaroo.Engine.Text;
@@ -23,7 +23,7 @@ public sealed partial class GameLoseUI : UIWindowBase
 
     public Button? closeButton, reviveButton, watchRvButton;
     public Label? reviveNum, priceText;
-    public Image? rvReviveIcon, npc, titleImage;
+    public Image? rvReviveIcon, npc;
     public Node? npcGo, topBar;
     public GameEndTopBarUI? topBarScript;
     public Vector2 npcPos, topBarPos;
@@ -55,7 +55,6 @@ public sealed partial class GameLoseUI : UIWindowBase
         SetReviveInfo();
         if (priceText != null)
             priceText.Text = RevivePrice.ToString("N0", CultureInfo.CurrentCulture);
-        titleImage?.SetSprite("tex_lose_title_" + I18N.Column(User.Language, ("en", "de", "fr", "pt")), Tessaroo.Widgets.KitSprites.Atlas);
         SendNotification(NotiName.PLAY_SOUND, ScreenSounds.Fail);
         if (topBar?.Rect is { } bar)
             bar.AnchoredPosition += new Vector2(0, 400);

@@ -36,6 +36,7 @@ public sealed partial class PauseViewUI
         label.Align = Tessaroo.Engine.Text.TextAlign.Left;
         var node = Kit.Box("switch", 200, 100).In(row).At(280, 0);
         node.AddComponent<Image>().Color = Tessaroo.Engine.Rendering.Color.Clear;
+        node.Tag = Tags.IgnoreFadeAnim;
         toggle = node.AddComponent<Toggle>();
         on = Kit.Picture("switch_on").In(node);
         off = Kit.Picture("switch_off").In(node);

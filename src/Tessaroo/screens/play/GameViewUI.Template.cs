@@ -18,13 +18,23 @@ public sealed partial class GameViewUI
     /// <summary>Distance of the tool row's centre above the bottom panel's lower edge.</summary>
     public const float ToolRowY = 169;
 
+    /// <summary>
+    /// The star bar's frame below the top panel's upper edge: on the compact panel (the design screen's
+    /// shape) its lower neighbour, the board's upper border, falls 300 pixels below the screen's top.
+    /// </summary>
+    private const float BarBelowTop = 205.6f;
+
+    /// <summary>The compact panel moves the bar left and the backing right by these; the template starts them the other way.</summary>
+    private const float CompactBarShift = 34;
+    private const float CompactBoxShift = 49;
+
     public static Node Build()
     {
         var w = Kit.Window<GameViewUI>(UIType.GameUI, mask: false);
         var root = w.uiRoot!;
 
         var top = w.top = Panel("top", root, 1, TopHeight, w.mTopOriginalPos);
-        w.buttonBoxBg = Kit.Sliced("panel_inset", 1040, 262).In(top).Anchor(0.5f, 1, 0, -130);
+        w.buttonBoxBg = Kit.Sliced("panel_inset", 1100, 290).In(top).Anchor(0.5f, 1, -CompactBoxShift, -150);
         w.buttonBoxBg.Color = Color.White.WithAlpha(0.92f);
         w.pauseButton = ImageButton("btn_pause", ToolButton.AtlasGameView, 124, 132).In(top).Anchor(0.5f, 1, -440, -100);
         w.watchRvButton = ImageButton("btn_bonus", ToolButton.AtlasGameView, 140, 146).In(top).Anchor(0.5f, 1, 440, -100);
@@ -39,7 +49,7 @@ public sealed partial class GameViewUI
         w.scoreText = Kit.Text("0", 300, 44, 38).In(top).Anchor(0.5f, 1, 0, -118);
         w.scoreText.Color = Palette.Cocoa;
 
-        var border = Kit.Sliced("progress_track", 540, 56).In(top).Anchor(0.5f, 1, 0, -170);
+        var border = Kit.Sliced("progress_track", 540, 56).In(top).Anchor(0.5f, 1, CompactBarShift, -BarBelowTop);
         w.progressbarBorder = border.Node;
         var fill = Kit.Sliced("progress_fill_gold", 528, 44).In(border.Node);
         fill.Type = ImageType.Filled;
@@ -50,7 +60,7 @@ public sealed partial class GameViewUI
         w.starAnimator2 = StarPip.Build("star2").In(border.Node).At(-264 + 528 * 0.67f, 4);
         w.starAnimator3 = StarPip.Build("star3").In(border.Node).At(250, 4);
 
-        w.comboScoreText = Kit.Title("", 400, 48, 40).In(top).Anchor(0.5f, 1, 0, -226);
+        w.comboScoreText = Kit.Title("", 400, 48, 40).In(top).Anchor(0.5f, 1, 0, -262);
         w.comboScoreText.Color = Palette.Gold;
 
         var bottom = w.bottom = Panel("bottom", root, 0, BottomHeight, w.mBottomOriginalPos);

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Corvane;
-using Corvane.UI;
 using Corvane.Pool;
+using Corvane.UI;
 using Tessaroo.App;
 using Tessaroo.Engine.Scenes;
 using Tessaroo.Engine.Text;

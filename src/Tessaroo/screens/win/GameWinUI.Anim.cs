@@ -82,6 +82,8 @@ public sealed partial class GameWinUI
             show.InsertCallback(0.15f + 0.3f * i, () =>
             {
                 star.SetActive(true);
+                star.OpaqueChildren();
+                glow.Node.SetActive(false);
                 star.LocalScale = Vector3.Zero;
                 star.ScaleTo(scale, 0.35f).Ease(Ease.OutBack).SetTarget(this);
                 SendNotification(NotiName.PLAY_SOUND, ScreenSounds.WinStar(n));
