@@ -33,6 +33,7 @@ public sealed record ToolButton(Button Button, Image Lock, Label Count, Button A
         // The lock covers the whole face and takes the tap, so a locked tool answers with its lock.
         var lockImage = Kit.Picture("tool_lock", AtlasGameView).In(node);
         lockImage.RaycastTarget = true;
+        lockImage.Node.AddComponent<Button>();
         var badge = Kit.Picture("badge").Size(76, 68).In(node).At(60, 64);
         var count = Kit.Title("0", 70, 60, 40).In(badge.Node).At(0, 2);
         count.OutlineWidth = 0.1f;
