@@ -8,6 +8,7 @@ public static class ScreenWindows
         Tessaroo.Screens.ScreenEffects.Register();
         WindowCatalog.Add<GameViewUI>(GameViewUI.TemplatePath, GameViewUI.Build);
         WindowCatalog.Add<PauseViewUI>(PauseViewUI.TemplatePath, PauseViewUI.Build);
+        WindowCatalog.Add<PauseVertBar>(PauseVertBar.TemplatePath, PauseVertBar.Build);
         WindowCatalog.Add<GuideLevel1ViewUI>(GuideLevel1ViewUI.TemplatePath, GuideLevel1ViewUI.Build);
         WindowCatalog.Add<GuideViewUI>(GuideViewUI.TemplatePath, GuideViewUI.Build);
         WindowCatalog.Add<GameWinUI>(GameWinUI.TemplatePath, GameWinUI.Build);

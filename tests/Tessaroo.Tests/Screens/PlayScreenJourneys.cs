@@ -21,6 +21,37 @@ public sealed class PlayScreenJourneys : IDisposable
     [Fact]
     public void ALockedToolTakesNoTapAndTheFreeToolShowsItsMark() => Isolated.Run(Locks, data);
 
+    [Fact]
+    public void PauseSwitchesTheMusicAndReplayAndQuitActOnceItHasClosed() => Isolated.Run(Pause, data);
+
+    private static void Pause(string folder)
+    {
+        using var game = Player.AtLevel(folder, 8).Launch();
+        var (restarts, clears) = (0, 0);
+        using var a = EventManager.Register<GameEvents.GameRestart>().Subscribe(_ => restarts++);
+        using var b = EventManager.Register<GameEvents.ClearGame>().Subscribe(_ => clears++);
+        game.Windows.OpenUIWindow<GameViewUI>(null, true, []);
+        game.Seconds(1);
+        game.Tap<GameViewUI>(p => p.pauseButton);
+        var pause = game.WaitFor<PauseViewUI>();
+
+        game.Tap(pause.vibrateToggle!);
+        Assert.False(game.User.MusicOpened);
+        Assert.True(pause.vibOffState!.Node.ActiveSelf);
+        game.Tap(pause.vibrateToggle!);
+        Assert.True(game.User.MusicOpened);
+
+        game.Tap(pause.regameButton!);
+        Assert.Equal(0, restarts);
+        game.RunUntil(() => restarts == 1, 2, "the replay");
+
+        game.Tap<GameViewUI>(p => p.pauseButton);
+        game.Tap<PauseViewUI>(p => p.quitButton);
+        game.RunUntil(() => clears == 1, 5, "the quit's wipe");
+        Assert.Null(game.Window<GameViewUI>());
+        Assert.Contains("backhome", Tessaroo.Meta.GameAdsManager.Instance.Requests);
+    }
+
     private static void Band(string folder)
     {
         using var game = Player.AtLevel(folder, 8).Launch();

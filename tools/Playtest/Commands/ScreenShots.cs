@@ -44,8 +44,22 @@ public static class ScreenShots
         Shoot("pause");
         game.Windows.CloseUIWindow<PauseViewUI>(false, null, []);
 
+        game.Windows.OpenUIWindow<PauseVertBar>(null, true, []);
+        game.Seconds(1);
+        Shoot("pause_bar");
+        game.Windows.CloseUIWindow<PauseVertBar>(false, null, []);
+
+        game.User.CurLevel = 1;
+        var marked = new Tessaroo.Engine.Scenes.Node("marked") { Position = new System.Numerics.Vector3(1.2f, 1.5f, 0) }.AddComponent<Tile>();
+        board.mLevel1Last3Tiles.Add(marked);
+        Tessaroo.Screens.GuideManager.Instance.CheckGuide();
+        game.Seconds(1.5);
+        Shoot("guide_level1");
+        game.Windows.CloseUIWindow<GuideLevel1ViewUI>(true, null, []);
+        game.Seconds(1);
+        board.mLevel1Last3Tiles.Clear();
+
         game.User.CurLevel = 3;
-        Tessaroo.Screens.GuideManager.Instance.IncreaseGuideId();
         game.Windows.OpenUIWindow<GuideViewUI>(null, true, []);
         game.Seconds(1.5);
         Shoot("guide_tool");

@@ -31,14 +31,14 @@ public sealed partial class GameLoseUI
         panel.In(root).At(0, 80);
 
         // The coin price sits on the coin revive; the item count or the video mark on the other.
-        var price = Kit.Row(0, 10, Kit.Picture("coin").Size(64, 64), Kit.Title("", 160, 60, 44).Named("price"));
-        price.In(w.reviveButton.Node).Anchor(1, 0.5f, -105, 8);
+        var price = Kit.Row(0, 10, Kit.Picture("coin").Size(64, 64), Kit.Title("", 110, 60, 44).Named("price"));
+        price.In(w.reviveButton.Node).Anchor(1, 0.5f, -100, 8);
         w.priceText = price.FindDeep("price")!.GetComponent<Tessaroo.Engine.Text.Label>();
         Kit.Picture("tool_revive").Size(90, 80).In(w.watchRvButton.Node).Anchor(0, 0.5f, 80, 8);
         var badge = Kit.Picture("badge").In(w.watchRvButton.Node).Anchor(1, 1, -30, -20);
         w.reviveNum = Kit.Title("0", 70, 56, 40).In(badge.Node).At(0, 2);
         w.rvReviveIcon = Kit.Picture("icon_video").Size(80, 68).In(w.watchRvButton.Node).Anchor(1, 0.5f, -90, 8);
-        NarrowLabel(w.reviveButton, -70);
+        NarrowLabel(w.reviveButton, -90);
         NarrowLabel(w.watchRvButton, 0);
         return Kit.Finish(w);
     }
@@ -48,7 +48,7 @@ public sealed partial class GameLoseUI
     {
         if (button.Node.GetComponent<KitButton>()?.Label is { } label)
         {
-            label.Node.MakeRect().SizeDelta = new System.Numerics.Vector2(330, 94);
+            label.Node.MakeRect().SizeDelta = new System.Numerics.Vector2(300, 94);
             label.Node.MakeRect().AnchoredPosition = new System.Numerics.Vector2(x, 0);
         }
     }
