@@ -38,18 +38,8 @@ public sealed partial class GameLoseUI
         var badge = Kit.Picture("badge").In(w.watchRvButton.Node).Anchor(1, 1, -30, -20);
         w.reviveNum = Kit.Title("0", 70, 56, 40).In(badge.Node).At(0, 2);
         w.rvReviveIcon = Kit.Picture("icon_video").Size(80, 68).In(w.watchRvButton.Node).Anchor(1, 0.5f, -90, 8);
-        NarrowLabel(w.reviveButton, -90);
-        NarrowLabel(w.watchRvButton, 0);
+        w.reviveButton.NarrowLabel(-90, 300);
+        w.watchRvButton.NarrowLabel(0, 300);
         return Kit.Finish(w);
-    }
-
-    /// <summary>Keeps a button's label clear of the pictures at its ends.</summary>
-    private static void NarrowLabel(Tessaroo.Engine.UI.Button button, float x)
-    {
-        if (button.Node.GetComponent<KitButton>()?.Label is { } label)
-        {
-            label.Node.MakeRect().SizeDelta = new System.Numerics.Vector2(300, 94);
-            label.Node.MakeRect().AnchoredPosition = new System.Numerics.Vector2(x, 0);
-        }
     }
 }

@@ -32,6 +32,7 @@ public sealed partial class ChapRewardUI
 
         w.doubleGetButton = Kit.Button("UI_COMMON_DOUBLE", Tone.Offer, 420, 150).In(root).At(-230, -480);
         Kit.Picture("icon_video").Size(64, 54).In(w.doubleGetButton.Node).Anchor(0, 0.5f, 50, 8);
+        w.doubleGetButton.NarrowLabel(30, 300);
         w.twiceRewardTips = Kit.Picture("badge").In(w.doubleGetButton.Node).Anchor(1, 1, -10, -6);
         Kit.Title("x2", 70, 50, 36).In(w.twiceRewardTips.Node).At(0, 2);
         w.normalGetButton = Kit.Button("UI_COMMON_COLLECT", Tone.Go, 420, 150).In(root).At(230, -480);
@@ -42,7 +43,7 @@ public sealed partial class ChapRewardUI
     private static (Node Slot, Image Image, Label Text, Image Light) Slot(string name, Node parent, float x)
     {
         var slot = Kit.Box(name, 260, 260).In(parent).At(x, 60);
-        var light = Kit.Picture("fx_light_rays").Size(420, 420).In(slot);
+        var light = Kit.Picture("fx_light_rays").Size(340, 340).In(slot);
         light.Node.Tag = Tags.IgnoreFadeAnim;
         var image = Kit.Picture("tool_hint").In(slot);
         var text = Kit.Title("X1", 260, 80, 60).In(slot).At(0, -150);

@@ -45,7 +45,8 @@ public sealed partial class GameWinUI
 
         w.nextButton = Kit.Button("UI_COMMON_NEXT", Tone.Go, 560, 150).In(f).At(0, -450);
         w.watchRVButton = Kit.Button("UI_WIN_BONUS", Tone.Offer, 560, 150).In(f).At(0, -420);
-        Kit.Picture("icon_video").Size(70, 60).In(w.watchRVButton.Node).At(-220, 8);
+        Kit.Picture("icon_video").Size(70, 60).In(w.watchRVButton.Node).At(-210, 8);
+        w.watchRVButton.NarrowLabel(35, 420);
         w.returnHomePageButton = Kit.Button("UI_COMMON_HOME", Tone.Quiet, 380, 130).In(f).At(0, -720);
 
         w.fireworks = [Firework("firework1", f), Firework("firework2", f)];
