@@ -83,7 +83,8 @@ public sealed class SampleAdCard : IPauseSheet
     /// <summary>Seconds the card has been up.</summary>
     public float Elapsed { get; private set; }
 
-    public bool RewardEarned => Format == AdFormat.Rewarded && Elapsed >= rewardSeconds;
+    /// <summary>Earned once the card has been up for the reward time; a millisecond's slack absorbs the sum of frame steps.</summary>
+    public bool RewardEarned => Format == AdFormat.Rewarded && Elapsed + 0.001f >= rewardSeconds;
 
     public bool IsClosed { get; private set; }
 
