@@ -35,9 +35,9 @@ public sealed class SampleAdCard : IPauseSheet
         var poster = SampleArt.Child(Root, "Poster", new(0.5f, 0.5f), Vector2.Zero, Screen.Size);
         SampleArt.Picture(poster, SampleArt.Poster()).RaycastTarget = false;
 
-        var tag = SampleArt.Child(Root, "SampleTag", new(0, 1), new(40, -44), new(420, 96));
+        var tag = SampleArt.Child(Root, "SampleTag", new(0, 1), new(40, -44), new(480, 96));
         SampleArt.Picture(tag, SampleArt.Sprite("ad_tag"), sliced: true).RaycastTarget = false;
-        SampleArt.Text(SampleArt.Child(tag, "Text", new(0.5f, 0.5f), new(0, 4), new(380, 80)), texts("UI_AD_SAMPLE"), 46, outlined: true);
+        SampleArt.Text(SampleArt.Child(tag, "Text", new(0.5f, 0.5f), new(0, 4), new(430, 80)), texts("UI_AD_SAMPLE"), 46, outlined: true);
         var note = SampleArt.Child(Root, "SampleNote", new(0, 1), new(48, -150), new(640, 56));
         var noteText = SampleArt.Text(note, texts("UI_AD_SAMPLE_NOTE"), 34, outlined: true);
         noteText.Align = TextAlign.Left;

@@ -15,10 +15,13 @@ public sealed class SampleBanner
     public const int SortingOrder = 29000;
 
     private readonly Image backdrop;
+    private readonly Func<string, string> texts;
+    private readonly Tessaroo.Engine.Text.Label note;
 
     public SampleBanner(string unitId, BannerPosition position, Func<string, string> texts)
     {
         UnitId = unitId;
+        this.texts = texts;
         Root = SampleArt.Root("SampleBanner", SortingOrder);
         var edge = position == BannerPosition.TopCenter ? new Vector2(0.5f, 1) : new Vector2(0.5f, 0);
         var strip = SampleArt.Child(Root, "Strip", edge, Vector2.Zero, new(Screen.Width, Height));
@@ -27,8 +30,7 @@ public sealed class SampleBanner
         SampleArt.Picture(art, SampleArt.Sprite("ad_banner")).RaycastTarget = false;
         var brand = SampleArt.Child(strip, "Brand", new(0.5f, 0.5f), new(40, 22), new(640, 64));
         SampleArt.Text(brand, SampleArt.Brand, 46, outlined: true);
-        var note = SampleArt.Child(strip, "Note", new(0.5f, 0.5f), new(40, -34), new(640, 44));
-        SampleArt.Text(note, texts("UI_AD_SAMPLE_BANNER"), 30, outlined: true);
+        note = SampleArt.Text(SampleArt.Child(strip, "Note", new(0.5f, 0.5f), new(40, -34), new(640, 44)), "", 30, outlined: true);
         Root.SetActive(false);
     }
 
@@ -47,5 +49,11 @@ public sealed class SampleBanner
         set => backdrop.Color = value;
     }
 
-    internal void SetVisible(bool visible) => Root.SetActive(visible);
+    /// <summary>Shows or hides the strip; a shown strip speaks the language of the moment.</summary>
+    internal void SetVisible(bool visible)
+    {
+        if (visible)
+            note.Text = texts("UI_AD_SAMPLE_BANNER");
+        Root.SetActive(visible);
+    }
 }

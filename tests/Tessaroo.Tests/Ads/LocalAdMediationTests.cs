@@ -1,4 +1,5 @@
 using Microsoft.Extensions.Time.Testing;
+using R3;
 using Tessaroo.Engine;
 using Tessaroo.Playtest;
 using Tessaroo.Services.Ads;
@@ -25,6 +26,25 @@ public sealed class LocalAdMediationTests
 
     [Fact]
     public void TheBannerEarnsWhileShownAndNotWhileHidden() => Isolated.Run(Banner, "");
+
+    [Fact]
+    public void AWindowRestoredUnderAnAdLeavesTheGamePausedUntilTheAdCloses() => Isolated.Run(RestoredUnderAd, "");
+
+    private static void RestoredUnderAd(string _)
+    {
+        var (ads, time, _) = Up();
+        ads.LoadInterstitial(Unit);
+        time.Advance(TimeSpan.FromSeconds(LocalAdMediation.LoadSeconds));
+        var resumes = 0;
+        using var watch = GameLoop.PauseStream.Subscribe(paused => resumes += paused ? 0 : 1);
+        ads.ShowInterstitial(Unit);
+        GameLoop.SetPaused(true);
+        GameLoop.SetPaused(false);
+        Assert.True(GameLoop.Paused);
+        ads.Card!.Close();
+        Assert.False(GameLoop.Paused);
+        Assert.Equal(1, resumes);
+    }
 
     private static (LocalAdMediation Ads, FakeTimeProvider Time, List<string> Log) Up()
     {
