@@ -24,9 +24,9 @@ public static class FigureStrips
     // The box around each figure's origin that a frame shows, in UI pixels: half width, bottom, top.
     private static readonly Dictionary<string, (float Half, float Bottom, float Top)> Boxes = new(StringComparer.Ordinal)
     {
-        ["fox"] = (230, -40, 420),
-        ["hand"] = (170, -150, 190),
-        ["stars"] = (330, -190, 210),
+        ["fox"] = (230, -40, 500),
+        ["hand"] = (150, -200, 90),
+        ["stars"] = (360, -190, 210),
         ["level_box"] = (260, -40, 420),
         ["gift_box"] = (230, -40, 380),
         ["piggy"] = (260, -40, 520),
