@@ -1,6 +1,7 @@
 using Corvane;
 using Corvane.UI;
 using Tessaroo.Engine.Scenes;
+using Tessaroo.Game;
 using Tessaroo.Engine.Tweening;
 
 namespace Tessaroo.App;
@@ -38,11 +39,20 @@ public sealed class GameEntry : MonoSingleton<GameEntry>
         Tweens.SetCapacity(1250, 50);
         UIManager.Instance!.Init();
         mSpareStars = CompatiableManager.Instance.HandleSpareStars();
+        ItemManager.Instance.Init();
+        DiffcultyController.Instance.Init();
+        EventManager.Register<GameEvents.GameLose>().Subscribe(e => DiffcultyController.Instance.AddLevelLoseCount(e.level, 1));
+        EventManager.Register<GameEvents.GameWin>().Subscribe(e => DiffcultyController.Instance.RemoveLoseCountWhenLevelWin(e.level));
         var user = TileFacade.Instance.UserProxy!;
         user.HandleUnlockThemeIndex();
         LogManager.LogError("Login: 进入主场景 首次进游戏标记:", user.FirstEnterGame, " 用户是否存在标记:", false);
         if (user.FirstEnterGame)
+        {
             user.FirstEnterGame = false;
+            // The first start goes straight into level 1.
+            RootGameView.Instance!.GameType = GameType.Normal;
+            RootGameView.Instance.StartGame([]);
+        }
         else
             UIOrderedPopupHelper.Instance.Init();
 
