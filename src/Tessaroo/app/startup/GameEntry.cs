@@ -1,8 +1,8 @@
 using Corvane;
 using Corvane.UI;
 using Tessaroo.Engine.Scenes;
-using Tessaroo.Game;
 using Tessaroo.Engine.Tweening;
+using Tessaroo.Game;
 
 namespace Tessaroo.App;
 

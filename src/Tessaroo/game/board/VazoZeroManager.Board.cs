@@ -1,7 +1,7 @@
 using System.Numerics;
 using Corvane;
-using Corvane.UI;
 using Corvane.Table;
+using Corvane.UI;
 using Tessaroo.App;
 using Tessaroo.Engine.Scenes;
 

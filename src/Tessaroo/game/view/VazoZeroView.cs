@@ -31,9 +31,10 @@ public sealed class VazoZeroView : Component
     /// <summary>Where the slot bar waits below the screen between levels.</summary>
     public static readonly Vector3 BarParkedPos = new(0, -18, 0);
 
+    protected override void Awake() => VazoZeroManager.Instance.InitGameView(this);
+
     protected override void Start()
     {
-        VazoZeroManager.Instance.InitGameView(this);
         comboNumSprite.Node.SetActive(false);
         ChangeInGameBg();
         UpdateSpaceNum();
