@@ -79,7 +79,13 @@ public sealed partial class VazoZeroManager
             tile.TweeningState = IsClearing(tile) ? tile.TweeningState : TileTweeningState.MoveBack;
             var slide = tile.Node.MoveTo(PlaceOf(tile, k + 1), SlideBackSeconds).Ease(Ease.InOutSine);
             if (!IsClearing(tile))
-                slide.OnComplete(() => tile.TweeningState = TileTweeningState.MoveBackEnd);
+            {
+                slide.OnComplete(() =>
+                {
+                    tile.TweeningState = TileTweeningState.MoveBackEnd;
+                    SettleIfOff(tile);
+                });
+            }
             moved = true;
         }
     }
@@ -140,7 +146,8 @@ public sealed partial class VazoZeroManager
             seq.Join(tile.Node.MoveTo(place, SlideForwardSeconds).OnComplete(() =>
             {
                 tile.TweeningState = TileTweeningState.MoveForwardEnd;
-                CheckTileClear(null);
+                if (!CheckTileClear(null))
+                    SettleIfOff(tile);
             }));
         }
 
@@ -192,6 +199,17 @@ public sealed partial class VazoZeroManager
             if (MathF.Abs(t.Node.Position.X - place.X) >= 0.2f && t.State is TileState.Slot or TileState.QmAnim && !Tweens.IsTweening(t.Node))
                 t.Node.MoveTo(place, ClearFixSeconds);
         }
+    }
+
+    /// <summary>
+    /// A slide aims at the place its tile had when it began; the bar may have changed under it since (a
+    /// triple left, a tile came in). A tile that ends a slide off its place is laid out again.
+    /// </summary>
+    private void SettleIfOff(Tile tile)
+    {
+        var i = mInSlotTiles.IndexOf(tile);
+        if (i >= 0 && i < SlotBar.MaxTiles && MathF.Abs(tile.Node.Position.X - mSlotPosList[i].X) > 0.01f)
+            ReLayoutSlotTiles();
     }
 
     private float Fly(Tile tile, Vector3 target, Tile? left, int p)
