@@ -5,6 +5,8 @@ var root = new RootCommand("Plays Tessaroo headless: checks, measurements and lo
 {
     SaveKill.Command(),
     Shots.Command(),
+    AdShots.Command(),
+    FigureStrips.Command(),
     ScreenShots.Command(),
 };
 return root.Parse(args).Invoke();

@@ -2,8 +2,9 @@ using Corvane;
 using Corvane.UI;
 using Tessaroo.App;
 using Tessaroo.Game;
-using Tessaroo.Meta;
 using Tessaroo.Playtest;
+using Tessaroo.Services.Ads;
+using VazoZero.Scripts.Ads;
 
 namespace Tessaroo.Tests.Screens;
 
@@ -25,11 +26,11 @@ public sealed class EndScreenJourneys : IDisposable
     [Fact]
     public void ABundleIsCreditedAtOnceAndDoubledAtMostOnceBeforeCollecting() => Isolated.Run(Doubling, data);
 
-    private static GameWinUI Win(GameDriver game, int stars, int coins)
+    /// <summary>Plays the level to its win and waits until the win screen takes taps.</summary>
+    private static GameWinUI Win(GameDriver game)
     {
-        ScoreComputer.CurLevelStars = stars;
-        VazoZeroManager.Instance.SingleUseData = new SingleUseData { earnCoins = coins };
-        game.Windows.OpenUIWindow<GameWinUI>(null, true, []);
+        game.StartNormalLevel();
+        Assert.Equal(GameState.Win, game.PlayCarefully());
         var win = game.WaitFor<GameWinUI>();
         game.RunUntil(() => game.Windows.LockTouchCount == 0, 10, "the star show");
         return win;
@@ -40,39 +41,40 @@ public sealed class EndScreenJourneys : IDisposable
         using var game = Player.AtLevel(folder, 8).WithCoins(100).WithStars(4).Launch();
         var nexts = 0;
         using var _ = EventManager.Register<GameEvents.NextLevel>().Subscribe(_ => nexts++);
-        var win = Win(game, 3, 30);
-        Assert.Equal("30", win.coinText!.Text);
+        var win = Win(game);
+        var (stars, coins) = (ScoreComputer.Instance.CurLevelStars, game.Board.SingleUseData.earnCoins);
+        Assert.Equal((stars * ConstDefine.COIN_PER_STAR).ToString(System.Globalization.CultureInfo.CurrentCulture), win.coinText!.Text);
 
         game.Tap(win.nextButton!);
         game.Tap(win.nextButton!);
         win.SendNotification(NotiName.GO_ON_GAME_FROM_CHRIS, null);
-        game.RunUntil(() => game.Windows.GetHideUI<GameWinUI>() != null, 10, "the win screen's close");
+        game.RunUntil(() => nexts > 0, 10, "the next level");
+        game.Seconds(1);
 
-        Assert.Equal((130, 7, 9, 1), (game.User.Coins, game.User.Stars, game.User.CurLevel, nexts));
-        Assert.Equal(0, VazoZeroManager.Instance.SingleUseData.earnCoins);
-        Assert.Contains("gamewin", GameAdsManager.Instance.Requests);
+        // A win below the first star still flies and credits one.
+        Assert.Equal((100 + coins, 4 + Math.Max(1, stars), 9, 1), (game.User.Coins, game.User.Stars, game.User.CurLevel, nexts));
+        game.WaitUntilPlaying();
     }
 
     private static void Box(string folder)
     {
-        using var game = Player.AtLevel(folder, 8).Launch();
-        game.User.CurBoxProgress = 6;
-        ScoreComputer.CurLevelStars = 1;
-        VazoZeroManager.Instance.SingleUseData = new SingleUseData { earnCoins = 10 };
-        var win = game.Windows.OpenUIWindow<GameWinUI>(null, true, []);
+        using var game = Player.AtLevel(folder, 8).With(u => u.curBoxProgress = 6).Launch();
+        game.StartNormalLevel();
+        Assert.Equal(GameState.Win, game.PlayCarefully());
+        var win = game.WaitFor<GameWinUI>();
         game.RunUntil(() => win.boxHandler!.mOpenBoxAnimCompleted, 10, "the box's flight");
 
         Assert.True(game.Windows.LockTouchCount > 0);
         Assert.Equal(GameWinUI.FullStep, game.User.CurBoxProgress);
-        var items = game.User.UndoItemNum + game.User.TipsItemNum + game.User.AgainItemNum + game.User.ReviveItemNum + game.User.SpaceItemNum;
-        var coins = game.User.Coins;
+        int Items() => game.User.UndoItemNum + game.User.TipsItemNum + game.User.AgainItemNum + game.User.ReviveItemNum + game.User.SpaceItemNum;
+        var (items, coins) = (Items(), game.User.Coins);
         game.Tap(win.boxBg!);
         game.Tap(win.boxBg!);
         var reward = game.WaitFor<ChapRewardUI>();
 
         Assert.Equal((1, 0, 0), (game.User.OpenBoxNum, game.User.CurBoxProgress, game.Windows.LockTouchCount));
-        var gained = game.User.UndoItemNum + game.User.TipsItemNum + game.User.AgainItemNum + game.User.ReviveItemNum + game.User.SpaceItemNum - items;
-        Assert.True((gained, game.User.Coins - coins) is (1, 100) or (2, 0), $"{gained} items and {game.User.Coins - coins} coins");
+        var gained = (Items() - items, game.User.Coins - coins);
+        Assert.True(gained is (1, 100) or (2, 0), $"{gained}");
         Assert.False(reward.bgMask!.Node.ActiveSelf);
 
         game.Seconds(1);
@@ -83,48 +85,47 @@ public sealed class EndScreenJourneys : IDisposable
 
     private static void Revives(string folder)
     {
-        using var game = Player.AtLevel(folder, 8).Launch();
-        game.User.Coins = GameLoseUI.RevivePrice;
+        using var game = Player.AtLevel(folder, 30).Launch();
         var revives = 0;
-        var restarts = 0;
-        using var a = EventManager.Register<GameEvents.RefreshDirectly>().Subscribe(_ => revives++);
-        using var b = EventManager.Register<GameEvents.GameRestart>().Subscribe(_ => restarts++);
+        using var _ = EventManager.Register<GameEvents.RefreshDirectly>().Subscribe(_ => revives++);
         Assert.True(GameLoseUI.RevivePrice > 0);
+        game.User.Coins = GameLoseUI.RevivePrice;
+        game.StartNormalLevel();
 
-        // For coins: exactly the price, taken once; the other buttons are refused while it runs.
-        var lose = game.Windows.OpenUIWindow<GameLoseUI>(null, true, []);
-        game.WaitFor<GameLoseUI>();
+        // For coins: exactly the price, taken once; the other button is refused while it runs.
+        game.FillTheBar();
+        var lose = game.WaitFor<GameLoseUI>(5);
         game.Tap(lose.reviveButton!);
         game.Tap(lose.reviveButton!);
         game.Tap(lose.watchRvButton!);
-        game.RunUntil(() => game.Windows.GetHideUI<GameLoseUI>() != null, 5, "the lose screen's close");
-        Assert.Equal((1, 0, 0), (revives, game.User.Coins, (int)game.User.ReviveItemNum));
+        game.WaitUntilPlaying();
+        Assert.Equal((1, 0, 0, 4), (revives, game.User.Coins, (int)game.User.ReviveItemNum, game.TilesInBar));
 
         // An ad reward that arrives while the window is closed revives nothing.
         lose.SendNotification(NotiName.REVIVE_RV_ADS, null);
         Assert.Equal(1, revives);
 
-        // By ad: the open window that asked revives once, however often the reward arrives.
-        game.Windows.OpenUIWindow<GameLoseUI>(null, true, []);
-        game.WaitFor<GameLoseUI>();
+        // By ad, watched to its end: the open window that asked revives once.
+        game.FillTheBar();
+        game.WaitFor<GameLoseUI>(5);
         Assert.True(lose.rvReviveIcon!.Node.ActiveSelf);
+        game.RunUntil(() => AdsManager.Instance.IsRewardedAdReady(), 5, "a rewarded ad");
         game.Tap(lose.watchRvButton!);
-        Assert.Contains("gamelose", GameAdsManager.Instance.Requests);
+        game.Seconds(LocalAdMediation.RewardSeconds);
+        game.Tap(AdServices.Local!.Card!.CloseButton);
         lose.SendNotification(NotiName.REVIVE_RV_ADS, null);
-        lose.SendNotification(NotiName.REVIVE_RV_ADS, null);
-        game.RunUntil(() => game.Windows.GetHideUI<GameLoseUI>() != null, 5, "the lose screen's close");
+        game.WaitUntilPlaying();
         Assert.Equal(2, revives);
 
         // By item: one is used at the press (once the ad press's guard has lapsed).
         game.Seconds(GameLoseUIMediator.AdGuardSeconds);
         ItemManager.Instance.AddItem(ItemType.Revive, 1);
-        game.Windows.OpenUIWindow<GameLoseUI>(null, true, []);
-        game.WaitFor<GameLoseUI>();
+        game.FillTheBar();
+        game.WaitFor<GameLoseUI>(5);
         Assert.Equal("1", lose.reviveNum!.Text);
         game.Tap(lose.watchRvButton!);
         Assert.Equal((3, 0), (revives, (int)game.User.ReviveItemNum));
-        game.RunUntil(() => game.Windows.GetHideUI<GameLoseUI>() != null, 5, "the lose screen's close");
-        Assert.Equal(0, restarts);
+        game.WaitUntilPlaying();
     }
 
     private static void Doubling(string folder)

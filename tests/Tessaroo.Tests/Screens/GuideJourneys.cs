@@ -1,8 +1,6 @@
-using System.Numerics;
 using Corvane;
 using Corvane.UI;
 using Tessaroo.App;
-using Tessaroo.Engine.Scenes;
 using Tessaroo.Game;
 using Tessaroo.Playtest;
 using Tessaroo.Screens;
@@ -27,45 +25,45 @@ public sealed class GuideJourneys : IDisposable
 
     private static void Level1(string folder)
     {
-        using var game = Player.AtLevel(folder, 1).Launch();
-        var board = VazoZeroManager.Instance;
-        board.GameState = GameState.Running;
-        var tiles = new[] { new Vector3(-1, 2, 0), new Vector3(0, 2, 0), new Vector3(1, 2, 0) }
-            .Select(at => new Node("tile") { Position = at }.AddComponent<Tile>()).ToList();
-        board.mLevel1Last3Tiles.AddRange(tiles);
-
-        Assert.True(GuideManager.Instance.CheckGuide());
+        using var game = Player.Fresh(folder).Launch();
         var guide = game.WaitFor<GuideLevel1ViewUI>();
         game.Seconds(0.5);
         Assert.True(GuideManager.Instance.IsGuiding);
-        Assert.False(CommonUtils.IsPointerOverUIObject(GameDriver.CentreOf(tiles[1].Node)));
-        Assert.Equal((-1f, 2f), (guide.hand!.Node.Position.X, guide.hand.Node.Position.Y));
+        var marked = game.Board.Level1Last3Tiles.ToList();
+        Assert.Equal(3, marked.Count);
+        Assert.False(CommonUtils.IsPointerOverUIObject(GameDriver.FaceCentre(marked[0])));
+        Assert.Equal(marked[0].Node.Position.X, guide.hand!.Node.Position.X, 3);
 
-        board.mLevel1Last3Tiles.RemoveAt(0);
-        guide.SendNotification(NotiName.GUIDE_LEVEL1_HANDLE_POS, null);
-        Assert.Equal(0f, guide.hand.Node.Position.X);
-        board.mLevel1Last3Tiles.Clear();
-        guide.SendNotification(NotiName.GUIDE_LEVEL1_HANDLE_POS, null);
+        // An unmarked tile does not answer while the guide runs.
+        var other = game.Board.GetAllTouchableTiles().First(t => !t.isGuide && t.State == TileState.GameZone);
+        game.TapTile(other);
+        Assert.Equal(0, game.TilesInBar);
+
+        game.TapTile(marked[0]);
+        Assert.Equal(marked[1].Node.Position.X, guide.hand.Node.Position.X, 3);
+        game.Step(12);
+        game.TapTile(marked[1]);
+        game.Step(12);
+        game.TapTile(marked[2]);
         Assert.False(guide.hand.Node.ActiveSelf);
-
-        game.Windows.CloseUIWindow(guide, true, null, []);
-        game.RunUntil(() => !GuideManager.Instance.IsGuiding, 3, "the guide's close");
+        game.RunUntil(() => !GuideManager.Instance.IsGuiding, 5, "the guide's end");
         Assert.Equal(2, GuideManager.Instance.CurGuideId);
-        Assert.False(GuideManager.Instance.CheckGuide());
+        Assert.Null(game.Window<GuideLevel1ViewUI>());
     }
 
     private static void HintStep(string folder)
     {
         using var game = Player.AtLevel(folder, 4).Launch();
-        VazoZeroManager.Instance.GameState = GameState.Running;
         GuideManager.Instance.IncreaseGuideId();
 
         // Step 2 belongs to level 3: on level 4 it does not open, and the step does not move on.
+        game.StartNormalLevel();
         Assert.False(GuideManager.Instance.CheckGuide());
+        Assert.Null(game.Window<GuideViewUI>());
         game.User.CurLevel = 3;
         var hints = 0;
         using var _ = EventManager.Register<GameEvents.GameTips>().Subscribe(_ => hints++);
-        Assert.True(GuideManager.Instance.CheckGuide());
+        EventManager.Send(new GameEvents.GameRestart());
         var guide = game.WaitFor<GuideViewUI>();
         Assert.False(guide.undoBtn!.Node.ActiveSelf);
         game.Tap(guide.tipsBtn!);

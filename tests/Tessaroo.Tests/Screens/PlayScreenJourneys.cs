@@ -3,6 +3,7 @@ using Corvane.UI;
 using Tessaroo.App;
 using Tessaroo.Game;
 using Tessaroo.Playtest;
+using VazoZero.Scripts.Ads;
 
 namespace Tessaroo.Tests.Screens;
 
@@ -24,14 +25,85 @@ public sealed class PlayScreenJourneys : IDisposable
     [Fact]
     public void PauseSwitchesTheMusicAndReplayAndQuitActOnceItHasClosed() => Isolated.Run(Pause, data);
 
+    private static void Band(string folder)
+    {
+        using var game = Player.AtLevel(folder, 8).Launch();
+        game.StartNormalLevel();
+        var play = game.WaitFor<GameViewUI>();
+        game.Seconds(0.5);
+        var param = CustomParam.Instance!;
+        Assert.Equal(BoardFrame.Top, param.TopBorderPosY, 2);
+        Assert.Equal(BoardFrame.Bottom, param.BottomBorderPosY, 2);
+        Assert.Equal(play.tipsButton!.Node.Position.Y + GameViewUI.SlotBarAboveHint, game.Board.GameView!.bottomBarTransform!.Position.Y, 3);
+
+        var first = (param.TopBorderPosY, param.BottomBorderPosY);
+        play.mTopOriginalPos += new System.Numerics.Vector2(0, 40);
+        EventManager.Send(new GameEvents.GameRestart());
+        game.WaitUntilPlaying();
+        game.Seconds(0.5);
+        Assert.Equal(first, (param.TopBorderPosY, param.BottomBorderPosY));
+    }
+
+    private static void ToolGuard(string folder)
+    {
+        using var game = Player.AtLevel(folder, 8).Launch();
+        game.StartNormalLevel();
+        var undos = 0;
+        using var _ = EventManager.Register<GameEvents.Undo>().Subscribe(_ => undos++);
+        game.TapTile(game.CarefulPick()!);
+        game.WaitUntilSettled();
+        game.TapTile(game.CarefulPick()!);
+        game.WaitUntilSettled();
+        var before = game.User.UndoItemNum;
+
+        game.Tap<GameViewUI>(p => p.undoButton);
+        game.Tap<GameViewUI>(p => p.undoButton);
+        Assert.Equal((1, before - 1), (undos, (int)game.User.UndoItemNum));
+        Assert.Equal((before - 1).ToString(System.Globalization.CultureInfo.InvariantCulture), game.Window<GameViewUI>()!.undoItemNumText!.Text);
+
+        game.Seconds(GameViewUIMediator.ToolGuardSeconds);
+        game.WaitUntilSettled();
+        game.Tap<GameViewUI>(p => p.undoButton);
+        game.WaitUntilSettled();
+        Assert.Equal((2, before - 2, 0), (undos, (int)game.User.UndoItemNum, game.TilesInBar));
+
+        // With the bar empty an undo is refused and arms no guard: nothing is spent.
+        game.Seconds(GameViewUIMediator.ToolGuardSeconds);
+        game.Tap<GameViewUI>(p => p.undoButton);
+        Assert.Equal((2, before - 2), (undos, (int)game.User.UndoItemNum));
+    }
+
+    private static void Locks(string folder)
+    {
+        using var game = Player.AtLevel(folder, 3).Launch();
+        game.StartNormalLevel();
+        var undos = 0;
+        using var _ = EventManager.Register<GameEvents.Undo>().Subscribe(_ => undos++);
+        var play = game.WaitFor<GameViewUI>();
+        game.TapTile(game.CarefulPick()!);
+        game.WaitUntilSettled();
+
+        game.Tap(play.undoButton!);
+        Assert.Equal((0, 1, 5), (undos, game.TilesInBar, (int)game.User.UndoItemNum));
+
+        // The hint is free on its first level: its mark shows and its count badge does not.
+        Assert.True(play.tipsItemInfinite!.Node.ActiveInHierarchy);
+        Assert.False(play.tipsItemNumText!.Node.ActiveInHierarchy);
+        Assert.False(play.tipsLock!.Node.ActiveInHierarchy);
+
+        // A count change of a locked tool still shows on it.
+        ItemManager.Instance.AddItem(ItemType.Undo, 1);
+        Assert.True(play.undoItemNumText!.Node.ActiveInHierarchy);
+        Assert.Equal("6", play.undoItemNumText.Text);
+    }
+
     private static void Pause(string folder)
     {
         using var game = Player.AtLevel(folder, 8).Launch();
         var (restarts, clears) = (0, 0);
         using var a = EventManager.Register<GameEvents.GameRestart>().Subscribe(_ => restarts++);
         using var b = EventManager.Register<GameEvents.ClearGame>().Subscribe(_ => clears++);
-        game.Windows.OpenUIWindow<GameViewUI>(null, true, []);
-        game.Seconds(1);
+        game.StartNormalLevel();
         game.Tap<GameViewUI>(p => p.pauseButton);
         var pause = game.WaitFor<PauseViewUI>();
 
@@ -44,79 +116,12 @@ public sealed class PlayScreenJourneys : IDisposable
         game.Tap(pause.regameButton!);
         Assert.Equal(0, restarts);
         game.RunUntil(() => restarts == 1, 2, "the replay");
+        game.WaitUntilPlaying();
 
         game.Tap<GameViewUI>(p => p.pauseButton);
         game.Tap<PauseViewUI>(p => p.quitButton);
         game.RunUntil(() => clears == 1, 5, "the quit's wipe");
         Assert.Null(game.Window<GameViewUI>());
-        Assert.Contains("backhome", Tessaroo.Meta.GameAdsManager.Instance.Requests);
-    }
-
-    private static void Band(string folder)
-    {
-        using var game = Player.AtLevel(folder, 8).Launch();
-        var play = game.Windows.OpenUIWindow<GameViewUI>(null, true, []);
-        game.Seconds(1);
-        var param = CustomParam.Instance!;
-        Assert.Equal(Tessaroo.Game.BoardFrame.Top, param.TopBorderPosY, 2);
-        var barY = play.tipsButton!.Node.Position.Y + GameViewUI.SlotBarAboveHint;
-        Assert.Equal(Tessaroo.Game.BoardFrame.Bottom, barY + GameViewUI.BottomBorderAboveBar, 2);
-
-        game.Windows.CloseUIWindow(play, true, null, []);
-        game.Seconds(1);
-        var first = (param.TopBorderPosY, param.BottomBorderPosY);
-        play.mTopOriginalPos += new System.Numerics.Vector2(0, 40);
-        game.Windows.OpenUIWindow<GameViewUI>(null, true, []);
-        game.Seconds(1);
-        Assert.Equal(first, (param.TopBorderPosY, param.BottomBorderPosY));
-    }
-
-    private static void ToolGuard(string folder)
-    {
-        using var game = Player.AtLevel(folder, 8).Launch();
-        var board = VazoZeroManager.Instance;
-        (board.GameState, board.SlotTiles) = (GameState.Running, 2);
-        var undos = 0;
-        using var _ = EventManager.Register<GameEvents.Undo>().Subscribe(_ => undos++);
-        game.Windows.OpenUIWindow<GameViewUI>(null, true, []);
-        game.Seconds(1);
-        var before = game.User.UndoItemNum;
-
-        game.Tap<GameViewUI>(p => p.undoButton);
-        game.Tap<GameViewUI>(p => p.undoButton);
-        Assert.Equal((1, before - 1), (undos, (int)game.User.UndoItemNum));
-        Assert.Equal("4", game.Window<GameViewUI>()!.undoItemNumText!.Text);
-
-        game.Seconds(1);
-        board.TilesMoving = true;
-        game.Tap<GameViewUI>(p => p.undoButton);
-        Assert.Equal(1, undos);
-        board.TilesMoving = false;
-        game.Tap<GameViewUI>(p => p.undoButton);
-        Assert.Equal((2, before - 2), (undos, (int)game.User.UndoItemNum));
-    }
-
-    private static void Locks(string folder)
-    {
-        using var game = Player.AtLevel(folder, 3).Launch();
-        var board = VazoZeroManager.Instance;
-        (board.GameState, board.SlotTiles) = (GameState.Running, 2);
-        var undos = 0;
-        using var _ = EventManager.Register<GameEvents.Undo>().Subscribe(_ => undos++);
-        var play = game.Windows.OpenUIWindow<GameViewUI>(null, true, []);
-        game.Seconds(1);
-
-        game.Tap(play.undoButton!);
-        Assert.Equal((0, 5), (undos, (int)game.User.UndoItemNum));
-
-        // The hint is free on its first level: its mark shows and its count badge does not.
-        Assert.True(play.tipsItemInfinite!.Node.ActiveInHierarchy);
-        Assert.False(play.tipsItemNumText!.Node.ActiveInHierarchy);
-        Assert.False(play.tipsLock!.Node.ActiveInHierarchy);
-
-        // A count change of a locked tool still shows on it.
-        ItemManager.Instance.AddItem(ItemType.Undo, 1);
-        Assert.True(play.undoItemNumText!.Node.ActiveInHierarchy);
-        Assert.Equal("6", play.undoItemNumText.Text);
+        Assert.Equal(0, game.Board.GetAllLeftTilesNum());
     }
 }

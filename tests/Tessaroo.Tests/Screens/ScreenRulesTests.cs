@@ -47,7 +47,7 @@ public sealed class ScreenRulesTests
     {
         var reward = BoxHandler.GetRandomReward(3, 24, 0.2);
         Assert.Equal([(ItemType.Ticket, 1)], reward.GetRewardTupples());
-        Assert.False(reward.canDouble);
+        Assert.False(reward.CanDouble);
     }
 
     private sealed class FillComparer : IEqualityComparer<(string, float)>

@@ -1,10 +1,16 @@
 using System.CommandLine;
+using Corvane;
 using Corvane.UI;
+using Tessaroo.App;
 using Tessaroo.Game;
 
 namespace Tessaroo.Playtest.Commands;
 
-/// <summary>Photographs the level screens in the real renderer: play, pause, tutorial, win, level box, lose and reward.</summary>
+/// <summary>
+/// Photographs the level screens in the real renderer, reached by playing: the level-1 tutorial, a tool
+/// step, the play screen, the pause window and bar, a win with its level box and reward, a loss and the
+/// chapter reward.
+/// </summary>
 public static class ScreenShots
 {
     public static Command Command()
@@ -27,68 +33,82 @@ public static class ScreenShots
         using var camera = new Camera(width, height);
         var tag = $"{language}_{width}x{height}";
         var data = Directory.CreateTempSubdirectory("screens").FullName;
-        using var game = Player.AtLevel(data, 21).WithCoins(1250).Launch(onFrame: _ => { });
+        using var game = Player.AtLevel(data, 1).WithCoins(1250).With(u => u.curBoxProgress = 6).Launch(onFrame: _ => { });
         game.User.Language = language;
         void Shoot(string name) => camera.Shoot(Path.Combine(folder, $"{name}_{tag}.png"));
-        var board = VazoZeroManager.Instance;
-        board.GameState = GameState.Running;
-        ScoreComputer.CurLevelStars = 2;
-        ScoreComputer.Rate = 0.7f;
 
-        game.Windows.OpenUIWindow<GameViewUI>(null, true, []);
+        game.StartNormalLevel();
+        game.WaitFor<GuideLevel1ViewUI>();
+        game.Seconds(1.2);
+        Shoot("guide_level1");
+        foreach (var tile in game.Board.Level1Last3Tiles.ToList())
+        {
+            game.TapTile(tile);
+            game.Step(15);
+        }
+
+        game.RunUntil(() => game.Window<GuideLevel1ViewUI>() == null, 5, "the level-1 guide's end");
+
+        game.User.CurLevel = 3;
+        EventManager.Send(new GameEvents.GameRestart());
+        var tool = game.WaitFor<GuideViewUI>();
+        game.Seconds(1.2);
+        Shoot("guide_tool");
+        game.Tap(tool.tipsBtn!);
+        game.Seconds(1);
+
+        game.User.CurLevel = 21;
+        EventManager.Send(new GameEvents.GameRestart());
+        game.WaitUntilPlaying();
+        for (var i = 0; i < 4 && game.CarefulPick() is { } pick; i++)
+        {
+            game.TapTile(pick);
+            game.Step(20);
+        }
+
         game.Seconds(1);
         Shoot("play");
 
-        game.Windows.OpenUIWindow<PauseViewUI>(null, true, []);
+        game.Tap<GameViewUI>(p => p.pauseButton);
         game.Seconds(1);
         Shoot("pause");
-        game.Windows.CloseUIWindow<PauseViewUI>(false, null, []);
-
+        game.Tap<PauseViewUI>(p => p.continueButton);
+        game.Seconds(0.5);
         game.Windows.OpenUIWindow<PauseVertBar>(null, true, []);
         game.Seconds(1);
         Shoot("pause_bar");
         game.Windows.CloseUIWindow<PauseVertBar>(false, null, []);
 
-        game.User.CurLevel = 1;
-        var marked = new Tessaroo.Engine.Scenes.Node("marked") { Position = new System.Numerics.Vector3(1.2f, 1.5f, 0) }.AddComponent<Tile>();
-        board.mLevel1Last3Tiles.Add(marked);
-        Tessaroo.Screens.GuideManager.Instance.CheckGuide();
-        game.Seconds(1.5);
-        Shoot("guide_level1");
-        game.Windows.CloseUIWindow<GuideLevel1ViewUI>(true, null, []);
-        game.Seconds(1);
-        board.mLevel1Last3Tiles.Clear();
+        while (game.PlayCarefully() != GameState.Win)
+        {
+            game.Tap<GameLoseUI>(l => l.closeButton);
+            game.WaitUntilPlaying(10);
+        }
 
-        game.User.CurLevel = 3;
-        game.Windows.OpenUIWindow<GuideViewUI>(null, true, []);
-        game.Seconds(1.5);
-        Shoot("guide_tool");
-        game.Windows.CloseUIWindow<GuideViewUI>(false, null, []);
-        game.User.CurLevel = 21;
-
-        game.Windows.CloseUIWindow<GameViewUI>(false, null, []);
-        ScoreComputer.CurLevelStars = 3;
-        board.SingleUseData.earnCoins = 30;
-        game.User.CurBoxProgress = 6;
-        game.Windows.OpenUIWindow<GameWinUI>(null, true, []);
+        var win = game.WaitFor<GameWinUI>();
         game.Seconds(1.6);
         Shoot("win");
-        game.Seconds(3);
+        game.RunUntil(() => win.boxHandler!.mOpenBoxAnimCompleted, 10, "the box's flight");
+        game.Seconds(0.5);
         Shoot("win_box");
-        var win = game.Window<GameWinUI>()!;
         game.Tap(win.boxBg!);
-        game.Seconds(2.5);
+        var reward = game.WaitFor<ChapRewardUI>();
+        game.Seconds(1);
         Shoot("reward_box");
-        game.Windows.CloseUIWindow<ChapRewardUI>(false, null, []);
-        game.Windows.CloseUIWindow<GameWinUI>(false, null, []);
+        game.Tap(reward.normalMidGetButton!);
+        game.RunUntil(() => game.Window<ChapRewardUI>() == null, 5, "the reward's close");
+        game.Tap(win.nextButton!);
+        game.WaitUntilPlaying(15);
 
-        game.Windows.OpenUIWindow<GameLoseUI>(null, true, []);
-        game.Seconds(1.5);
+        game.FillTheBar();
+        game.WaitFor<GameLoseUI>(5);
+        game.Seconds(1);
         Shoot("lose");
-        game.Windows.CloseUIWindow<GameLoseUI>(false, null, []);
+        game.Tap<GameLoseUI>(l => l.closeButton);
+        game.WaitUntilPlaying(10);
 
-        var reward = game.Windows.OpenUIWindow<ChapRewardUI>(null, true, []);
-        reward.Refresh([new RewardDataWrapper(true, 100, 1, 1, 1, 0, 0, 0, true), "chapter_bonus"]);
+        var chapter = game.Windows.OpenUIWindow<ChapRewardUI>(null, true, []);
+        chapter.Refresh([new RewardDataWrapper(true, 100, 1, 1, 1, 0, 0, 0, true), "chapter_bonus"]);
         game.Seconds(1.5);
         Shoot("reward_chapter");
         foreach (var problem in game.Problems)

@@ -2,6 +2,8 @@ using Corvane;
 using Corvane.UI;
 using Tessaroo.Engine.Scenes;
 using Tessaroo.Engine.Tweening;
+using Tessaroo.Game;
+using VazoZero.Scripts.Ads;
 
 namespace Tessaroo.App;
 
@@ -38,12 +40,26 @@ public sealed class GameEntry : MonoSingleton<GameEntry>
         Tweens.SetCapacity(1250, 50);
         UIManager.Instance!.Init();
         mSpareStars = CompatiableManager.Instance.HandleSpareStars();
+        ItemManager.Instance.Init();
+        DiffcultyController.Instance.Init();
+        EventManager.Register<GameEvents.GameLose>().Subscribe(e => DiffcultyController.Instance.AddLevelLoseCount(e.level, 1));
+        EventManager.Register<GameEvents.GameWin>().Subscribe(e => DiffcultyController.Instance.RemoveLoseCountWhenLevelWin(e.level));
         var user = TileFacade.Instance.UserProxy!;
         user.HandleUnlockThemeIndex();
         Tessaroo.Screens.GuideManager.Instance.Init();
+        BoardLinks.IsGuiding = () => Tessaroo.Screens.GuideManager.Instance.IsGuiding;
+        BoardLinks.CurGuideId = () => Tessaroo.Screens.GuideManager.Instance.CurGuideId;
+        BoardLinks.CheckGuide = Tessaroo.Screens.GuideManager.Instance.CheckGuide;
+        // Of the managers that follow the theme step, the ad revenue comes after the accounts and before the holiday activity.
+        AdRevenueHandler.Instance.Init();
         LogManager.LogError("Login: 进入主场景 首次进游戏标记:", user.FirstEnterGame, " 用户是否存在标记:", false);
         if (user.FirstEnterGame)
+        {
+            // The first start goes straight into level 1.
+            RootGameView.Instance!.GameType = GameType.Normal;
+            RootGameView.Instance.StartGame([]);
             user.FirstEnterGame = false;
+        }
         else
             UIOrderedPopupHelper.Instance.Init();
 
@@ -55,5 +71,6 @@ public sealed class GameEntry : MonoSingleton<GameEntry>
 
         GameLogManager.Instance.SendGameLaunchLog();
         NativeManager.Instance.ClearBadgeIconNum();
+        SaveNotices.Watch(Tessaroo.Engine.Storage.SaveFile.Current);
     }
 }

@@ -29,7 +29,7 @@ public sealed partial class GuideLevel1ViewUI : UIWindowBase
     public Label? tipsContent;
     public Image? hand;
 
-    private static SpineHelper? Figure => RootGameView.Instance?.npcSpine;
+    private static Node? Figure => RootGameView.Exists ? RootGameView.Instance!.npcSpine : null;
 
     public override void OnOpen()
     {
@@ -39,16 +39,16 @@ public sealed partial class GuideLevel1ViewUI : UIWindowBase
             tipsContent.Text = I18N.T(GuideStep.Of(1)!.TextKey);
         GameLogManager.Instance.SendGuideLog(GuideStep.Of(1)!.LogEvent);
         if (Figure != null)
-            Figure.Node.LocalScale = new Vector3(-1, 1, 1);
+            Figure.LocalScale = new Vector3(-1, 1, 1);
     }
 
     public override void EnterAnim(UIAnimCallBack animComplete, UICallBack? callBack, object[] objs)
     {
         hand?.Node.SetActive(false);
         bubble?.Node.TransparentChildren();
-        Figure?.Node.SetActive(true);
+        Figure?.SetActive(true);
         bgMask?.FadeTo(0.55f, SlideSeconds);
-        Figure?.Play("introduction", null, true, false);
+        Figure?.GetComponent<SpineHelper>()?.Play("introduction", null, true, false);
         var anchor = npc!;
         Tweens.Sequence()
             .Append(anchor.AnchorMoveTo(new Vector2(NpcRestX, anchor.Rect?.AnchoredPosition.Y ?? 0), SlideSeconds).Ease(Ease.OutCubic).OnUpdate(FollowNpc))
@@ -60,7 +60,7 @@ public sealed partial class GuideLevel1ViewUI : UIWindowBase
                 if (hand != null)
                     GuideBubble.PlayTap(hand.Node);
                 animComplete(this, callBack, objs);
-                CommonUtils.DealyExec(HandDelay, () => hand?.Node.SetActive(VazoZeroManager.Instance.mLevel1Last3Tiles.Count > 0));
+                CommonUtils.DealyExec(HandDelay, () => hand?.Node.SetActive(VazoZeroManager.Instance.Level1Last3Tiles.Count > 0));
             })
             .SetTarget(this);
     }
@@ -74,7 +74,7 @@ public sealed partial class GuideLevel1ViewUI : UIWindowBase
             animComplete(this, callBack, objs);
             GuideManager.Instance.IncreaseGuideId();
             GuideManager.Instance.IsGuiding = false;
-            Figure?.Node.SetActive(false);
+            Figure?.SetActive(false);
         });
     }
 
@@ -83,7 +83,7 @@ public sealed partial class GuideLevel1ViewUI : UIWindowBase
     {
         if (hand == null)
             return;
-        var tiles = VazoZeroManager.Instance.mLevel1Last3Tiles;
+        var tiles = VazoZeroManager.Instance.Level1Last3Tiles;
         if (tiles.Count == 0)
         {
             hand.Node.SetActive(false);
@@ -97,6 +97,6 @@ public sealed partial class GuideLevel1ViewUI : UIWindowBase
     private void FollowNpc()
     {
         if (Figure != null && npc != null)
-            Figure.Node.Position = npc.Position + FigureOffset;
+            Figure.Position = npc.Position + FigureOffset;
     }
 }

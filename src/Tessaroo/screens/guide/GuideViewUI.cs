@@ -27,13 +27,13 @@ public sealed partial class GuideViewUI : UIWindowBase
     public Image? spineHelper;
     public Node? mHandParentTrans;
 
-    private static SpineHelper? Figure => RootGameView.Instance?.npcSpine;
+    private static Node? Figure => RootGameView.Exists ? RootGameView.Instance!.npcSpine : null;
 
     public override void OnOpen()
     {
         base.OnOpen();
         if (Figure != null)
-            Figure.Node.LocalScale = Vector3.One;
+            Figure.LocalScale = Vector3.One;
         spineHelper?.Node.SetActive(false);
         if (guideNpc != null)
             guideNpc.Node.Rect!.AnchoredPosition = NpcStart;
@@ -58,15 +58,15 @@ public sealed partial class GuideViewUI : UIWindowBase
     {
         spineHelper?.Node.SetActive(false);
         bubble?.Node.TransparentChildren();
-        Figure?.Play("introduction", null, true, false);
+        Figure?.GetComponent<SpineHelper>()?.Play("introduction", null, true, false);
         var npc = guideNpc!.Node;
         Tweens.Sequence()
             .Append(npc.AnchorMoveTo(new Vector2(NpcRestX, NpcStart.Y), GuideLevel1ViewUI.SlideSeconds).Ease(Ease.OutCubic)
-                .OnStart(() => Figure?.Node.SetActive(true))
+                .OnStart(() => Figure?.SetActive(true))
                 .OnUpdate(() =>
                 {
                     if (Figure != null)
-                        Figure.Node.Position = npc.Position + GuideLevel1ViewUI.FigureOffset;
+                        Figure.Position = npc.Position + GuideLevel1ViewUI.FigureOffset;
                 }))
             .Wait(GuideLevel1ViewUI.BubbleDelay)
             .Append(bubble!.Node.FadeToChildren(1, new AnimationParam(Curve.Linear, GuideLevel1ViewUI.BubbleFadeSeconds), null))
@@ -92,7 +92,7 @@ public sealed partial class GuideViewUI : UIWindowBase
         bgMask?.FadeTo(0, fade.Duration).Ease(fade.AnimationCurve);
         uiRoot!.FadeToChildren(0, fade, () =>
         {
-            Figure?.Node.SetActive(false);
+            Figure?.SetActive(false);
             GuideManager.Instance.IncreaseGuideId();
             animComplete(this, callBack, objs);
         });

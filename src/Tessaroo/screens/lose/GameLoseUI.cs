@@ -30,7 +30,7 @@ public sealed partial class GameLoseUI : UIWindowBase
 
     private static UserProxy User => TileFacade.Instance.UserProxy!;
 
-    private static SpineHelper? Figure => RootGameView.Instance?.loseSpine;
+    private static Node? Figure => RootGameView.Exists ? RootGameView.Instance!.loseSpine : null;
 
     /// <summary>The price of a coin revive, read from the tables at each use.</summary>
     public static int RevivePrice => TableManager.GetGameconfigByID(RevivePriceRow)?.IntValue ?? 0;
@@ -65,7 +65,7 @@ public sealed partial class GameLoseUI : UIWindowBase
         }
 
         if (Figure != null)
-            Figure.Node.LocalScale = Vector3.One;
+            Figure.LocalScale = Vector3.One;
     }
 
     public override void OnClose()
@@ -98,8 +98,8 @@ public sealed partial class GameLoseUI : UIWindowBase
             npc!.Node.AnchorMoveTo(npcPos, 0.5f).Ease(Ease.OutCubic).Delay(0.1f).SetTarget(this)
                 .OnStart(() =>
                 {
-                    Figure?.Play("Lose", null, true, false);
-                    Figure?.Node.SetActive(true);
+                    Figure?.GetComponent<SpineHelper>()?.Play("Lose", null, true, false);
+                    Figure?.SetActive(true);
                 })
                 .OnUpdate(FollowNpc)
                 .OnComplete(() => animComplete(this, callBack, objs));
@@ -113,7 +113,7 @@ public sealed partial class GameLoseUI : UIWindowBase
             .OnUpdate(FollowNpc)
             .OnComplete(() =>
             {
-                Figure?.Node.SetActive(false);
+                Figure?.SetActive(false);
                 topBar?.AnchorMoveTo(new Vector2(topBarPos.X, topBarPos.Y + 400), fade.Duration).Ease(Ease.InCubic).SetTarget(this);
                 base.ExitAnim(animComplete, callBack, objs);
             });
@@ -122,6 +122,6 @@ public sealed partial class GameLoseUI : UIWindowBase
     private void FollowNpc()
     {
         if (Figure != null && npcGo != null)
-            Figure.Node.Position = npcGo.Position + GameWinUI.FigureOffset;
+            Figure.Position = npcGo.Position + GameWinUI.FigureOffset;
     }
 }

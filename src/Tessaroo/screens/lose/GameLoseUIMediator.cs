@@ -4,6 +4,7 @@ using Tessaroo.Engine.Messaging;
 using Tessaroo.Game;
 using Tessaroo.Meta;
 
+using VazoZero.Scripts.Ads;
 namespace Corvane.UI;
 
 /// <summary>
@@ -57,7 +58,7 @@ public sealed class GameLoseUIMediator(GameLoseUI view) : Mediator(NAME, view)
             return;
         mRevived = true;
         UIManager.Instance!.CloseUIWindow(View, true, (_, _) =>
-            TileAnimHelper.UIExitAnim(() => EventManager.Send(new GameEvents.GameRestart())), []);
+            TileAnimHelper.Instance.UIExitAnim(() => EventManager.Send(new GameEvents.GameRestart())), []);
     }
 
     private void ReviveAfterWatchRvAds()

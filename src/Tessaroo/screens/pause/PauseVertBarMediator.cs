@@ -5,6 +5,7 @@ using Tessaroo.Engine.UI;
 using Tessaroo.Meta;
 using Tessaroo.Screens;
 
+using VazoZero.Scripts.Ads;
 namespace Corvane.UI;
 
 /// <summary>Wires the pause bar: fold, replay, quit and the sound switch.</summary>

@@ -5,6 +5,7 @@ using Tessaroo.Game;
 using Tessaroo.Meta;
 using Tessaroo.Screens;
 
+using VazoZero.Scripts.Ads;
 namespace Corvane.UI;
 
 /// <summary>Wires the pause window's buttons and switches.</summary>
@@ -58,7 +59,7 @@ public sealed class PauseViewUIMediator(PauseViewUI view) : Mediator(NAME, view)
         GameLogManager.Instance.SendUserClickLog("Click_Replay_Gameplay");
         Windows.CloseUIWindow(View, true, (_, _) =>
         {
-            if (RootGameView.GameType == GameType.Calendar)
+            if (RootGameView.CurrentGameType == GameType.Calendar)
                 EventManager.Send(new GameEvents.CalendarGameRestart());
             else
                 EventManager.Send(new GameEvents.GameRestart());
@@ -73,7 +74,7 @@ public sealed class PauseViewUIMediator(PauseViewUI view) : Mediator(NAME, view)
             Action closePlay = () => Windows.CloseUIWindow<GameViewUI>(false, null, []);
             Action leave = () =>
             {
-                if (RootGameView.GameType != GameType.Normal)
+                if (RootGameView.CurrentGameType != GameType.Normal)
                     return;
                 ScreenLinks.Open(ScreenLinks.HomePage, false);
                 GameAdsManager.Instance.ShowInterAds("backhome");

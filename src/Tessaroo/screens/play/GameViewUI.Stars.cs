@@ -13,7 +13,7 @@ public sealed partial class GameViewUI
             return;
         Tweens.Kill(starProgressbar);
         starProgressbar.FillTo(rate, StarFillSeconds).Ease(Ease.OutCubic).SetTarget(starProgressbar)
-            .OnComplete(() => PlayStarAnimation(ScoreComputer.CurLevelStars));
+            .OnComplete(() => PlayStarAnimation(ScoreComputer.Instance.CurLevelStars));
     }
 
     /// <summary>Lights every star above the ones already lit, up to <paramref name="stars"/>; 0 only resets the count.</summary>
@@ -30,11 +30,11 @@ public sealed partial class GameViewUI
     /// <summary>On open: the bar and the stars as they stand, at once, without the light-up.</summary>
     private void UpdateStarProgressDirectly()
     {
-        var rate = ScoreComputer.ComputeStarRate();
+        var rate = ScoreComputer.Instance.ComputeStarRate();
         if (rate <= 0 || starProgressbar == null)
             return;
         starProgressbar.FillAmount = rate;
-        var stars = ScoreComputer.CurLevelStars;
+        var stars = ScoreComputer.Instance.CurLevelStars;
         if (stars <= 0)
             return;
         mCurPlayStarNum = stars;

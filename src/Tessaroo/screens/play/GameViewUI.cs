@@ -58,7 +58,7 @@ public sealed partial class GameViewUI : UIWindowBase
     public override void OnOpen()
     {
         base.OnOpen();
-        HandleTopVisible(RootGameView.GameType);
+        HandleTopVisible(RootGameView.CurrentGameType);
         ResetLastGameData();
         UpdateStarProgressDirectly();
         SendNotification(NotiName.UPDATE_GAME_VIEW_LEVEL, User.CurLevel);

@@ -138,6 +138,7 @@ public sealed partial class ChapRewardUI
         if (mCollecting || mData == null)
             return false;
         mCollecting = true;
+        mData.MarkCollecting();
         foreach (var b in Buttons)
             b?.Node.FadeToChildren(0, AnimationParam.Linear(0.1f), null);
         var coins = mData.coinNum;

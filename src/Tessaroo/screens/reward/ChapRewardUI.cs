@@ -38,9 +38,6 @@ public sealed partial class ChapRewardUI : UIWindowBase
     private readonly List<Node> mCoinVFXList = [];
     private Vector2 mLeftOriginalPos, mMiddleOriginalPos, mRightOriginalPos;
 
-    /// <summary>The bundle has been doubled in this showing: the ad's reward is taken once.</summary>
-    private bool mDoubled;
-
     private static UserProxy User => TileFacade.Instance.UserProxy!;
 
     public override void OnInit()
@@ -58,8 +55,7 @@ public sealed partial class ChapRewardUI : UIWindowBase
         if (args.Length == 0 || args[0] is not RewardDataWrapper bundle)
             return;
         rewardPos = args.Length > 1 ? args[1] as string : null;
-        showDoubleButton = bundle.canDouble;
-        mDoubled = false;
+        showDoubleButton = bundle.CanDouble;
         mCollecting = false;
         SetTwiceRewardsInfo();
         mCloseCallback = args.Length == 3 ? args[2] as Action : null;
@@ -99,7 +95,7 @@ public sealed partial class ChapRewardUI : UIWindowBase
             }
             else
             {
-                ItemManager.Instance.AddItem(kind, count);
+                ItemManager.Instance.AddItem(kind, (ushort)Math.Clamp(count, 0, ushort.MaxValue));
                 GameLogManager.Instance.SendGetToolsLog((int)kind, count, rewardPos ?? "");
             }
         }
@@ -185,9 +181,8 @@ public sealed partial class ChapRewardUI : UIWindowBase
     /// <summary>The doubling ad has paid: the bundle is credited again and shown doubled.</summary>
     public void ReceiveTwiceRewardHandler()
     {
-        if (mData == null || mDoubled || mCollecting || !showDoubleButton || windowStatus != WindowStatus.Open)
+        if (mData == null || mCollecting || !mData.CanDouble || windowStatus != WindowStatus.Open)
             return;
-        mDoubled = true;
         ChapterRewardDataSaveAndLog();
         mData.TwiceRewards();
         doubleGetButton?.Node.SetActive(false);

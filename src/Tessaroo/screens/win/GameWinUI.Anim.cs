@@ -46,9 +46,9 @@ public sealed partial class GameWinUI
         fadeinNode?.ScaleTo(1, cp.winWindowAnimParam.Duration).Ease(cp.winWindowAnimParam.AnimationCurve).SetTarget(this);
         bgMask?.FadeTo(0.7f, cp.winWindowAnimParam.Duration).Ease(cp.winWindowAnimParam.AnimationCurve);
         fadeinNode?.FadeToChildren(1, cp.winWindowAnimParam, null);
-        Figure?.Play("win", null, true, false);
+        Figure?.GetComponent<SpineHelper>()?.Play("win", null, true, false);
         npc?.AnchorMoveTo(mNpcPos, cp.winWindowAnimParam.Duration).Ease(Ease.OutCubic).Delay(0.1f).SetTarget(this)
-            .OnStart(() => Figure?.Node.SetActive(true))
+            .OnStart(() => Figure?.SetActive(true))
             .OnUpdate(FollowNpc)
             .OnComplete(() => PlaySpineAnim(() => animComplete(this, callBack, objs)));
     }
@@ -56,7 +56,7 @@ public sealed partial class GameWinUI
     private void FollowNpc()
     {
         if (Figure != null && npc != null)
-            Figure.Node.Position = npc.Position + FigureOffset;
+            Figure.Position = npc.Position + FigureOffset;
     }
 
     private static void SetAnchored(Node? node, Vector2 pos)
@@ -143,7 +143,7 @@ public sealed partial class GameWinUI
             .OnUpdate(FollowNpc)
             .OnComplete(() =>
             {
-                Figure?.Node.SetActive(false);
+                Figure?.SetActive(false);
                 topBar?.AnchorMoveTo(new Vector2(mTopBarPos.X, mTopBarPos.Y + 400), fade.Duration).Ease(Ease.InCubic).SetTarget(this);
                 fadeinNode?.ScaleTo(0, fade.Duration).Ease(fade.AnimationCurve).SetTarget(this);
                 bgMask?.FadeTo(0, fade.Duration).Ease(fade.AnimationCurve);

@@ -3,6 +3,7 @@ using Tessaroo.Game;
 using Tessaroo.Meta;
 using Tessaroo.Screens;
 
+using VazoZero.Scripts.Ads;
 namespace Corvane.UI;
 
 public sealed partial class GameWinUI

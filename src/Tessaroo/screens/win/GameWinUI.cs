@@ -49,7 +49,7 @@ public sealed partial class GameWinUI : UIWindowBase
 
     private static UserProxy User => TileFacade.Instance.UserProxy!;
 
-    private static SpineHelper? Figure => RootGameView.Instance?.winSpine;
+    private static Node? Figure => RootGameView.Exists ? RootGameView.Instance!.winSpine : null;
 
     public override void OnInit()
     {
@@ -77,7 +77,7 @@ public sealed partial class GameWinUI : UIWindowBase
             GameLogManager.Instance.SendGuideLog("Guide05_ShowWin");
         boxHandler?.ShowBox(mBoxOriPos.X, mBoxOriPos.Y);
         if (Figure != null)
-            Figure.Node.LocalScale = Vector3.One;
+            Figure.LocalScale = Vector3.One;
         progressImage?.Node.Parent?.Parent?.SetActive(true);
         progressImage?.Node.Parent?.Parent?.OpaqueChildren();
         UpdateBoxProgress();
@@ -85,7 +85,7 @@ public sealed partial class GameWinUI : UIWindowBase
         SendNotification(NotiName.FADE_OUT_GAME_BG_MUSIC, 0.3f);
         foreach (var firework in fireworks)
             firework.SetActive(false);
-        starNum = ScoreComputer.CurLevelStars;
+        starNum = ScoreComputer.Instance.CurLevelStars;
         UpdateTitle();
         EventManager.Send(new GameEvents.GameViewUIClose());
         SendNotification(NotiName.UPDATE_WIN_UI, null);

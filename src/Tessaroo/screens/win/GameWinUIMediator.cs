@@ -4,6 +4,7 @@ using Tessaroo.Engine.Messaging;
 using Tessaroo.Game;
 using Tessaroo.Meta;
 
+using VazoZero.Scripts.Ads;
 namespace Corvane.UI;
 
 /// <summary>Wires the win screen: its buttons, the star grants from its bar, and the ad bonus.</summary>
