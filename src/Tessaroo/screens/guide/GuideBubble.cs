@@ -16,20 +16,16 @@ public static class GuideBubble
         return bubble;
     }
 
-    /// <summary>The hand points with its fingertip at its node's place.</summary>
-    public static Image Hand()
+    /// <summary>The pointing hand: its fingertip at its node's place, drawn above the lifted tiles.</summary>
+    public static Corvane.SpineHelper Hand()
     {
-        var hand = Kit.Picture("guide_hand");
-        hand.Node.MakeRect().Pivot = new System.Numerics.Vector2(0.36f, 0.95f);
-        return hand;
-    }
-
-    /// <summary>A gentle tap loop: the hand dips and rises.</summary>
-    public static void PlayTap(Node hand)
-    {
-        Tessaroo.Engine.Tweening.Tweens.Kill(hand);
-        hand.LocalScale = System.Numerics.Vector3.One;
-        hand.ScaleTo(0.86f, 0.45f).Ease(Tessaroo.Engine.Tweening.Ease.InOutSine)
-            .Loops(-1, Tessaroo.Engine.Tweening.LoopType.Yoyo).SetTarget(hand);
+        var node = Tessaroo.Engine.Animation.FigureFile.Build(Tessaroo.Engine.Animation.FigureDocument.AddressOf("hand")) ?? Kit.Box("hand", 10, 10);
+        var canvas = node.AddComponent<Tessaroo.Engine.Rendering.Canvas>();
+        canvas.OverrideSorting = true;
+        canvas.SortingLayerName = Tessaroo.App.Boot.Layers.Tile;
+        canvas.SortingOrder = 100;
+        foreach (var image in node.GetComponentsInChildren<Image>(true))
+            image.RaycastTarget = false;
+        return node.AddComponent<Corvane.SpineHelper>();
     }
 }

@@ -14,8 +14,8 @@ public sealed partial class GuideLevel1ViewUI
 
         // The dimming lets every tap through: the guided tiles above it must answer.
         w.bgMask!.RaycastTarget = false;
-        w.npc = Kit.Box("npc", 200, 200).In(w.uiRoot!).Anchor(0.5f, 0, -700, 640);
-        w.bubble = GuideBubble.Bubble(out w.tipsContent).In(w.uiRoot!).Anchor(0.5f, 0, 120, 700);
+        w.npc = Kit.Box("npc", 200, 200).In(w.uiRoot!).Anchor(0.25f, 1, -700, -980);
+        w.bubble = GuideBubble.Bubble(out w.tipsContent).In(w.uiRoot!).Anchor(0.5f, 1, 60, -450);
         w.hand = GuideBubble.Hand().In(w.uiRoot!);
         return Kit.Finish(w);
     }

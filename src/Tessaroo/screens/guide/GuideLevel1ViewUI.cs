@@ -27,9 +27,9 @@ public sealed partial class GuideLevel1ViewUI : UIWindowBase
     public Node? npc;
     public Image? bubble;
     public Label? tipsContent;
-    public Image? hand;
+    public SpineHelper? hand;
 
-    private static Node? Figure => RootGameView.Exists ? RootGameView.Instance!.npcSpine : null;
+    private static Node? Figure => ScreenFigures.Guide;
 
     public override void OnOpen()
     {
@@ -48,7 +48,7 @@ public sealed partial class GuideLevel1ViewUI : UIWindowBase
         bubble?.Node.TransparentChildren();
         Figure?.SetActive(true);
         bgMask?.FadeTo(0.55f, SlideSeconds);
-        Figure?.GetComponent<SpineHelper>()?.Play("introduction", null, true, false);
+        ScreenFigures.Play(Figure, "introduction", true, false);
         var anchor = npc!;
         Tweens.Sequence()
             .Append(anchor.AnchorMoveTo(new Vector2(NpcRestX, anchor.Rect?.AnchoredPosition.Y ?? 0), SlideSeconds).Ease(Ease.OutCubic).OnUpdate(FollowNpc))
@@ -57,8 +57,7 @@ public sealed partial class GuideLevel1ViewUI : UIWindowBase
             .Then(() =>
             {
                 SetHandPos();
-                if (hand != null)
-                    GuideBubble.PlayTap(hand.Node);
+                hand?.Play("Singletap", null, true, true);
                 animComplete(this, callBack, objs);
                 CommonUtils.DealyExec(HandDelay, () => hand?.Node.SetActive(VazoZeroManager.Instance.Level1Last3Tiles.Count > 0));
             })

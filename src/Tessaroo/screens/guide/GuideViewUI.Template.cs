@@ -16,12 +16,13 @@ public sealed partial class GuideViewUI
     {
         var w = Kit.Window<GuideViewUI>(UIType.Normal);
         var root = w.uiRoot!;
-        var npc = Kit.Box("guideNpc", 200, 200).In(root).Anchor(0.5f, 0, -1580, 290);
+        // Anchored so that the guide, standing at its resting place, has its feet just above the tool row.
+        var npc = Kit.Box("guideNpc", 200, 200).In(root).Anchor(0.5f, 410f / 1920, -1580, 290);
         w.guideNpc = npc.AddComponent<Image>();
         w.guideNpc.Color = Tessaroo.Engine.Rendering.Color.Clear;
         w.guideNpc.RaycastTarget = false;
         npc.Tag = Tags.IgnoreFadeAnim;
-        w.bubble = GuideBubble.Bubble(out w.tipsContent).In(root).Anchor(0.5f, 0, 120, 620);
+        w.bubble = GuideBubble.Bubble(out w.tipsContent).In(root).Anchor(0.5f, 0, 0, 950);
         w.playGuideNode = Kit.Box("playGuideNode", 10, 10).In(root);
         w.playGuideNode.SetActive(false);
         w.itemGuideNode = Kit.Fill("itemGuideNode", root);

@@ -24,10 +24,10 @@ public sealed partial class GuideViewUI : UIWindowBase
     public Label? tipsContent;
     public Button? undoBtn, tipsBtn, againBtn;
     public Node? itemGuideNode, playGuideNode;
-    public Image? spineHelper;
+    public SpineHelper? spineHelper;
     public Node? mHandParentTrans;
 
-    private static Node? Figure => RootGameView.Exists ? RootGameView.Instance!.npcSpine : null;
+    private static Node? Figure => ScreenFigures.Guide;
 
     public override void OnOpen()
     {
@@ -58,7 +58,7 @@ public sealed partial class GuideViewUI : UIWindowBase
     {
         spineHelper?.Node.SetActive(false);
         bubble?.Node.TransparentChildren();
-        Figure?.GetComponent<SpineHelper>()?.Play("introduction", null, true, false);
+        ScreenFigures.Play(Figure, "introduction", true, false);
         var npc = guideNpc!.Node;
         Tweens.Sequence()
             .Append(npc.AnchorMoveTo(new Vector2(NpcRestX, NpcStart.Y), GuideLevel1ViewUI.SlideSeconds).Ease(Ease.OutCubic)
@@ -77,7 +77,7 @@ public sealed partial class GuideViewUI : UIWindowBase
                     spineHelper.Node.SetParent(mHandParentTrans, worldPositionStays: false);
                     spineHelper.Node.Rect!.AnchoredPosition = Vector2.Zero;
                     spineHelper.Node.SetActive(false);
-                    GuideBubble.PlayTap(spineHelper.Node);
+                    spineHelper.Play("Singletap", null, true, true);
                 }
 
                 animComplete(this, callBack, objs);

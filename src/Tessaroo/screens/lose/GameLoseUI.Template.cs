@@ -16,7 +16,7 @@ public sealed partial class GameLoseUI
         bar.Node.In(root).Anchor(0.5f, 1, 0, -110);
         w.topBarScript = bar;
         w.topBar = bar.Node;
-        var npc = Kit.Box("npc", 300, 300).In(root).Anchor(0.5f, 0, -330, 330);
+        var npc = Kit.Box("npc", 300, 300).In(root).Anchor(0.5f, 0, -360, 330);
         w.npc = npc.AddComponent<Tessaroo.Engine.UI.Image>();
         w.npc.Color = Tessaroo.Engine.Rendering.Color.Clear;
         w.npc.RaycastTarget = false;

@@ -30,7 +30,7 @@ public sealed partial class GameLoseUI : UIWindowBase
 
     private static UserProxy User => TileFacade.Instance.UserProxy!;
 
-    private static Node? Figure => RootGameView.Exists ? RootGameView.Instance!.loseSpine : null;
+    private static Node? Figure => ScreenFigures.Loser;
 
     /// <summary>The price of a coin revive, read from the tables at each use.</summary>
     public static int RevivePrice => TableManager.GetGameconfigByID(RevivePriceRow)?.IntValue ?? 0;
@@ -98,7 +98,7 @@ public sealed partial class GameLoseUI : UIWindowBase
             npc!.Node.AnchorMoveTo(npcPos, 0.5f).Ease(Ease.OutCubic).Delay(0.1f).SetTarget(this)
                 .OnStart(() =>
                 {
-                    Figure?.GetComponent<SpineHelper>()?.Play("Lose", null, true, false);
+                    ScreenFigures.Play(Figure, "Lose", true, false);
                     Figure?.SetActive(true);
                 })
                 .OnUpdate(FollowNpc)

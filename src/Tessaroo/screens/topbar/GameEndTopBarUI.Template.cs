@@ -11,6 +11,9 @@ public sealed partial class GameEndTopBarUI
         var node = Kit.Box("topBar", 1000, 140);
         var bar = node.AddComponent<GameEndTopBarUI>();
 
+        // A strip of its own, so that the bar reads cleanly over whatever screen lies beneath its window.
+        Kit.Sliced("panel_inset", 1060, 150).In(node);
+
         var pill = Kit.Sliced("counter_pill", 360, 96).In(node).At(-300, 0);
         var coin = Kit.Picture("coin").Size(96, 96).In(pill.Node).At(-150, 0);
         bar.coinTrans = coin.Node;

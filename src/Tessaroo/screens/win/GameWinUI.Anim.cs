@@ -46,7 +46,7 @@ public sealed partial class GameWinUI
         fadeinNode?.ScaleTo(1, cp.winWindowAnimParam.Duration).Ease(cp.winWindowAnimParam.AnimationCurve).SetTarget(this);
         bgMask?.FadeTo(0.7f, cp.winWindowAnimParam.Duration).Ease(cp.winWindowAnimParam.AnimationCurve);
         fadeinNode?.FadeToChildren(1, cp.winWindowAnimParam, null);
-        Figure?.GetComponent<SpineHelper>()?.Play("win", null, true, false);
+        ScreenFigures.Play(Figure, "win", true, false);
         npc?.AnchorMoveTo(mNpcPos, cp.winWindowAnimParam.Duration).Ease(Ease.OutCubic).Delay(0.1f).SetTarget(this)
             .OnStart(() => Figure?.SetActive(true))
             .OnUpdate(FollowNpc)

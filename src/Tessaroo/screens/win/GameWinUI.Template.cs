@@ -20,7 +20,7 @@ public sealed partial class GameWinUI
         w.topBar = bar.Node;
         w.dstCoinRectTrans = bar.coinTrans;
         w.dstStarRectTrans = bar.starTrans;
-        w.npc = Kit.Box("npc", 300, 300).In(root).Anchor(0.5f, 0, -330, 330);
+        w.npc = Kit.Box("npc", 300, 300).In(root).Anchor(0.5f, 0, -410, 330);
 
         var f = w.fadeinNode = Kit.Fill("fadeinNode", root);
         w.titleImage = Kit.Picture("tex_win_title_en").In(f).At(0, 520);

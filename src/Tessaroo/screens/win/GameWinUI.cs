@@ -49,7 +49,7 @@ public sealed partial class GameWinUI : UIWindowBase
 
     private static UserProxy User => TileFacade.Instance.UserProxy!;
 
-    private static Node? Figure => RootGameView.Exists ? RootGameView.Instance!.winSpine : null;
+    private static Node? Figure => ScreenFigures.Winner;
 
     public override void OnInit()
     {
