@@ -68,7 +68,8 @@ public static class Designer
             {
                 // A shape that cannot reach the size is tried smaller.
                 var size = (int)(sizes[level] * (1 - f / families.Count * 0.15));
-                var more = BoardSearch.Candidates(families[(level + f) % families.Count], size, false, new BoardSearch.Needs(MinLayers: 3), 12);
+                var fallback = level > 300 ? NeedsOf(level) with { MaxFreeShare = LateMaxFreeShare + f / families.Count * 0.05 } : new BoardSearch.Needs(MinLayers: 3);
+                var more = BoardSearch.Candidates(families[(level + f) % families.Count], size, false, fallback, 12);
                 list.AddRange(more);
                 board = more.FirstOrDefault(b => b.Family != previous && !used.Contains(b.Key()));
             }
@@ -146,13 +147,26 @@ public static class Designer
         return 0;
     }
 
+    /// <summary>Late boards hold this many tiles at least.</summary>
+    public const int LateMinTiles = 120;
+
+    /// <summary>Late boards hold this many tiles at most.</summary>
+    public const int LateMaxTiles = 240;
+
+    /// <summary>
+    /// Late boards show at most this share of their tiles at the start: measured, boards that show a fifth
+    /// are won nine times in ten even with the most types every theme can serve.
+    /// </summary>
+    public const double LateMaxFreeShare = 0.15;
+
     public static BoardSearch.Needs NeedsOf(int level) => level switch
     {
         1 => new BoardSearch.Needs(MinLayers: 2, MinTopLayer: 3, MaxLayers: 2),
         <= 5 => new BoardSearch.Needs(MinLayers: 2, MinTopLayer: 6),
         <= 20 => new BoardSearch.Needs(MinLayers: 3),
         <= 100 => new BoardSearch.Needs(MinLayers: 4),
-        _ => new BoardSearch.Needs(MinLayers: 5),
+        <= 300 => new BoardSearch.Needs(MinLayers: 5),
+        _ => new BoardSearch.Needs(MinLayers: 5, MaxLayers: 11, MinTiles: LateMinTiles, MaxTiles: LateMaxTiles, MaxFreeShare: LateMaxFreeShare),
     };
 
     /// <summary>The calendar boards: no stagger, waves of layers, many modest layers so each wave stays small.</summary>

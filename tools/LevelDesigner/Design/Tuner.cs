@@ -8,7 +8,7 @@ public static class Tuner
 {
     public const int FullRange = 24;
 
-    /// <summary>Where the target score puts the normal window in the spread of draws, from easiest (-3) to hardest (3).</summary>
+    /// <summary>Where the target score puts the normal window in the spread of draws, from easiest (-3) to hardest (4).</summary>
     public static int TargetScore(float[] spread, int knob)
     {
         float At(double q) => spread[Math.Clamp((int)(q * spread.Length), 0, spread.Length - 1)];
@@ -20,26 +20,29 @@ public static class Tuner
             0 => At(0.5) / 0.95,
             1 => At(0.5) / 0.8,
             2 => At(0.68) / 0.8,
-            _ => At(0.82) / 0.8,
+            3 => At(0.82) / 0.8,
+            _ => At(0.9) / 0.8,
         };
         return (int)Math.Round(a);
     }
 
-    public sealed record Measure(double Win, double SuperEasyWin, double Window);
+    /// <summary>Mean win rate over the boards, the lowest of any one board, the lowest after five losses, and the lowest share of deals in the window.</summary>
+    public sealed record Measure(double Win, double MinWin, double SuperEasyWin, double Window);
 
     public static Measure Evaluate(int level, IReadOnlyList<BoardModel> boards, LevelRow row, int deals, int seed)
     {
-        double win = 0, super = 0, window = 1;
+        double win = 0, minWin = 1, super = 1, window = 1;
         foreach (var board in boards)
         {
             var normal = Trials.Run(board, level, new DealSettings(row), deals, seed);
             var easy = Trials.Run(board, level, new DealSettings(row) { LoseCount = 5 }, deals / 2, seed + 1);
             win += normal.WinRate / boards.Count;
-            super += easy.WinRate / boards.Count;
+            minWin = Math.Min(minWin, normal.WinRate);
+            super = Math.Min(super, easy.WinRate);
             window = Math.Min(window, normal.WindowRate);
         }
 
-        return new Measure(win, super, window);
+        return new Measure(win, minWin, super, window);
     }
 
     public static LevelRow Tune(int level, IReadOnlyList<BoardModel> boards, int deals, int seed)
@@ -74,16 +77,31 @@ public static class Tuner
                 hi = mid - 1;
         }
 
-        var options = new List<(int T, int Knob)> { (lo, 0), (lo, 2), (lo, 3), (lo, -2) };
-        if (lo + 1 <= tMax)
-            options.AddRange([(lo + 1, 0), (lo + 1, -2), (lo + 1, -3)]);
-        var floor = Curve.BandOf(level).Floor + 0.05;
-        var best = options
+        // Around that count, every placement of the window: the nearest to the aim that keeps the deals in
+        // the window, the relief after five losses, and every board (level and variant) above the floor.
+        var options = new List<(int T, int Knob)>();
+        for (var t = Math.Max(3, lo - 1); t <= Math.Min(tMax, lo + 1); t++)
+        {
+            for (var knob = -3; knob <= 4; knob++)
+                options.Add((t, knob));
+        }
+
+        var floor = Curve.BandOf(level).Floor + 0.06;
+        var ranked = options
             .Select(o => (o, m: Eval(o.T, o.Knob)))
-            .Where(x => x.m.Window >= 0.97 && x.m.SuperEasyWin >= Curve.SuperEasyFloor + 0.08 && x.m.Win >= floor)
+            .Where(x => x.m.Window >= 0.985 && x.m.SuperEasyWin >= Curve.SuperEasyFloor + 0.1 && x.m.MinWin >= floor)
+            .OrderBy(x => Math.Abs(x.m.Win - target))
+            .Take(3)
+            .Select(x => x.o)
+            .ToList();
+
+        // The best few are measured again on fresh deals, so that one lucky run does not decide.
+        var best = ranked
+            .Select(o => (o, m: Evaluate(level, boards, new LevelRow(o.T, FullRange, TargetScore(Spread(o.T), o.Knob)), deals, seed + 977 + 31 * o.T + o.Knob)))
+            .Where(x => x.m.Window >= 0.97 && x.m.MinWin >= floor - 0.03)
             .OrderBy(x => Math.Abs(x.m.Win - target))
             .Select(x => x.o)
-            .DefaultIfEmpty((T: Math.Max(3, lo - 1), Knob: -2))
+            .DefaultIfEmpty(ranked.Count > 0 ? ranked[0] : (T: Math.Max(3, lo - 1), Knob: -2))
             .First();
         return new LevelRow(best.T, FullRange, TargetScore(Spread(best.T), best.Knob));
     }

@@ -151,7 +151,16 @@ public static class Report
 
             Drawing.Sheet(Path.Combine(sheets, "variants.png"), [.. variants.Where(v => v.Key <= 100).Select(v => ($"{v.Key}v", v.Value, false))]);
             Drawing.Sheet(Path.Combine(sheets, "calendar.png"), [.. calendar.Select((c, i) => ($"cal {i + 1}", c, true))], 8);
-            log.WriteLine($"pictures in {sheets}");
+            var figures = new System.Text.StringBuilder("Level,Family,Tiles,Layers,FreeAtStart,Typecount,Avgscore,Win,SuperEasyWin,Window,VariantWin\n");
+            foreach (var m in measured.Values.OrderBy(m => m.Level))
+            {
+                var model = new BoardModel(levels[m.Level], false);
+                figures.Append(System.Globalization.CultureInfo.InvariantCulture,
+                    $"{m.Level},{families[m.Level]},{model.Count},{levels[m.Level].Layers!.Count},{model.Coverers.Count(c => c == 0)},{rows[m.Level].Typecount},{rows[m.Level].Avgscore},{m.Win:0.000},{m.SuperEasy:0.000},{m.Window:0.000},{m.VariantWin:0.000}\n");
+            }
+
+            File.WriteAllText(Path.Combine(sheets, "levels.csv"), figures.ToString());
+            log.WriteLine($"pictures and figures in {sheets}");
         }
 
         log.WriteLine(failures.Count == 0 ? "report: every figure met" : $"report: {failures.Count} figures missed");
