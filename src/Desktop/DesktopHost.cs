@@ -6,6 +6,7 @@ using Tessaroo.Engine.Core;
 using Tessaroo.Engine.Input;
 using Tessaroo.Engine.Rendering;
 using Tessaroo.Engine.Storage;
+using Tessaroo.Engine.Timing;
 
 namespace Tessaroo.Desktop;
 
@@ -103,6 +104,14 @@ internal static class DesktopHost
                 GameLoop.SetPaused(minimised);
             }
 
+            // A minimised window shows nothing: wait without drawing until it comes back.
+            if (minimised)
+            {
+                Raylib.PollInputEvents();
+                Thread.Sleep(50);
+                continue;
+            }
+
             if (game.Fatal is { } fatal)
             {
                 Console.Error.WriteLine($"tessaroo: cannot start: {fatal}");
@@ -114,13 +123,12 @@ internal static class DesktopHost
             var height = Raylib.GetRenderHeight();
             renderer.Fit(width, height);
             mouse.Poll(renderer, width / (float)Math.Max(1, Raylib.GetScreenWidth()));
+            GameTime.RealDeltaTime = Raylib.GetFrameTime();
             GameLoop.Step();
             speaker?.Update();
 
             Raylib.BeginDrawing();
             renderer.Draw(GameLoop.DrawList, width, height);
-            if (options.Dev)
-                Raylib.DrawFPS(8, 8);
             Raylib.EndDrawing();
             if (game.QuitRequested)
                 break;

@@ -15,6 +15,9 @@ public static class GameTime
     /// <summary>Game seconds since start.</summary>
     public static double Time { get; private set; }
 
+    /// <summary>Real seconds the last frame took on the host, for frame-rate displays; the fixed step otherwise.</summary>
+    public static float RealDeltaTime { get; set; } = DeltaTime;
+
     internal static void Advance()
     {
         FrameCount++;

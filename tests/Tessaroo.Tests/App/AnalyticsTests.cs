@@ -37,7 +37,7 @@ public sealed class AnalyticsTests
         var answer = new TaskCompletionSource<AnalyticsStatus>(TaskCreationOptions.RunContinuationsAsynchronously);
         app.Analytics.Check = _ => answer.Task;
         var main = Environment.CurrentManagedThreadId;
-        FirebaseManager.Instance.Init();
+        FirebaseManager.Instance!.Init();
 
         GameLogManager.Instance.SendStartLevelLog(1);
         GameLogManager.Instance.SendUserClickLog("Click_Map");
@@ -47,11 +47,11 @@ public sealed class AnalyticsTests
         worker.Join();
         Thread.Sleep(50);
 
-        Assert.False(FirebaseManager.Instance.isFirebaseInitSucceed);
+        Assert.False(FirebaseManager.Instance!.isFirebaseInitSucceed);
         Assert.Empty(app.Analytics.Names(FirebaseManager.SERVICE));
         MainThread.RunPending();
 
-        Assert.True(FirebaseManager.Instance.isFirebaseInitSucceed);
+        Assert.True(FirebaseManager.Instance!.isFirebaseInitSucceed);
         Assert.Equal(["StartLevel", "StartLevel", "Click_Map"], app.Analytics.Names(FirebaseManager.SERVICE));
         Assert.All(app.Analytics.Sent, s => Assert.Equal(main, s.Thread));
         Assert.Equal([1L, 2L], app.Analytics.Sent.Where(s => s.Event.Name == "StartLevel").Select(s => (long)Value(s.Event, "levelID")));
@@ -62,14 +62,14 @@ public sealed class AnalyticsTests
     {
         using var app = new AppState();
         app.Analytics.Check = _ => Task.Run(() => new AnalyticsStatus(false, "UnavailableOther"));
-        FirebaseManager.Instance.Init();
+        FirebaseManager.Instance!.Init();
         RunUntil(() => app.Lines.Any(l => l.Level == LogLevel.Error));
 
         GameLogManager.Instance.SendUserClickLog("Click_Map");
 
         Assert.Contains(app.Lines, l => l.Text == "Could not resolve all Firebase dependencies: UnavailableOther");
         Assert.Empty(app.Analytics.Names(FirebaseManager.SERVICE));
-        Assert.Contains("Click_Map", FirebaseManager.Instance.saveLogNameWithParam.Keys);
+        Assert.Contains("Click_Map", FirebaseManager.Instance!.saveLogNameWithParam.Keys);
     }
 
     [Fact]
@@ -125,7 +125,7 @@ public sealed class AnalyticsTests
     public void Social_events_wait_for_the_activation_and_an_empty_key_is_dropped_there()
     {
         using var app = new AppState();
-        var social = FacebookManager.Instance;
+        var social = FacebookManager.Instance!;
         social.saveEventData.Clear();
         if (!social.IsInitialized)
         {
@@ -135,8 +135,8 @@ public sealed class AnalyticsTests
 
         social.Init();
         RunUntil(() => social.IsInitialized);
-        social.OnApplicationPause(true);
-        social.OnApplicationPause(false);
+        Tessaroo.Engine.Scenes.World.BroadcastPause(true);
+        Tessaroo.Engine.Scenes.World.BroadcastPause(false);
 
         Assert.DoesNotContain("", app.Analytics.Names(FacebookManager.SERVICE));
         Assert.Equal(2, app.Analytics.Sent.Count(s => s.Event.Kind == "activate"));
@@ -153,8 +153,8 @@ public sealed class AnalyticsTests
 
     private static void MakeReady(AppState app)
     {
-        FirebaseManager.Instance.Init();
-        RunUntil(() => FirebaseManager.Instance.isFirebaseInitSucceed);
+        FirebaseManager.Instance!.Init();
+        RunUntil(() => FirebaseManager.Instance!.isFirebaseInitSucceed);
         app.Analytics.Sent.Clear();
     }
 

@@ -47,5 +47,7 @@ public sealed class GameHost(bool developer = false)
         SortingLayers.Define(Layers.Default, Layers.Normal, Layers.Tile, Layers.Top);
         GameScenes.Register();
         World.LoadScene(GameScenes.Loading);
+        if (Developer)
+            VazoZero.Scripts.Utils.FPS.Create();
     }
 }

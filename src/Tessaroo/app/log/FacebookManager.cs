@@ -8,7 +8,7 @@ namespace Tessaroo.App;
 /// Hands app events and app activations to the social service. Events that arrive before the service is
 /// initialised wait and are sent at the activation that follows.
 /// </summary>
-public sealed class FacebookManager : Singleton<FacebookManager>
+public sealed class FacebookManager : MonoSingleton<FacebookManager>
 {
     public const string SERVICE = "facebook";
 
@@ -18,9 +18,6 @@ public sealed class FacebookManager : Singleton<FacebookManager>
     private bool initialised;
     private bool initialising;
 
-    private FacebookManager()
-    {
-    }
 
     public bool IsInitialized => initialised;
 
@@ -46,7 +43,7 @@ public sealed class FacebookManager : Singleton<FacebookManager>
     }
 
     /// <summary>The application's pause stream: a return from a pause activates again; going into one does nothing.</summary>
-    public void OnApplicationPause(bool paused)
+    protected override void OnApplicationPause(bool paused)
     {
         if (!paused)
             Init();

@@ -8,7 +8,7 @@ namespace Tessaroo.App;
 /// Hands every analytics event to the main analytics service. Until the service's readiness check has
 /// answered, events wait in two queues and are sent, in a fixed order, once it has.
 /// </summary>
-public sealed class FirebaseManager : Singleton<FirebaseManager>
+public sealed class FirebaseManager : MonoSingleton<FirebaseManager>
 {
     public const string SERVICE = "firebase";
 
@@ -24,9 +24,6 @@ public sealed class FirebaseManager : Singleton<FirebaseManager>
     // A check started by an earlier Init that answers late must not mark the service ready.
     private int checkGeneration;
 
-    private FirebaseManager()
-    {
-    }
 
     /// <summary>Starts the readiness check; its answer is handled on the main thread.</summary>
     public override void Init()

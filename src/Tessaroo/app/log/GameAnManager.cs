@@ -3,11 +3,8 @@ using Corvane;
 namespace Tessaroo.App;
 
 /// <summary>The resource-and-progression analytics service's calls; the game keeps them and they send nothing.</summary>
-public sealed class GameAnManager : Singleton<GameAnManager>
+public sealed class GameAnManager : MonoSingleton<GameAnManager>
 {
-    private GameAnManager()
-    {
-    }
 
     public void SendAddResourceEvent(string currency, float amount, string itemType, string itemId)
     {
@@ -33,8 +30,4 @@ public sealed class GameAnManager : Singleton<GameAnManager>
     {
     }
 
-    /// <summary>The service's first-frame step; nothing to do.</summary>
-    public void Start()
-    {
-    }
 }

@@ -21,7 +21,7 @@ public sealed partial class GameLogManager
         Log(eventKey);
         if (eventKey == "NewRegister")
         {
-            KochavaManager.Instance.SendKochavaStandardEvent(KochavaEventType.RegistrationComplete, kochavaBaseParam);
+            KochavaManager.Instance!.SendKochavaStandardEvent(KochavaEventType.RegistrationComplete, kochavaBaseParam);
             LogSocial("fb_mobile_complete_registration", 0);
         }
         else if (eventKey == "Guide17_FinishLevel5")
@@ -42,7 +42,7 @@ public sealed partial class GameLogManager
         var now = Clock.UnixSeconds;
         if (last > 0 && !TimeTool.SpanADay(last, now))
             return;
-        KochavaManager.Instance.SendKochavaCustomEvent("SessionStart", null);
+        KochavaManager.Instance!.SendKochavaCustomEvent("SessionStart", null);
         user.LastKochavaLogTime = now;
     }
 
@@ -61,7 +61,7 @@ public sealed partial class GameLogManager
             if (key == "Login_2D")
                 LogSocial("fb_mobile_achievement_unlocked", 0);
             else if (key == "Login_7D")
-                KochavaManager.Instance.SendKochavaCustomEvent("Login7D", null);
+                KochavaManager.Instance!.SendKochavaCustomEvent("Login7D", null);
             user.AddLoginLog(key);
         }
     }

@@ -66,16 +66,16 @@ public sealed partial class GameLogManager : Singleton<GameLogManager>
         {
             // An event of base parameters only hands over the shared array itself, so one still waiting
             // for the service carries the balance of the moment it is sent.
-            FirebaseManager.Instance.LogFirebaseEvent(name, firebaseBaseParam);
+            FirebaseManager.Instance!.LogFirebaseEvent(name, firebaseBaseParam);
             return;
         }
 
         var all = new FirebaseParameterWrapper[own.Length + firebaseBaseParam.Length];
         own.CopyTo(all, 0);
         firebaseBaseParam.CopyTo(all, own.Length);
-        FirebaseManager.Instance.LogFirebaseEvent(name, all);
+        FirebaseManager.Instance!.LogFirebaseEvent(name, all);
     }
 
     private static void LogSocial(string eventKey, float valueToSum) =>
-        FacebookManager.Instance.FBLogEvent(eventKey, valueToSum, null);
+        FacebookManager.Instance!.FBLogEvent(eventKey, valueToSum, null);
 }

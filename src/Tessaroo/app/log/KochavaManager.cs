@@ -4,13 +4,10 @@ using Tessaroo.Services.Analytics;
 namespace Tessaroo.App;
 
 /// <summary>Hands events to the attribution service, which takes only flags, real numbers and text as values.</summary>
-public sealed class KochavaManager : Singleton<KochavaManager>
+public sealed class KochavaManager : MonoSingleton<KochavaManager>
 {
     public const string SERVICE = "kochava";
 
-    private KochavaManager()
-    {
-    }
 
     public void SendKochavaCustomEvent(string name, Dictionary<string, object?>? param) =>
         AnalyticsServices.Current.Send(new AnalyticsEvent(SERVICE, "event", name, Convert(param)));

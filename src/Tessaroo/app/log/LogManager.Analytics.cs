@@ -12,9 +12,9 @@ public static partial class LogManager
         var social = FacebookManager.Instance;
         var attribution = KochavaManager.Instance;
         var main = FirebaseManager.Instance;
-        resources.Init();
-        social.Init();
-        attribution.Init();
-        main.Init();
+        resources?.Init();
+        social?.Init();
+        attribution?.Init();
+        main?.Init();
     }
 }

@@ -54,5 +54,6 @@ public sealed class GameEntry : MonoSingleton<GameEntry>
 
         GameLogManager.Instance.SendGameLaunchLog();
         NativeManager.Instance.ClearBadgeIconNum();
+        SaveNotices.Watch(Tessaroo.Engine.Storage.SaveFile.Current);
     }
 }
