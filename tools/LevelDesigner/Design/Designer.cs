@@ -80,24 +80,33 @@ public static class Designer
             Board? variant = null;
             if (level < LevelParser.VariantLimit)
             {
-                variant = list.Where(b => b.Key() != board.Key() && b.Family == board.Family)
-                              .OrderBy(b => Math.Abs(b.TileCount - board.TileCount) + 4 * Math.Abs(b.Layers.Count - board.Layers.Count))
-                              .FirstOrDefault()
-                          ?? list.First(b => b.Key() != board.Key());
+                // The variant shares the level's row, so its draws must score like the level's: else the
+                // row's target score would put the variant's deals outside the window.
+                // It should also play about as hard, and the share of tiles a board shows decides that most.
+                var median = MedianScore(board, seed + level);
+                var free = BoardSearch.FreeShare(board, false);
+                variant = list.Where(b => b.Key() != board.Key())
+                    .Select(b => (b, cost: 8 * Math.Abs(Math.Log(MedianScore(b, seed + level) / median)) + 6 * Math.Abs(Math.Log(BoardSearch.FreeShare(b, false) / free)) +
+                                           (b.Family == board.Family ? 0 : 0.3) + Math.Abs(b.TileCount - board.TileCount) / (double)board.TileCount))
+                    .OrderBy(x => x.cost)
+                    .First().b;
             }
 
             plans.Add(new Plan(level, board, variant));
         }
 
         log.WriteLine("tuning...");
-        var rows = new LevelRow[levelCount + 1];
+        var tuned = new Tuner.Tuned[levelCount + 1];
         Parallel.ForEach(plans, plan =>
         {
             var models = new List<BoardModel> { new(LevelFiles.ToLevel(plan.Board), false) };
             if (plan.Variant is not null)
                 models.Add(new BoardModel(LevelFiles.ToLevel(plan.Variant), false));
-            rows[plan.Level] = Tuner.Tune(plan.Level, models, TuningDeals, seed * 7919 + plan.Level);
+            tuned[plan.Level] = Tuner.Tune(plan.Level, models, TuningDeals, seed * 7919 + plan.Level);
         });
+        var relieved = Relieve(tuned, levelCount);
+        log.WriteLine($"{relieved} levels made easier to follow a hard one; {tuned.Skip(1).Count(t => t.Admissible.Count == 0)} levels without an admissible row");
+        var rows = tuned.Select(t => t?.Row).ToArray();
 
         var folder = Path.Combine(repo, "content", "levels", "LevelConfigs");
         Directory.CreateDirectory(Path.Combine(folder, "Diffculty"));
@@ -119,9 +128,9 @@ public static class Designer
 
         File.WriteAllText(Path.Combine(repo, "content", "levels", CatalogueName), catalogue.ToString());
 
-        var typeCounts = rows.Skip(20).Where(r => r is not null).Select(r => r.Typecount).Distinct().Order().ToList();
+        var typeCounts = rows.Skip(20).Where(r => r is not null).Select(r => r!.Typecount).Distinct().Order().ToList();
         if (typeCounts.Count == 0)
-            typeCounts = [.. rows.Skip(1).Select(r => r.Typecount).Distinct()];
+            typeCounts = [.. rows.Skip(1).Select(r => r!.Typecount).Distinct()];
         log.WriteLine($"calendar boards for type counts {string.Join(",", typeCounts)}...");
         var calendar = CalendarBoards(seed, used, typeCounts);
         for (var id = 1; id <= calendar.Count; id++)
@@ -129,11 +138,50 @@ public static class Designer
 
         var table = new StringBuilder("Id,Typecount,Typerange,Avgscore\n");
         for (var level = 1; level <= levelCount; level++)
-            table.Append(CultureInfo.InvariantCulture, $"{level},{rows[level].Typecount},{rows[level].Typerange},{rows[level].Avgscore}\n");
+            table.Append(CultureInfo.InvariantCulture, $"{level},{rows[level]!.Typecount},{rows[level]!.Typerange},{rows[level]!.Avgscore}\n");
         Directory.CreateDirectory(Path.Combine(repo, "content", "tables"));
         File.WriteAllText(Path.Combine(repo, "content", "tables", "levelconfig.csv"), table.ToString());
         log.WriteLine($"wrote {plans.Count} levels, {plans.Count(p => p.Variant is not null)} variants, {calendar.Count} calendar levels");
         return 0;
+    }
+
+    /// <summary>
+    /// The sawtooth: a level clearly harder than its stretch's mean is followed by an easier one. Where the
+    /// measured rows do not give that, the follower takes its nearest admissible row that is easier.
+    /// </summary>
+    private static int Relieve(Tuner.Tuned[] tuned, int levelCount)
+    {
+        var changed = 0;
+        for (var level = 11; level < levelCount; level++)
+        {
+            var band = Curve.BandOf(level);
+            var mean = Enumerable.Range(band.First, Math.Min(band.Last, levelCount) - band.First + 1).Average(l => tuned[l].Measured.LevelWin);
+            var here = tuned[level].Measured.LevelWin;
+            var next = tuned[level + 1];
+            if (here >= mean - ReliefGap || next.Measured.LevelWin > here + ReliefMargin)
+                continue;
+            var easier = next.Admissible.Where(a => a.Measured.LevelWin > here + ReliefMargin).OrderBy(a => a.Measured.LevelWin).FirstOrDefault();
+            if (easier.Row is null)
+                continue;
+            tuned[level + 1] = next with { Row = easier.Row, Measured = easier.Measured };
+            changed++;
+        }
+
+        return changed;
+    }
+
+    /// <summary>A level this far below its stretch's mean counts as hard (the report's rule, with room for the measuring).</summary>
+    private const double ReliefGap = 0.08;
+
+    /// <summary>How much easier the follower of a hard level is made at least.</summary>
+    private const double ReliefMargin = 0.06;
+
+    /// <summary>The median score of random draws of a board, with as many types as a mid-game row gives it.</summary>
+    private static double MedianScore(Board board, int seed)
+    {
+        var model = new BoardModel(LevelFiles.ToLevel(board), false);
+        var spread = Trials.ScoreSpread(model, Math.Clamp(model.Count / 9, 3, 14), 41, seed);
+        return Math.Max(1, spread[spread.Length / 2]);
     }
 
     private static int IndexOf(IReadOnlyList<Family> families, Family family)
