@@ -104,6 +104,24 @@ public static class Designer
                 models.Add(new BoardModel(LevelFiles.ToLevel(plan.Variant), false));
             tuned[plan.Level] = Tuner.Tune(plan.Level, models, TuningDeals, seed * 7919 + plan.Level);
         });
+        // A variant whose draws score too unlike its level's leaves no row that serves both: try the next ones.
+        for (var i = 0; i < plans.Count; i++)
+        {
+            var plan = plans[i];
+            if (plan.Variant is null || tuned[plan.Level].Admissible.Count > 0)
+                continue;
+            var level = LevelFiles.ToLevel(plan.Board);
+            foreach (var other in candidates[plan.Level].Where(b => b.Key() != plan.Board.Key() && b.Key() != plan.Variant.Key()).Take(8))
+            {
+                var retry = Tuner.Tune(plan.Level, [new BoardModel(level, false), new BoardModel(LevelFiles.ToLevel(other), false)], TuningDeals, seed * 7919 + plan.Level);
+                if (retry.Admissible.Count == 0)
+                    continue;
+                tuned[plan.Level] = retry;
+                plans[i] = plan with { Variant = other };
+                break;
+            }
+        }
+
         var relieved = Relieve(tuned, levelCount);
         log.WriteLine($"{relieved} levels made easier to follow a hard one; {tuned.Skip(1).Count(t => t.Admissible.Count == 0)} levels without an admissible row");
         var rows = tuned.Select(t => t?.Row).ToArray();
@@ -171,10 +189,10 @@ public static class Designer
     }
 
     /// <summary>A level this far below its stretch's mean counts as hard (the report's rule, with room for the measuring).</summary>
-    private const double ReliefGap = 0.08;
+    private const double ReliefGap = 0.05;
 
     /// <summary>How much easier the follower of a hard level is made at least.</summary>
-    private const double ReliefMargin = 0.06;
+    private const double ReliefMargin = 0.08;
 
     /// <summary>The median score of random draws of a board, with as many types as a mid-game row gives it.</summary>
     private static double MedianScore(Board board, int seed)
