@@ -1,3 +1,5 @@
+using Corvane;
+using Tessaroo.App;
 using Tessaroo.Engine.Storage;
 using Tessaroo.Game;
 
@@ -20,5 +22,19 @@ public class DifficultyControlTests
         Assert.True(SaveStore.HasKey(DiffcultyController.CUR_LEVEL_LOSE_COUNT_KEY));
         control.LoadLoseCount();
         Assert.Equal(3, control.GetLoseCountByLevel(9012));
+    }
+
+    [Fact]
+    public void After_init_a_lost_level_is_counted_and_a_won_one_forgotten_once_each_however_often_init_runs()
+    {
+        var control = DiffcultyController.Instance;
+        control.Init();
+        control.Init();
+        EventManager.Send(new GameEvents.GameLose(9021));
+        EventManager.Send(new GameEvents.GameLose(9021));
+        Assert.Equal(2, control.GetLoseCountByLevel(9021));
+
+        EventManager.Send(new GameEvents.GameWin(9021));
+        Assert.Equal(0, control.GetLoseCountByLevel(9021));
     }
 }

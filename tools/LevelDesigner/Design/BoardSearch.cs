@@ -1,4 +1,5 @@
 using Tessaroo.Game;
+using Tessaroo.LevelDesigner.Play;
 using Tessaroo.LevelDesigner.Shapes;
 
 namespace Tessaroo.LevelDesigner.Design;
@@ -7,7 +8,9 @@ namespace Tessaroo.LevelDesigner.Design;
 public static class BoardSearch
 {
     /// <summary>What else a board must offer.</summary>
-    public sealed record Needs(int MinLayers = 2, int MinTopLayer = 1, int MaxMeanLayer = 999, int MaxLayers = 9);
+    /// <param name="MaxFreeShare">The largest share of the tiles that may be free at the start: the more a board shows, the easier it plays.</param>
+    public sealed record Needs(int MinLayers = 2, int MinTopLayer = 1, int MaxMeanLayer = 999, int MaxLayers = 9,
+        int MinTiles = 3, int MaxTiles = 999, double MaxFreeShare = 1);
 
     public static List<Board> Candidates(Family family, int target, bool calendar, Needs needs, int keep = 6)
     {
@@ -54,7 +57,9 @@ public static class BoardSearch
             var board = BoardBuilder.Finish(family.Name, style, layers, calendar);
             if (board is null || board.Layers.Count < needs.MinLayers || board.Layers[^1].Count < needs.MinTopLayer)
                 continue;
-            if (Math.Abs(board.TileCount - target) > target * 0.25 + 3)
+            if (Math.Abs(board.TileCount - target) > target * 0.25 + 3 || board.TileCount < needs.MinTiles || board.TileCount > needs.MaxTiles)
+                continue;
+            if (needs.MaxFreeShare < 1 && FreeShare(board, calendar) > needs.MaxFreeShare)
                 continue;
             if (BoardChecks.Problems(LevelFiles.ToLevel(board), calendar).Count > 0)
                 continue;
@@ -64,6 +69,13 @@ public static class BoardSearch
         }
 
         return result;
+    }
+
+    /// <summary>The share of a board's tiles that are free before the first move.</summary>
+    public static double FreeShare(Board board, bool calendar)
+    {
+        var model = new BoardModel(LevelFiles.ToLevel(board), calendar);
+        return model.Coverers.Count(c => c == 0) / (double)model.Count;
     }
 
     /// <summary>A style as it is, with its silhouette shrinking slower or faster, and with its steps in the other order.</summary>

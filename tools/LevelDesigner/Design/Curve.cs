@@ -15,7 +15,7 @@ public static class Curve
     ];
 
     /// <summary>The sawtooth: four levels that climb in difficulty, then the hardest, then relief.</summary>
-    private static readonly double[] Tooth = [0.35, 0.1, -0.25, -1.0, 0.9];
+    private static readonly double[] Tooth = [0.3, 0.15, 0.0, -1.0, 0.55];
 
     /// <summary>The floor for any level after five losses.</summary>
     public const double SuperEasyFloor = 0.5;

@@ -17,7 +17,7 @@ public static class Trials
         int wins = 0, inWindow = 0, guide = 0;
         for (var d = 0; d < deals; d++)
         {
-            var generator = new TileGenerator(new SeededRandom(HashCode.Combine(seed, levelNumber, d, board.Count)));
+            var generator = new TileGenerator(new SeededRandom(Mix(seed, levelNumber, d, board.Count)));
             var types = generator.Generate(levelNumber, board.Level, settings);
             if (PlainPlayer.Play(board, types))
                 wins++;
@@ -44,12 +44,26 @@ public static class Trials
         var scores = new float[draws];
         for (var d = 0; d < draws; d++)
         {
-            var generator = new TileGenerator(new SeededRandom(HashCode.Combine(seed, d, board.Count, 77)));
+            var generator = new TileGenerator(new SeededRandom(Mix(seed, d, board.Count, 77)));
             generator.Generate(100, board.Level, settings);
             scores[d] = generator.LastScore;
         }
 
         Array.Sort(scores);
         return scores;
+    }
+
+    /// <summary>A seed from several numbers, the same in every run (unlike the process-salted HashCode).</summary>
+    public static int Mix(int a, int b, int c, int d)
+    {
+        var h = 0x9E3779B97F4A7C15UL;
+        foreach (var x in (ReadOnlySpan<int>)[a, b, c, d])
+        {
+            h ^= (uint)x;
+            h *= 0xBF58476D1CE4E5B9UL;
+            h ^= h >> 31;
+        }
+
+        return (int)(h ^ (h >> 32));
     }
 }

@@ -72,7 +72,10 @@ public static class Report
         var unserved = Enumerable.Range(1, LevelParser.LevelFileCount).Where(n => !Served(rows[n], levels[n].TileCount())).ToList();
         Check(unserved.Count == 0, $"every row's types can be served under every theme, also one fewer{(unserved.Count > 0 ? $" (not: {string.Join(",", unserved.Take(8))})" : "")}");
 
-        var sample = quick ? Enumerable.Range(1, 10).Concat(Enumerable.Range(1, 150).Select(i => i * 10)).Distinct().ToList() : [.. Enumerable.Range(1, LevelParser.LevelFileCount)];
+        // The quick sample steps by 7, so that it meets every place in the five-level sawtooth alike.
+        var sample = quick
+            ? Enumerable.Range(1, 10).Concat(Enumerable.Range(0, LevelParser.LevelFileCount / 7).Select(i => 11 + i * 7)).Where(n => n <= LevelParser.LevelFileCount).ToList()
+            : [.. Enumerable.Range(1, LevelParser.LevelFileCount)];
         log.WriteLine($"play: {sample.Count} levels, {deals} deals each, seed {seed}");
         var measured = new ConcurrentDictionary<int, Measured>();
         var guideDealt = 0;
@@ -151,7 +154,16 @@ public static class Report
 
             Drawing.Sheet(Path.Combine(sheets, "variants.png"), [.. variants.Where(v => v.Key <= 100).Select(v => ($"{v.Key}v", v.Value, false))]);
             Drawing.Sheet(Path.Combine(sheets, "calendar.png"), [.. calendar.Select((c, i) => ($"cal {i + 1}", c, true))], 8);
-            log.WriteLine($"pictures in {sheets}");
+            var figures = new System.Text.StringBuilder("Level,Family,Tiles,Layers,FreeAtStart,Typecount,Avgscore,Win,SuperEasyWin,Window,VariantWin,VariantWindow\n");
+            foreach (var m in measured.Values.OrderBy(m => m.Level))
+            {
+                var model = new BoardModel(levels[m.Level], false);
+                figures.Append(System.Globalization.CultureInfo.InvariantCulture,
+                    $"{m.Level},{families[m.Level]},{model.Count},{levels[m.Level].Layers!.Count},{model.Coverers.Count(c => c == 0)},{rows[m.Level].Typecount},{rows[m.Level].Avgscore},{m.Win:0.000},{m.SuperEasy:0.000},{m.Window:0.000},{m.VariantWin:0.000},{m.VariantWindow:0.000}\n");
+            }
+
+            File.WriteAllText(Path.Combine(sheets, "levels.csv"), figures.ToString());
+            log.WriteLine($"pictures and figures in {sheets}");
         }
 
         log.WriteLine(failures.Count == 0 ? "report: every figure met" : $"report: {failures.Count} figures missed");

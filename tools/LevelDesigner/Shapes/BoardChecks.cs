@@ -8,33 +8,69 @@ public static class BoardChecks
     /// <summary>The share of a free tile's face that a tile above may hide without covering it.</summary>
     public const double MaxHiddenShare = 0.5;
 
-    /// <summary>Tiles of higher layers that hide most of a lower tile's face without covering it, by the stagger of tall stacks.</summary>
+    /// <summary>
+    /// Tiles of higher layers that, by the stagger of tall stacks, hide most of a lower tile's face while that
+    /// tile can be free: the upper tile neither covers the lower one nor lies over anything that does, so the
+    /// lower tile can be cleared for play while the upper one still sits on its face.
+    /// </summary>
     public static List<(int Layer, int Index)> HidingTiles(Level level, bool calendar)
     {
         var placed = BoardLayout.Place(level, calendar);
         var side = BoardLayout.TILE_SIZE_REAL_POINT * placed.Scale;
-        var found = new List<(int, int)>();
-        for (var j = 1; j < placed.Layers.Count; j++)
+        var tiles = new List<(System.Numerics.Vector3 Pos, int Layer, int Index)>();
+        for (var i = 0; i < placed.Layers.Count; i++)
         {
-            for (var b = 0; b < placed.Layers[j].Length; b++)
+            for (var j = 0; j < placed.Layers[i].Length; j++)
+                tiles.Add((placed.World(i, j), i, j));
+        }
+
+        // below[u] holds the tiles u covers directly; a tile that can only be freed after u has left lies
+        // somewhere beneath u along these links.
+        var n = tiles.Count;
+        var below = new List<int>[n];
+        for (var u = 0; u < n; u++)
+        {
+            below[u] = [];
+            for (var t = 0; t < n; t++)
             {
-                var u = placed.World(j, b);
-                var hides = false;
-                for (var i = 0; i < j && !hides; i++)
+                if (tiles[t].Layer < tiles[u].Layer &&
+                    TileCoverage.Covers(tiles[t].Pos, tiles[t].Layer + 1, tiles[u].Pos, tiles[u].Layer + 1, placed.Scale, placed.LayerYShift))
+                    below[u].Add(t);
+            }
+        }
+
+        var found = new List<(int, int)>();
+        var beneath = new bool[n];
+        var stack = new Stack<int>();
+        for (var u = 0; u < n; u++)
+        {
+            if (tiles[u].Layer == 0)
+                continue;
+            Array.Clear(beneath);
+            stack.Push(u);
+            while (stack.Count > 0)
+            {
+                foreach (var t in below[stack.Pop()])
                 {
-                    for (var a = 0; a < placed.Layers[i].Length && !hides; a++)
+                    if (!beneath[t])
                     {
-                        var t = placed.World(i, a);
-                        var w = side - Math.Abs(t.X - u.X);
-                        var h = side - Math.Abs(t.Y - u.Y);
-                        if (w <= 0 || h <= 0 || w * h / (side * side) <= MaxHiddenShare)
-                            continue;
-                        hides = !TileCoverage.Covers(t, i + 1, u, j + 1, placed.Scale, placed.LayerYShift);
+                        beneath[t] = true;
+                        stack.Push(t);
                     }
                 }
+            }
 
-                if (hides)
-                    found.Add((j, b));
+            for (var t = 0; t < n; t++)
+            {
+                if (tiles[t].Layer >= tiles[u].Layer || beneath[t])
+                    continue;
+                var w = side - Math.Abs(tiles[t].Pos.X - tiles[u].Pos.X);
+                var h = side - Math.Abs(tiles[t].Pos.Y - tiles[u].Pos.Y);
+                if (w > 0 && h > 0 && w * h / (side * side) > MaxHiddenShare)
+                {
+                    found.Add((tiles[u].Layer, tiles[u].Index));
+                    break;
+                }
             }
         }
 

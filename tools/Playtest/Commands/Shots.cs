@@ -10,11 +10,16 @@ public static class Shots
     {
         var output = new Option<DirectoryInfo>("--out") { Required = true, Description = "Folder for the pictures" };
         var size = new Option<string>("--size") { DefaultValueFactory = _ => "540x960", Description = "Window size WxH" };
-        var command = new Command("shots", "Photograph the loading page, the common dialog, a floating message and the circle wipe") { output, size };
+        var level = new Option<int?>("--level") { Description = "Photograph this level's board instead" };
+        var command = new Command("shots", "Photograph the loading page, the common dialog, a floating message and the circle wipe, or a level's board")
+        {
+            output, size, level,
+        };
         command.SetAction(parse =>
         {
             var parts = parse.GetValue(size)!.Split('x');
-            return Run(parse.GetValue(output)!.FullName, int.Parse(parts[0]), int.Parse(parts[1]));
+            var (w, h) = (int.Parse(parts[0]), int.Parse(parts[1]));
+            return parse.GetValue(level) is { } l ? Board(parse.GetValue(output)!.FullName, w, h, l) : Run(parse.GetValue(output)!.FullName, w, h);
         });
         return command;
     }
@@ -43,6 +48,24 @@ public static class Shots
         game.Seconds(0.55);
         camera.Shoot(Path.Combine(folder, $"wipe_{tag}.png"));
         Console.WriteLine($"shots: 4 pictures at {tag} in {folder}");
+        return 0;
+    }
+
+    /// <summary>Photographs level <paramref name="level"/>'s board in play.</summary>
+    public static int Board(string folder, int width, int height, int level)
+    {
+        using var camera = new Camera(width, height);
+        var data = Directory.CreateTempSubdirectory("shots").FullName;
+        using var game = (level == 1 ? Player.Fresh(data) : Player.AtLevel(data, level)).Launch(onFrame: _ => { });
+        if (level != 1)
+        {
+            Tessaroo.Game.RootGameView.Instance!.GameType = Tessaroo.Game.GameType.Normal;
+            Tessaroo.Game.RootGameView.Instance.StartGame([]);
+        }
+        game.WaitUntilPlaying(20);
+        game.Seconds(0.5);
+        camera.Shoot(Path.Combine(folder, $"board_{level}_{width}x{height}.png"));
+        Console.WriteLine($"shots: level {level} at {width}x{height} in {folder}");
         return 0;
     }
 }

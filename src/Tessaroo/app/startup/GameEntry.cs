@@ -42,8 +42,6 @@ public sealed class GameEntry : MonoSingleton<GameEntry>
         mSpareStars = CompatiableManager.Instance.HandleSpareStars();
         ItemManager.Instance.Init();
         DiffcultyController.Instance.Init();
-        EventManager.Register<GameEvents.GameLose>().Subscribe(e => DiffcultyController.Instance.AddLevelLoseCount(e.level, 1));
-        EventManager.Register<GameEvents.GameWin>().Subscribe(e => DiffcultyController.Instance.RemoveLoseCountWhenLevelWin(e.level));
         var user = TileFacade.Instance.UserProxy!;
         user.HandleUnlockThemeIndex();
         Tessaroo.Screens.GuideManager.Instance.Init();

@@ -4,6 +4,7 @@ using Corvane.UI;
 using R3;
 using Tessaroo.App;
 using Tessaroo.Engine.Tweening;
+using VazoZero.Scripts.Ads;
 
 namespace Tessaroo.Game;
 
@@ -111,7 +112,7 @@ public sealed partial class VazoZeroManager : Singleton<VazoZeroManager>
     /// <summary>Starts the current normal level.</summary>
     public void StartGame()
     {
-        BoardLinks.ShowInterAds("gamestart");
+        GameAdsManager.Instance.ShowInterAds("gamestart");
         ClearGameZone();
         BeginAttempt();
         StartGameLog();
@@ -131,7 +132,7 @@ public sealed partial class VazoZeroManager : Singleton<VazoZeroManager>
     {
         ClearGameZone();
         BeginAttempt();
-        BoardLinks.ShowInterAds("gamestart");
+        GameAdsManager.Instance.ShowInterAds("gamestart");
         StartGameLog();
         LevelStartLog();
         mGameView?.ResetBottomBarPos();

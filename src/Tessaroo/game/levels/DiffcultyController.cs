@@ -1,3 +1,5 @@
+using Corvane;
+using Tessaroo.App;
 using Tessaroo.Engine.Storage;
 
 namespace Tessaroo.Game;
@@ -6,34 +8,31 @@ namespace Tessaroo.Game;
 /// Counts the losses of each normal level number since it was last won, kept in the save store; the dealer
 /// makes a level easier after two losses and again after five.
 /// </summary>
-public sealed class DiffcultyController
+public sealed class DiffcultyController : Singleton<DiffcultyController>
 {
     public const string CUR_LEVEL_LOSE_COUNT_KEY = "cur.level.lose.count.key";
 
-    private static readonly Lock InstanceGate = new();
-    private static DiffcultyController? instance;
-
     public Dictionary<int, int> mLevelLoseCountDict = [];
+
+    // Held for the rest of the run; a second Init does not subscribe twice.
+    private IDisposable? loseSubscription;
+    private IDisposable? winSubscription;
 
     private DiffcultyController()
     {
     }
 
-    /// <summary>The one controller, made on first use.</summary>
-    public static DiffcultyController Instance
-    {
-        get
-        {
-            lock (InstanceGate)
-                return instance ??= new DiffcultyController();
-        }
-    }
-
     /// <summary>
-    /// Loads the stored counts. The start-up code calls it once and routes the game's lose and win events of
-    /// normal levels to <see cref="AddLevelLoseCount"/> (with 1) and <see cref="RemoveLoseCountWhenLevelWin"/>.
+    /// Loads the stored counts and, for the rest of the run, counts each lost normal level
+    /// (<see cref="GameEvents.GameLose"/>) and forgets the count of each won one (<see cref="GameEvents.GameWin"/>).
     /// </summary>
-    public void Init() => LoadLoseCount();
+    public override void Init()
+    {
+        base.Init();
+        LoadLoseCount();
+        loseSubscription ??= EventManager.Register<GameEvents.GameLose>().Subscribe(e => AddLevelLoseCount(e.level, 1));
+        winSubscription ??= EventManager.Register<GameEvents.GameWin>().Subscribe(e => RemoveLoseCountWhenLevelWin(e.level));
+    }
 
     public void LoadLoseCount()
     {

@@ -1,11 +1,11 @@
-using Tessaroo.Engine.Core;
+using Corvane;
 
 namespace Tessaroo.Game;
 
-/// <summary>The dealer's debug lines: written to the console only while switched on, so that simulations stay quiet and fast.</summary>
+/// <summary>The dealer's debug lines: written to the developer log only while switched on here, so that simulations stay quiet and fast.</summary>
 public static class GenerationLog
 {
     public static bool Enabled { get; set; }
 
-    public static void Write(string line) => EngineLog.Info(line);
+    public static void Write(string line) => LogManager.Log(line);
 }

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Corvane;
 using Corvane.Tools;
 using Tessaroo.Engine.Assets;
 using Tessaroo.Engine.Core;
@@ -9,7 +10,7 @@ namespace Tessaroo.Game;
 /// Finds, reads and orders level files: normal levels, their difficulty variants and calendar levels.
 /// A missing or malformed file gives no level, never an exception.
 /// </summary>
-public sealed class LevelParser
+public sealed class LevelParser : Singleton<LevelParser>
 {
     public const string LEVEL_CFG_PATH = "Assets/VazoZero/GameRes/Texts/LevelConfigs/";
     public const string LEVEL_DIFF_CFG_PATH = "Assets/VazoZero/GameRes/Texts/LevelConfigs/Diffculty/";
@@ -23,9 +24,6 @@ public sealed class LevelParser
 
     /// <summary>Calendar levels are numbered 1 to this.</summary>
     public const int CalendarLevelCount = 24;
-
-    private static readonly Lock InstanceGate = new();
-    private static LevelParser? instance;
 
     private readonly Func<string, string?> loadText;
     private readonly Func<string?> levelKey;
@@ -49,16 +47,6 @@ public sealed class LevelParser
         this.levelKey = levelKey;
     }
 
-    /// <summary>The one parser, made on first use.</summary>
-    public static LevelParser Instance
-    {
-        get
-        {
-            lock (InstanceGate)
-                return instance ??= new LevelParser();
-        }
-    }
-
     /// <summary>The file number of a displayed normal level number.</summary>
     public static int LevelOverflowHandler(int showLevelNum)
     {
@@ -79,7 +67,7 @@ public sealed class LevelParser
     {
         if (levelNum <= 0)
         {
-            EngineLog.Error("关卡配置文件名称出错,检查...");
+            LogManager.LogError("关卡配置文件名称出错,检查...");
             return null;
         }
 

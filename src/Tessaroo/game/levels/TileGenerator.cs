@@ -1,5 +1,5 @@
 using System.Numerics;
-using Tessaroo.Engine.Core;
+using Corvane;
 
 namespace Tessaroo.Game;
 
@@ -232,5 +232,5 @@ public sealed partial class TileGenerator(IRandomSource random)
             GenerationLog.Write(line);
     }
 
-    private static void LogError(string line) => EngineLog.Error(line);
+    private static void LogError(string line) => LogManager.LogError(line);
 }

@@ -1,4 +1,4 @@
-using Tessaroo.Engine.Core;
+using Corvane;
 
 namespace Tessaroo.Game;
 
@@ -59,7 +59,7 @@ public static class TileHepler
         {
             if (!tripleComplete[s])
             {
-                EngineLog.Error(IncompleteTripleError);
+                LogManager.LogError(IncompleteTripleError);
                 break;
             }
 
@@ -87,7 +87,7 @@ public static class TileHepler
 
         if (members.Count < 3)
         {
-            EngineLog.Error(IncompleteTripleError);
+            LogManager.LogError(IncompleteTripleError);
             return 0;
         }
 
