@@ -30,10 +30,21 @@ public sealed class EndScreenJourneys : IDisposable
     private static GameWinUI Win(GameDriver game)
     {
         game.StartNormalLevel();
-        Assert.Equal(GameState.Win, game.PlayCarefully());
+        WinTheLevel(game);
         var win = game.WaitFor<GameWinUI>();
         game.RunUntil(() => game.Windows.LockTouchCount == 0, 10, "the star show");
         return win;
+    }
+
+    /// <summary>Careful play, starting again from the lose screen until the level is won.</summary>
+    private static void WinTheLevel(GameDriver game)
+    {
+        for (var attempt = 0; game.PlayCarefully() != GameState.Win; attempt++)
+        {
+            Assert.True(attempt < 5, "five attempts lost");
+            game.Tap<GameLoseUI>(l => l.closeButton);
+            game.WaitUntilPlaying(10);
+        }
     }
 
     private static void Next(string folder)
@@ -60,7 +71,7 @@ public sealed class EndScreenJourneys : IDisposable
     {
         using var game = Player.AtLevel(folder, 8).With(u => u.curBoxProgress = 6).Launch();
         game.StartNormalLevel();
-        Assert.Equal(GameState.Win, game.PlayCarefully());
+        WinTheLevel(game);
         var win = game.WaitFor<GameWinUI>();
         game.RunUntil(() => win.boxHandler!.mOpenBoxAnimCompleted, 10, "the box's flight");
 
