@@ -59,7 +59,7 @@ public static class ScreenShots
 
         game.User.CurLevel = 21;
         EventManager.Send(new GameEvents.GameRestart());
-        game.WaitUntilPlaying();
+        game.WaitUntilPlayingPastAds();
         for (var i = 0; i < 4 && game.CarefulPick() is { } pick; i++)
         {
             game.TapTile(pick);
@@ -82,7 +82,7 @@ public static class ScreenShots
         while (game.PlayCarefully() != GameState.Win)
         {
             game.Tap<GameLoseUI>(l => l.closeButton);
-            game.WaitUntilPlaying(10);
+            game.WaitUntilPlayingPastAds();
         }
 
         var win = game.WaitFor<GameWinUI>();
@@ -98,14 +98,14 @@ public static class ScreenShots
         game.Tap(reward.normalMidGetButton!);
         game.RunUntil(() => game.Window<ChapRewardUI>() == null, 5, "the reward's close");
         game.Tap(win.nextButton!);
-        game.WaitUntilPlaying(15);
+        game.WaitUntilPlayingPastAds(15);
 
         game.FillTheBar();
         game.WaitFor<GameLoseUI>(5);
         game.Seconds(1);
         Shoot("lose");
         game.Tap<GameLoseUI>(l => l.closeButton);
-        game.WaitUntilPlaying(10);
+        game.WaitUntilPlayingPastAds();
 
         var chapter = game.Windows.OpenUIWindow<ChapRewardUI>(null, true, []);
         chapter.Refresh([new RewardDataWrapper(true, 100, 1, 1, 1, 0, 0, 0, true), "chapter_bonus"]);

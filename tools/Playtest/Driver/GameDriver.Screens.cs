@@ -12,16 +12,24 @@ public sealed partial class GameDriver
         WaitUntilPlaying();
     }
 
-    /// <summary>Taps tiles that make no triple until the bar is full and the level lost.</summary>
+    /// <summary>Taps tiles that make no triple, while there are any, until the bar is full and the level lost.</summary>
     public void FillTheBar()
     {
-        while (Board.GameState == GameState.Running)
+        for (var frames = 0; Board.GameState is GameState.Running or GameState.Init; frames++)
         {
+            if (frames > 60 * 120)
+                throw new TimeoutException("The bar did not fill in two minutes");
             // New kinds first, then a second of a kind: never a third, so nothing clears.
             var inBar = Board.InSlotTiles.GroupBy(t => t.Type).ToDictionary(g => g.Key, g => g.Count());
             var pick = Board.GetAllTouchableTiles().Where(t => t.State == TileState.GameZone && inBar.GetValueOrDefault(t.Type) < 2)
                 .OrderBy(t => inBar.GetValueOrDefault(t.Type)).FirstOrDefault()
-                ?? throw new InvalidOperationException("Every open tile would make a triple");
+                ?? Board.GetAllTouchableTiles().FirstOrDefault(t => t.State == TileState.GameZone);
+            if (pick == null)
+            {
+                Step();
+                continue;
+            }
+
             TapTile(pick);
             Step(12);
         }
@@ -30,4 +38,13 @@ public sealed partial class GameDriver
     /// <summary>Waits until the board takes tools: the level in play and no tile moving.</summary>
     public void WaitUntilSettled(double maxSeconds = 5) =>
         RunUntil(() => !Board.CantUseItem(), maxSeconds, "the board at rest");
+
+    /// <summary>Waits for the level to be in play, closing any interstitial card that shows on the way.</summary>
+    public void WaitUntilPlayingPastAds(double maxSeconds = 10) =>
+        RunUntil(() =>
+        {
+            if (Services.Ads.AdServices.Local?.Card is { } card && card.CloseButton.Node.ActiveInHierarchy)
+                Tap(card.CloseButton);
+            return Board.GameState == GameState.Running;
+        }, maxSeconds, "the level in play");
 }

@@ -10,6 +10,8 @@ public sealed partial class GameWinUI
 
     public const int FullStep = 7;
 
+    private bool mBoxStepped;
+
     private static UserProxy Player => TileFacade.Instance.UserProxy!;
 
     public void UpdateBoxProgress()
@@ -21,6 +23,10 @@ public sealed partial class GameWinUI
     /// <summary>One step on; the step that fills the bar sends the box flying and holds the touch lock until it opens.</summary>
     public void PlayBoxProgress()
     {
+        // One step per showing, however often the star show has ended.
+        if (mBoxStepped)
+            return;
+        mBoxStepped = true;
         var next = Math.Clamp(Player.CurBoxProgress + 1, 0, FullStep);
         Player.CurBoxProgress = next;
         progressImage?.FillTo(mBoxProgress[next], 0.5f).Ease(Ease.OutCirc).SetTarget(this).OnComplete(() =>
@@ -28,8 +34,17 @@ public sealed partial class GameWinUI
             if (next != FullStep)
                 return;
             UIManager.Instance!.LockTouch();
+            SetMoveButtonsShown(false);
             boxHandler?.PlayBoxFly();
             CommonUtils.DealyExec(0.3f, () => progressImage.Node.Parent?.Parent?.FadeToChildren(0, 0.3f, Ease.OutCirc, null));
         });
+    }
+
+    /// <summary>The ways on step aside while the level box holds the middle of the screen, and come back after.</summary>
+    public void SetMoveButtonsShown(bool shown)
+    {
+        foreach (var button in new[] { nextButton, returnHomePageButton })
+            button?.Node.SetActive(shown);
+        watchRVButton?.Node.SetActive(shown && mWonLevel >= BonusLevel && !mBonusTaken);
     }
 }

@@ -44,6 +44,9 @@ public sealed partial class GameWinUI : UIWindowBase
     private readonly Dictionary<Node, Vector2> mStarPos = [];
     private int mWonLevel;
 
+    /// <summary>The ad bonus of this showing has been paid.</summary>
+    public bool mBonusTaken;
+
     /// <summary>True from a move's start until the window has moved on: a second move is refused.</summary>
     private bool mMoving;
 
@@ -72,10 +75,13 @@ public sealed partial class GameWinUI : UIWindowBase
         base.OnOpen();
         hasPressed = false;
         mMoving = false;
+        mBoxStepped = false;
+        mBonusTaken = false;
         mWonLevel = User.CurLevel;
         if (mWonLevel == 1)
             GameLogManager.Instance.SendGuideLog("Guide05_ShowWin");
         boxHandler?.ShowBox(mBoxOriPos.X, mBoxOriPos.Y);
+        SetMoveButtonsShown(true);
         if (Figure != null)
             Figure.LocalScale = Vector3.One;
         progressImage?.Node.Parent?.Parent?.SetActive(true);

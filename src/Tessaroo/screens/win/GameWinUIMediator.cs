@@ -31,7 +31,10 @@ public sealed class GameWinUIMediator(GameWinUI view) : Mediator(NAME, view)
             case NotiName.UPDATE_FINAL_COIN_AND_STARS when notification.Body is int stars: UpdateCoinAndStarData(stars); break;
             case NotiName.REWARD_AFTER_RV_ADS_GAME_WIN: Bonus(); break;
             case NotiName.UPDATE_ALL_COIN: View.topBarUIScript?.UpdateCoins(); break;
-            case NotiName.CLOSE_LEVEL_BOX_BG: View.boxBg?.Node.SetActive(false); break;
+            case NotiName.CLOSE_LEVEL_BOX_BG:
+                View.boxBg?.Node.SetActive(false);
+                View.SetMoveButtonsShown(true);
+                break;
             case NotiName.GO_ON_GAME_FROM_CHRIS: View.PressNextCallback(); break;
         }
     }
@@ -74,6 +77,7 @@ public sealed class GameWinUIMediator(GameWinUI view) : Mediator(NAME, view)
 
     private void Bonus()
     {
+        View.mBonusTaken = true;
         View.watchRVButton?.Node.SetActive(false);
         var window = UIManager.Instance!.OpenUIWindow<ChapRewardUI>(null, true, []);
         window.Refresh([new RewardDataWrapper(ItemType.Coin, BonusCoins, true), "bonus_rv_game_win"]);
