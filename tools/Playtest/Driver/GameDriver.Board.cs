@@ -11,9 +11,23 @@ public sealed partial class GameDriver
 
     public int TilesInBar => Board.GetInSlotTileNum();
 
-    /// <summary>Waits until the level is in play (the fly-in has ended).</summary>
+    /// <summary>Waits until the level is in play (the fly-in has ended), closing any ad in the way as a player would.</summary>
     public void WaitUntilPlaying(double maxSeconds = 10) =>
-        RunUntil(() => Board.GameState == GameState.Running, maxSeconds, "the level in play");
+        RunUntil(() =>
+        {
+            CloseAd();
+            return Board.GameState == GameState.Running;
+        }, maxSeconds, "the level in play");
+
+    /// <summary>Taps the close button of an ad that covers the game; false when none does.</summary>
+    public bool CloseAd()
+    {
+        if (Engine.GameLoop.Sheet is not Services.Ads.SampleAdCard card || card.IsClosed)
+            return false;
+        Step();
+        Tap(card.CloseButton);
+        return true;
+    }
 
     /// <summary>Taps the middle of a tile's face through the real hit test; no frame is stepped.</summary>
     public void QueueTapOnTile(Tile tile)
