@@ -52,8 +52,9 @@ public sealed partial class GameDriver
     }
 
     /// <summary>
-    /// The open tile a careful player taps next: a marked tile of the level-1 tutorial while it runs, else one that completes a kind already in the bar, else one of a
-    /// kind with three open tiles, else any open tile; null when none is open.
+    /// The open tile a careful player taps next: a marked tile of the level-1 tutorial while it runs, else one
+    /// that completes a kind already in the bar, else one of a kind with three open tiles, else any open tile;
+    /// null when none is open.
     /// </summary>
     public Tile? CarefulPick()
     {
