@@ -39,12 +39,24 @@ public sealed class GameEntry : MonoSingleton<GameEntry>
         UIManager.Instance!.Init();
         mSpareStars = CompatiableManager.Instance.HandleSpareStars();
         var user = TileFacade.Instance.UserProxy!;
+        VazoZero.Scripts.Map.MapManager.Instance.Init();
         user.HandleUnlockThemeIndex();
         LogManager.LogError("Login: 进入主场景 首次进游戏标记:", user.FirstEnterGame, " 用户是否存在标记:", false);
         if (user.FirstEnterGame)
+        {
             user.FirstEnterGame = false;
+            MetaCrossings.SelectNormalGame();
+            MetaCrossings.StartGame();
+        }
         else
+        {
             UIOrderedPopupHelper.Instance.Init();
+            UIManager.Instance.OpenUIWindow<HomePageUI>(null, false, []);
+            if (mSpareStars > 0)
+                MetaCrossings.OpenCompensation(mSpareStars, PopupWindowHandler);
+            else
+                PopupWindowHandler();
+        }
 
         if (NativeManager.Instance.AreNotificationsEnabled())
         {
