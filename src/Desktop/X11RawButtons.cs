@@ -20,7 +20,8 @@ internal static unsafe partial class X11RawButtons
             int opcode, firstEvent, firstError;
             if (XQueryExtension(display, "XInputExtension", &opcode, &firstEvent, &firstError) == 0)
                 return false;
-            int major = 2, minor = 0;
+            // From version 2.1 on, raw events keep coming while another client holds a grab (the press itself grabs the pointer).
+            int major = 2, minor = 2;
             if (XIQueryVersion(display, &major, &minor) != 0)
                 return false;
 

@@ -12,5 +12,6 @@ internal static class Stages
         new Audio.AudioStage(),
         new Art.ArtStage(),
         new Levels.LevelStage(),
+        new Figures.FigureStage(),
     ];
 }

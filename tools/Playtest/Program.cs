@@ -6,5 +6,6 @@ var root = new RootCommand("Plays Tessaroo headless: checks, measurements and lo
     SaveKill.Command(),
     Shots.Command(),
     HomeShots.Command(),
+    FigureStrips.Command(),
 };
 return root.Parse(args).Invoke();

@@ -47,5 +47,8 @@ public sealed record ClipTrack(string Path, ClipProperty Property, ClipKey[] Key
     }
 }
 
-/// <summary>A named animation: tracks over a figure's nodes and named events at times, lasting <see cref="Length"/> seconds.</summary>
-public sealed record Clip(string Name, float Length, IReadOnlyList<ClipTrack> Tracks, IReadOnlyList<(float Time, string Name)> Events);
+/// <summary>
+/// A named animation: tracks over a figure's nodes and named events at times, lasting <see cref="Length"/>
+/// seconds; <see cref="Loop"/> says whether it plays round when started as an animator's state.
+/// </summary>
+public sealed record Clip(string Name, float Length, IReadOnlyList<ClipTrack> Tracks, IReadOnlyList<(float Time, string Name)> Events, bool Loop = false);

@@ -51,6 +51,18 @@ public sealed class ClipPlayer : Component
         return true;
     }
 
+    /// <summary>Starts a clip as an animator's state: looping when the clip is made to loop.</summary>
+    public bool PlayState(string name) => clips.TryGetValue(name, out var c) && Play(name, c.Loop);
+
+    /// <summary>Shows the playing clip's pose at <paramref name="seconds"/> from its start, passing no events.</summary>
+    public void Seek(float seconds)
+    {
+        if (clip == null)
+            return;
+        time = Math.Clamp(seconds, 0, clip.Length);
+        Apply(time);
+    }
+
     /// <summary>Stops the clip where it is.</summary>
     public void Stop()
     {

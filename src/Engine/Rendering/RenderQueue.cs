@@ -22,8 +22,9 @@ public static class RenderQueue
         count = 0;
         var tree = 0;
         var noClip = new RectangleF(float.MinValue / 4, float.MinValue / 4, float.MaxValue / 2, float.MaxValue / 2);
-        foreach (var root in World.Roots)
-            Visit(root, null, noClip, ref tree);
+        var roots = World.Roots;
+        for (var i = 0; i < roots.Count; i++)
+            Visit(roots[i], null, noClip, ref tree);
         entries.AsSpan(0, count).Sort(Compare);
         if (list == null)
             return;

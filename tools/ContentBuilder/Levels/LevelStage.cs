@@ -31,7 +31,7 @@ public sealed class LevelStage : IStage
         var root = context.SourceRoot;
         var rows = LevelTableIds.Read(Path.Combine(root, TablePath));
         var settings = Path.Combine(root, SettingsPath);
-        var key = GameSettings.ReadLevelKey(settings);
+        var key = Tessaroo.App.Boot.GameSettings.Read(settings)?.LevelKey is { Length: > 0 } k ? k : null;
         if (string.IsNullOrEmpty(key))
             throw new ContentException(settings, 0, "no \"levelKey\" to encipher the calendar levels with");
 

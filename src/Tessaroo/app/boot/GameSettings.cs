@@ -22,6 +22,22 @@ public sealed record GameSettings
     /// <summary>The settings in force; read once at start.</summary>
     public static GameSettings Current { get; private set; } = new();
 
+    /// <summary>The level key of the settings in force, or null when none is set.</summary>
+    public static string? CurrentLevelKey() => Current.LevelKey.Length > 0 ? Current.LevelKey : null;
+
+    /// <summary>Reads a settings file without making it the one in force (the content build reads the source's).</summary>
+    public static GameSettings? Read(string path)
+    {
+        try
+        {
+            return JsonSerializer.Deserialize(File.ReadAllText(path), SettingsJson.Default.GameSettings);
+        }
+        catch (Exception e) when (e is IOException or JsonException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
     public static GameSettings Load(string path)
     {
         try

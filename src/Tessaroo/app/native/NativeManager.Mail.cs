@@ -39,21 +39,5 @@ public sealed partial class NativeManager
 
     private static void DeviceServicesOpen(string url) => Services.Device.DeviceServices.Current.OpenUrl(url);
 
-    private static string ReadSupportAddress()
-    {
-        try
-        {
-            if (!File.Exists(HostPaths.SettingsFile))
-                return "";
-            using var settings = System.Text.Json.JsonDocument.Parse(File.ReadAllText(HostPaths.SettingsFile));
-            return settings.RootElement.TryGetProperty("supportMail", out var mail) && mail.ValueKind == System.Text.Json.JsonValueKind.String
-                ? mail.GetString() ?? ""
-                : "";
-        }
-        catch (Exception e) when (e is IOException or System.Text.Json.JsonException or UnauthorizedAccessException)
-        {
-            EngineLog.Warning($"The support address could not be read from the settings: {e.Message}");
-            return "";
-        }
-    }
+    private static string ReadSupportAddress() => Boot.GameSettings.Current.SupportMail;
 }

@@ -37,4 +37,24 @@ public static partial class CorvaneAPIExtension
     public static void Alpha(this Image self, float alpha) => self.Alpha = alpha;
 
     public static void Alpha(this SpriteRenderer self, float alpha) => self.Alpha = alpha;
+
+    /// <summary>
+    /// Whether two sprites overlap, each taken as its sprite's pixel size divided by 200 around its node's
+    /// position; <paramref name="overlapsArea"/> is the shared area (0 when they do not overlap).
+    /// </summary>
+    public static bool GetOverlapsRectArea(this Node self, Node other, out float overlapsArea)
+    {
+        overlapsArea = 0;
+        if (self.GetComponent<SpriteRenderer>()?.Sprite is not { } a || other.GetComponent<SpriteRenderer>()?.Sprite is not { } b)
+            return false;
+        static System.Drawing.RectangleF Box(Node n, Sprite s)
+        {
+            var w = s.Rect.Width / 200f;
+            var h = s.Rect.Height / 200f;
+            return new System.Drawing.RectangleF(n.Position.X - w / 2, n.Position.Y - h / 2, w, h);
+        }
+
+        overlapsArea = Box(self, a).GetOverlapsRectArea(Box(other, b));
+        return overlapsArea > 0;
+    }
 }

@@ -37,7 +37,7 @@ public sealed class LevelParser
     public int curLevelTileNum;
 
     private LevelParser()
-        : this(AssetStore.LoadText, GameSettings.LevelKey)
+        : this(AssetStore.LoadText, Tessaroo.App.Boot.GameSettings.CurrentLevelKey)
     {
     }
 
