@@ -17,6 +17,16 @@ public sealed class HomeJourneys : IDisposable
     public void OnTheLastMapTheBarIsFullAndTheStarsStandAlone() => Isolated.Run(LastMap, data);
 
     [Fact]
+    public void APlayerFromBeforeTheNewMapsReadsTheRegularTableFromTheThirdMapOn() => Isolated.Run(RegularTable, data);
+
+    [Fact]
+    public void AfterARestartTheMapAndTheThemesAreWhereTheyWere()
+    {
+        Isolated.Run(ChooseTheme, data);
+        Isolated.Run(ComeBack, data);
+    }
+
+    [Fact]
     public void LockedModesAnswerWithABubbleThatATapCannotRestart() => Isolated.Run(Bubbles, data);
 
     [Fact]
@@ -56,6 +66,34 @@ public sealed class HomeJourneys : IDisposable
         Assert.Equal(11, game.User.MapIndex);
         Assert.Equal((1f, (1500 - 1262).ToString(System.Globalization.CultureInfo.InvariantCulture)), (home.mapProgressbar!.FillAmount, home.starText!.Text));
         Assert.Equal("icon_map_santorini", home.rightImage!.Sprite!.Name);
+    }
+
+    private static void RegularTable(string folder)
+    {
+        // 100 stars reach map 2 (0 + 32 + 45); past map 1 New York costs 65 instead of the first table's 60.
+        using var game = Player.AtLevel(folder, 50).WithStars(100).With(u => u.regTimeStamp = 1600000000).Launch();
+        var home = game.WaitFor<HomePageUI>();
+        Assert.False(game.User.IsNewUser());
+        Assert.Equal((2, "23 / 65"), (game.User.MapIndex, home.starText!.Text));
+    }
+
+    private static void ChooseTheme(string folder)
+    {
+        // Reaching map 3 at once unlocks its theme, 4; the first theme comes as the default.
+        using var game = Player.AtLevel(folder, 44).WithStars(137).Launch();
+        Assert.Equal([4, 1], game.User.CurUnlockTileTheme);
+        game.Windows.OpenUIWindow<TileThemeView>(null, true, []);
+        game.Tap(game.WaitFor<TileThemeView>().themeItems[3].itemBg!);
+        Assert.Equal(4, game.User.CurTileThemeIndex);
+    }
+
+    private static void ComeBack(string folder)
+    {
+        using var game = Player.Returning(folder).Launch();
+        var home = game.WaitFor<HomePageUI>();
+        Assert.Equal((3, 4, "icon_map_newyork"), (game.User.MapIndex, game.User.CurTileThemeIndex, home.leftImage!.Sprite!.Name));
+        Assert.Equal([4, 1], game.User.CurUnlockTileTheme);
+        Assert.Equal("Level 44", home.levelText!.Text);
     }
 
     private static void Bubbles(string folder)

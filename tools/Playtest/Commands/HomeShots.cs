@@ -10,19 +10,20 @@ public static class HomeShots
     {
         var output = new Option<DirectoryInfo>("--out") { Required = true, Description = "Folder for the pictures" };
         var size = new Option<string>("--size") { DefaultValueFactory = _ => "540x960", Description = "Window size WxH" };
-        var command = new Command("home-shots", "Photograph the home page, the world map, the theme window, the theme pop-up and the tab bar") { output, size };
+        var language = new Option<int>("--lang") { DefaultValueFactory = _ => 10, Description = "Language code: 10 English, 14 French, 15 German, 28 Portuguese" };
+        var command = new Command("home-shots", "Photograph the home page, the world map, the theme window, the theme pop-up and the tab bar") { output, size, language };
         command.SetAction(parse =>
         {
             var parts = parse.GetValue(size)!.Split('x');
-            return Run(parse.GetValue(output)!.FullName, int.Parse(parts[0]), int.Parse(parts[1]));
+            return Run(parse.GetValue(output)!.FullName, int.Parse(parts[0]), int.Parse(parts[1]), parse.GetValue(language));
         });
         return command;
     }
 
-    public static int Run(string folder, int width, int height)
+    public static int Run(string folder, int width, int height, int language = 10)
     {
         using var camera = new Camera(width, height);
-        var tag = $"{width}x{height}";
+        var tag = $"{width}x{height}_{language}";
         var data = Directory.CreateTempSubdirectory("home-shots").FullName;
         var count = 0;
         void Shoot(string name)
@@ -34,6 +35,7 @@ public static class HomeShots
         using var game = Player.AtLevel(data, 14).WithCoins(1250)
             .With(u => u.curUnlockThemes = [1, 2, 3]).WithStars(70).Launch(onFrame: _ => { });
         game.WaitFor<HomePageUI>();
+        game.User.Language = language;
         game.Seconds(1);
         Shoot("home");
         game.Tap<HomePageUI>(h => h.challengeButton);

@@ -15,10 +15,14 @@ public sealed partial class GameMapUI
     /// <summary>Design height of the list when the screen is no taller than 16:9.</summary>
     public const float ListHeight = 1560;
 
+    public const string SeaPicture = "Assets/VazoZero/GameRes/Textures/Backgrounds/tex_map_sea.bytes";
+
     public static Node Build()
     {
         var w = Kit.Window<GameMapUI>(UIType.Normal);
-        w.bgMask!.Color = Color.Hex("#2F78B8");
+        var sea = w.bgMask!;
+        sea.Color = Color.White;
+        sea.Sprite = UIHelper.Picture(SeaPicture);
         var root = w.uiRoot!;
 
         var top = Kit.Box("top", 1080, 200).In(root).AnchorNode(0.5f, 1, 0, -100);
