@@ -17,6 +17,7 @@ namespace Tessaroo.Engine;
 public static class GameLoop
 {
     private static readonly Subject<bool> pauseStream = new();
+    private static bool pausedByHost;
 
     /// <summary>Game-time timers; reactive-stream timers and intervals run on it.</summary>
     public static FrameTimeProvider Timers { get; } = new();
@@ -32,6 +33,9 @@ public static class GameLoop
 
     /// <summary>Emits true when the application is paused and false when it resumes.</summary>
     public static Observable<bool> PauseStream => pauseStream;
+
+    /// <summary>The sheet covering the game (an ad), or null. The game stays paused while one is up.</summary>
+    public static IPauseSheet? Sheet { get; private set; }
 
     /// <summary>Hands the reactive-streams library the game's clocks and its error reporting.</summary>
     public static void Initialize()
@@ -58,15 +62,44 @@ public static class GameLoop
             World.RunDestruction();
             GameTime.Advance();
         }
+        else if (Sheet is { } sheet && !pausedByHost)
+        {
+            // Game time stands still under the sheet; only the sheet hears the pointer and keeps a clock.
+            Pointer.Dispatch();
+            sheet.Tick(GameTime.DeltaTime);
+        }
 
         SaveFile.Current?.CommitIfChanged();
         DrawList.Clear();
         RenderQueue.Build(draw ? DrawList : null);
     }
 
-    /// <summary>Pauses or resumes the application (minimised, or an ad or store sheet over the game).</summary>
+    /// <summary>Pauses or resumes the application (minimised, or a store sheet over the game); a resume waits while a sheet is up.</summary>
     public static void SetPaused(bool paused)
     {
+        pausedByHost = paused;
+        ApplyPause();
+    }
+
+    /// <summary>Puts a sheet over the game, which pauses under it; it replaces any sheet already up.</summary>
+    public static void ShowSheet(IPauseSheet sheet)
+    {
+        Sheet = sheet;
+        ApplyPause();
+    }
+
+    /// <summary>Takes the sheet away; the game resumes unless the host holds it paused.</summary>
+    public static void CloseSheet(IPauseSheet sheet)
+    {
+        if (Sheet != sheet)
+            return;
+        Sheet = null;
+        ApplyPause();
+    }
+
+    private static void ApplyPause()
+    {
+        var paused = pausedByHost || Sheet != null;
         if (paused == Paused)
             return;
         if (paused)

@@ -2,6 +2,7 @@ using Corvane;
 using Corvane.UI;
 using Tessaroo.Engine.Scenes;
 using Tessaroo.Engine.Tweening;
+using VazoZero.Scripts.Ads;
 
 namespace Tessaroo.App;
 
@@ -41,6 +42,8 @@ public sealed class GameEntry : MonoSingleton<GameEntry>
         var user = TileFacade.Instance.UserProxy!;
         VazoZero.Scripts.Map.MapManager.Instance.Init();
         user.HandleUnlockThemeIndex();
+        // Of the managers that follow the theme step, the ad revenue comes after the accounts and before the holiday activity.
+        AdRevenueHandler.Instance.Init();
         LogManager.LogError("Login: 进入主场景 首次进游戏标记:", user.FirstEnterGame, " 用户是否存在标记:", false);
         if (user.FirstEnterGame)
         {

@@ -1,3 +1,6 @@
+using Tessaroo.App;
+using Tessaroo.Services.Ads;
+
 namespace Corvane;
 
 /// <summary>The asset-ready step of start-up: once the asset system is up, audio and analytics start and the chain goes on.</summary>
@@ -14,7 +17,15 @@ public static class InitEntry
     public static void InitResCompleted()
     {
         AudioManager.Instance.Init();
+        // Creating the ad manager starts the ad service; the sample ads speak the player's language.
+        if (AdServices.Local is { } sampleAds)
+            sampleAds.Texts = I18N.T;
+        AdsManager.Instance.Init();
         LogManager.Init3rdLogSDK();
         gameLogicExecuter?.Invoke();
     }
+
+    /// <summary>Hands the ad manager other ad unit ids than the settings' ones.</summary>
+    public static void InitAdsManager(string interUnitId, string rewardedUnitId, string bannerUnitId) =>
+        AdsManager.Instance.InitAdUnits(interUnitId, rewardedUnitId, bannerUnitId);
 }

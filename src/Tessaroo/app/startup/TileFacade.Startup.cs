@@ -1,6 +1,7 @@
 using Corvane;
 using R3;
 using Tessaroo.Engine;
+using VazoZero.Scripts.Ads;
 
 namespace Tessaroo.App;
 
@@ -30,7 +31,23 @@ public sealed partial class TileFacade
         SendNotification(START_UP);
     }
 
-    private void OnApplicationResumed() => NativeManager.Instance.RemoveLocalNoti();
+    /// <summary>
+    /// Back in front: an interstitial at "resume", unless it was an ad that covered the game; then the ad flags
+    /// start afresh and the waiting reminders go.
+    /// </summary>
+    private void OnApplicationResumed()
+    {
+        if (AdsManager.IsCreated)
+        {
+            var ads = AdsManager.Instance;
+            if (!ads.IsShowAdPausedGame() && UserProxy != null)
+                GameAdsManager.Instance.ShowInterAds("resume");
+            GameAdsManager.Instance.IsRvPlayed = false;
+            ads.ResetShowAdPausedGame();
+        }
+
+        NativeManager.Instance.RemoveLocalNoti();
+    }
 
     private void OnApplicationPaused()
     {

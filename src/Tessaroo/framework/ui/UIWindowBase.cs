@@ -2,6 +2,7 @@ using Tessaroo.App;
 using Tessaroo.Engine.Scenes;
 using Tessaroo.Engine.Text;
 using Tessaroo.Engine.UI;
+using VazoZero.Scripts.Ads;
 
 namespace Corvane.UI;
 
@@ -59,9 +60,20 @@ public abstract partial class UIWindowBase : UIBase
         }
     }
 
-    public virtual void OnOpen() => RefreshI18NText();
+    /// <summary>Base open step: the banner as the ad rules want it over this window, then the texts.</summary>
+    public virtual void OnOpen()
+    {
+        GameAdsManager.Instance.ShowBanner(mUIClassName);
+        RefreshI18NText();
+    }
 
-    public virtual void OnClose() => UIOrderedPopupHelper.Instance.CloseUITriggerNextPopup(mUIClassName);
+    /// <summary>Base close step: the start-up pop-up queue moves on, and the banner goes when only banner-free windows are left.</summary>
+    public virtual void OnClose()
+    {
+        UIOrderedPopupHelper.Instance.CloseUITriggerNextPopup(mUIClassName);
+        if (GameAdsManager.Instance.NeedHideBanner())
+            GameAdsManager.Instance.HideBanner();
+    }
 
     public virtual void OnHide()
     {

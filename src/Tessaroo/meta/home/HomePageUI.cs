@@ -74,7 +74,7 @@ public sealed partial class HomePageUI : UIWindowBase
         UpdateMapIcons();
         RefreshRedTips();
         RefreshLevelText();
-        MetaCrossings.HideBanner();
+        VazoZero.Scripts.Ads.GameAdsManager.Instance.HideBanner();
     }
 
     public override void EnterAnim(UIAnimCallBack animComplete, UICallBack? callBack, object[] objs) => animComplete(this, callBack, objs);

@@ -1,8 +1,8 @@
 namespace Corvane.UI;
 
 /// <summary>
-/// Where the home page, the world map and the themes hand over to the level, the reward window and the
-/// ads: the level controller, the reward window and the ad rules fill these in when they start.
+/// Where the home page, the world map and the start-up hand over to the level and to the reward window,
+/// and the rules of features that live elsewhere; each owner fills its entries in when it starts.
 /// </summary>
 public static class MetaCrossings
 {
@@ -23,9 +23,6 @@ public static class MetaCrossings
 
     /// <summary>Opens the reward window with the coins of the spare-stars conversion; the action runs when it closes.</summary>
     public static Action<int, Action> OpenCompensation { get; set; } = (_, close) => close();
-
-    /// <summary>Hides the banner ad.</summary>
-    public static Action HideBanner { get; set; } = () => { };
 
     /// <summary>The piggy bank's entry rule (open, unbought, past level 20); hidden until the piggy bank supplies it.</summary>
     public static Func<bool> PiggyEntryVisible { get; set; } = () => false;

@@ -1,0 +1,9 @@
+namespace Tessaroo.Services.Ads;
+
+/// <summary>The three kinds of ad the service serves.</summary>
+public enum AdFormat
+{
+    Interstitial,
+    Rewarded,
+    Banner,
+}
