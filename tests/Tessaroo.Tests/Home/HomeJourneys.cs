@@ -41,6 +41,9 @@ public sealed class HomeJourneys : IDisposable
         Assert.Equal(30f / 45, home.mapProgressbar!.FillAmount, 4);
         Assert.Equal(("icon_map_paris", "icon_map_maldives"), (home.leftImage!.Sprite!.Name, home.rightImage!.Sprite!.Name));
         Assert.Contains(2, game.User.CurUnlockTileTheme);
+        Assert.Same(UIHelper.GetGameBg(), home.bgMask!.Sprite);
+        Assert.NotNull(home.bgMask.Sprite);
+        Assert.NotSame(home.bgMask.Sprite, UIHelper.GetInGameBg());
 
         Assert.Equal("6", home.wheelLeftCount!.Text);
         game.User.UsedWheelCount = 6;

@@ -78,6 +78,7 @@ public sealed class MapJourneys : IDisposable
         Assert.Equal((true, false, false), Look(cards[^3]));
 
         game.RunUntil(() => game.Windows.touchShield!.ActiveSelf, 2, "the touch lock");
+        TileFacade.Instance.SendNotification(NotiName.UNLOCK_NEW_MAP);
         game.Seconds(2.0);
         Assert.Null(bonusClosed);
         Assert.True(game.Windows.touchShield!.ActiveSelf);

@@ -64,6 +64,19 @@ public static class HomeShots
         Shoot("theme_unlock");
         game.Windows.CloseUIWindow<ThemeUnlockView>(false, null, []);
 
+        // A chapter change: the map opens on the new city and its lock fades.
+        MetaCrossings.MapMovePending = () => true;
+        game.User.Stars = 137;
+        VazoZero.Scripts.Map.MapManager.Instance.ComputeCurrentMapIndex();
+        game.Windows.OpenUIWindow<GameMapUI>((_, _) => Tessaroo.App.TileFacade.Instance.SendNotification(Tessaroo.App.NotiName.UNLOCK_NEW_MAP), true, []);
+        game.Seconds(1.0);
+        Shoot("map_unlock_scroll");
+        game.Seconds(0.75);
+        Shoot("map_unlock_fade");
+        MetaCrossings.MapMovePending = () => false;
+        game.Seconds(2);
+        game.Windows.CloseUIWindow<GameMapUI>(false, null, []);
+
         game.Windows.OpenUIWindow<TabPagesUI>(null, false, []);
         game.Windows.OpenUIWindow<GameNaviBarUI>(null, false, []);
         game.Seconds(0.5);

@@ -120,6 +120,9 @@ public sealed class GameMapUIMediator(GameMapUI view) : Mediator(NAME, view)
     /// <summary>Scrolls to the new map's card and opens it; touch stays locked until the bonus window opens.</summary>
     public void PlayUnlock()
     {
+        // One unlock at a time: a second request would take a touch lock that nothing gives back.
+        if (mOpenFromMoveNextMap)
+            return;
         UIManager.Instance!.LockTouch();
         mOpenFromMoveNextMap = true;
         var index = mMapItems.Count - 1 - User.MapIndex;
