@@ -14,6 +14,9 @@ public sealed class HomeJourneys : IDisposable
     public void TheHomePageShowsTheWayToTheNextMapAndFollowsPurchasesAndSpins() => Isolated.Run(Progress, data);
 
     [Fact]
+    public void ThePiggyBankShowsPastLevel20WhileOpenAndUnbought() => Isolated.Run(Piggy, data);
+
+    [Fact]
     public void OnTheLastMapTheBarIsFullAndTheStarsStandAlone() => Isolated.Run(LastMap, data);
 
     [Fact]
@@ -60,6 +63,22 @@ public sealed class HomeJourneys : IDisposable
         game.User.Coins = 4321;
         TileFacade.Instance.SendNotification(NotiName.UPDATE_HOME_PAGE_COIN);
         Assert.Equal("4,321", home.barUI!.coinNum!.Text);
+    }
+
+    private static void Piggy(string folder)
+    {
+        var bought = false;
+        MetaCrossings.PiggyOpened = () => !bought;
+        MetaCrossings.PiggyPurchased = () => bought;
+        using var game = Player.AtLevel(folder, 20).Launch();
+        var home = game.WaitFor<HomePageUI>();
+        Assert.False(home.piggyButton!.Node.ActiveSelf);
+        game.User.CurLevel = 21;
+        TileFacade.Instance.SendNotification(NotiName.UPDATE_HOMEPAGE_ICON);
+        Assert.True(home.piggyButton.Node.ActiveSelf);
+        bought = true;
+        TileFacade.Instance.SendNotification(NotiName.UPDATE_PIGGY_DISPLAY);
+        Assert.False(home.piggyButton.Node.ActiveSelf);
     }
 
     private static void LastMap(string folder)

@@ -24,8 +24,11 @@ public static class MetaCrossings
     /// <summary>Opens the reward window with the coins of the spare-stars conversion; the action runs when it closes.</summary>
     public static Action<int, Action> OpenCompensation { get; set; } = (_, close) => close();
 
-    /// <summary>The piggy bank's entry rule (open, unbought, past level 20); hidden until the piggy bank supplies it.</summary>
-    public static Func<bool> PiggyEntryVisible { get; set; } = () => false;
+    /// <summary>The piggy bank is open now (asking re-evaluates it); closed until the piggy bank supplies its rule.</summary>
+    public static Func<bool> PiggyOpened { get; set; } = () => false;
+
+    /// <summary>The piggy bank of the current period has been bought.</summary>
+    public static Func<bool> PiggyPurchased { get; set; } = () => false;
 
     /// <summary>Today's column-challenge levels are not all won.</summary>
     public static Func<bool> ChallengeWaiting { get; set; } = () => false;
