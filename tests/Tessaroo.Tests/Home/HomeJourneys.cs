@@ -1,5 +1,8 @@
+using Corvane;
 using Corvane.UI;
+using R3;
 using Tessaroo.App;
+using Tessaroo.Game;
 using Tessaroo.Playtest;
 
 namespace Tessaroo.Tests.Home;
@@ -149,15 +152,15 @@ public sealed class HomeJourneys : IDisposable
 
     private static void Play(string folder)
     {
-        var started = 0;
-        MetaCrossings.StartGame = () => started++;
         using var game = Player.AtLevel(folder, 7).Launch();
+        var started = 0;
+        EventManager.Register<GameEvents.NormalGameStart>().Subscribe(_ => started++);
         game.WaitFor<HomePageUI>();
         game.Tap<HomePageUI>(h => h.startGameButton);
         game.Seconds(1.3);
         Assert.Null(game.Window<HomePageUI>());
         Assert.Equal(0, started);
         game.RunUntil(() => started > 0, 3, "the level's start");
-        Assert.Equal(1, started);
+        Assert.Equal((1, GameType.Normal), (started, RootGameView.Instance!.GameType));
     }
 }

@@ -1,7 +1,10 @@
 using System.Numerics;
+using Corvane;
 using Corvane.UI;
+using R3;
 using Tessaroo.App;
 using Tessaroo.Engine.Input;
+using Tessaroo.Game;
 using Tessaroo.Playtest;
 using VazoZero.Scripts.UI.Map;
 
@@ -62,15 +65,11 @@ public sealed class MapJourneys : IDisposable
 
     private static void Unlock(string folder)
     {
-        Action? bonusClosed = null;
-        var started = 0;
-        var themeOffered = 0;
-        MetaCrossings.MapMovePending = () => true;
-        MetaCrossings.OpenChapterBonus = close => bonusClosed = close;
-        MetaCrossings.StartGame = () => started++;
-        MetaCrossings.RequestThemeUnlock = () => themeOffered++;
         using var game = Player.AtLevel(folder, 60).WithStars(StarsOfMap3).With(u => u.curTileThemeIndex = 1).Launch();
-        game.Windows.OpenUIWindow<GameMapUI>((_, _) => TileFacade.Instance.SendNotification(NotiName.UNLOCK_NEW_MAP), true, []);
+        var starts = 0;
+        EventManager.Register<GameEvents.NormalGameStart>().Subscribe(_ => starts++);
+        VazoZeroManager.Instance.SingleUseData.isNeedMoveNextMap = true;
+        var map = game.Windows.OpenUIWindow<GameMapUI>((_, _) => TileFacade.Instance.SendNotification(NotiName.UNLOCK_NEW_MAP), true, []);
         game.Step();
         var cards = ((GameMapUIMediator)TileFacade.Instance.RetrieveMediator(GameMapUIMediator.NAME)!).mMapItems;
         var newMap = cards[^4];
@@ -80,19 +79,20 @@ public sealed class MapJourneys : IDisposable
         game.RunUntil(() => game.Windows.touchShield!.ActiveSelf, 2, "the touch lock");
         TileFacade.Instance.SendNotification(NotiName.UNLOCK_NEW_MAP);
         game.Seconds(2.0);
-        Assert.Null(bonusClosed);
         Assert.True(game.Windows.touchShield!.ActiveSelf);
-        game.RunUntil(() => bonusClosed != null, 1, "the chapter bonus");
-        Assert.False(game.Windows.touchShield.ActiveSelf);
+        Assert.False(VazoZeroManager.Instance.needShowThemeUnlock);
+        game.RunUntil(() => !game.Windows.touchShield.ActiveSelf, 1, "the chapter bonus");
         Assert.Equal(0f, newMap.mask!.Alpha, 3);
-        Assert.Equal(1, themeOffered);
+        Assert.True(VazoZeroManager.Instance.needShowThemeUnlock);
         // The card that came into view sits in the middle of the list's window.
-        var nav = game.Window<GameMapUI>()!.scrollRect!.Node.GetComponent<ScrollViewNavigation>()!;
+        var nav = map.scrollRect!.Node.GetComponent<ScrollViewNavigation>()!;
         var middle = ScrollViewNavigation.ConvertLocalPosToWorldPos(nav.viewport!).Y;
         Assert.InRange(ScrollViewNavigation.ConvertLocalPosToWorldPos(newMap.Node).Y - middle, -0.05f, 0.05f);
 
-        bonusClosed!();
-        game.RunUntil(() => started == 1, 3, "the next level");
+        // The next level starts as the map leaves, and the new theme is offered once its board is in.
+        game.RunUntil(() => starts == 1, 3, "the next level");
         Assert.Null(game.Window<GameMapUI>());
+        game.WaitFor<ThemeUnlockView>();
+        Assert.False(VazoZeroManager.Instance.needShowThemeUnlock);
     }
 }

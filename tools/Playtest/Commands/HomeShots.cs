@@ -65,7 +65,7 @@ public static class HomeShots
         game.Windows.CloseUIWindow<ThemeUnlockView>(false, null, []);
 
         // A chapter change: the map opens on the new city and its lock fades.
-        MetaCrossings.MapMovePending = () => true;
+        Tessaroo.Game.VazoZeroManager.Instance.SingleUseData.isNeedMoveNextMap = true;
         game.User.Stars = 137;
         VazoZero.Scripts.Map.MapManager.Instance.ComputeCurrentMapIndex();
         game.Windows.OpenUIWindow<GameMapUI>((_, _) => Tessaroo.App.TileFacade.Instance.SendNotification(Tessaroo.App.NotiName.UNLOCK_NEW_MAP), true, []);
@@ -73,9 +73,8 @@ public static class HomeShots
         Shoot("map_unlock_scroll");
         game.Seconds(0.75);
         Shoot("map_unlock_fade");
-        MetaCrossings.MapMovePending = () => false;
-        game.Seconds(2);
-        game.Windows.CloseUIWindow<GameMapUI>(false, null, []);
+        game.Seconds(4);
+        game.Windows.CloseUIWindow<ThemeUnlockView>(false, null, []);
 
         game.Windows.OpenUIWindow<TabPagesUI>(null, false, []);
         game.Windows.OpenUIWindow<GameNaviBarUI>(null, false, []);

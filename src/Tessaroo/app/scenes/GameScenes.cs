@@ -13,6 +13,7 @@ public static class GameScenes
     {
         FrameworkWindows.Register();
         HomeWindows.Register();
+        Tessaroo.Game.BoardScene.RegisterTemplates();
         World.RegisterScene(Loading, LoadingScene.Build);
         World.RegisterScene(Main, MainScene.Build);
     }

@@ -43,5 +43,6 @@ public static class MainScene
 
         new Node("CustomParam").AddComponent<CustomParam>();
         new Node("SoundManager").AddComponent<SoundManager>();
+        Tessaroo.Game.BoardScene.Build();
     }
 }

@@ -2,6 +2,7 @@ using Corvane;
 using Corvane.UI;
 using Tessaroo.Engine.Scenes;
 using Tessaroo.Engine.Tweening;
+using Tessaroo.Game;
 using VazoZero.Scripts.Ads;
 
 namespace Tessaroo.App;
@@ -39,24 +40,30 @@ public sealed class GameEntry : MonoSingleton<GameEntry>
         Tweens.SetCapacity(1250, 50);
         UIManager.Instance!.Init();
         mSpareStars = CompatiableManager.Instance.HandleSpareStars();
+        ItemManager.Instance.Init();
+        DiffcultyController.Instance.Init();
+        EventManager.Register<GameEvents.GameLose>().Subscribe(e => DiffcultyController.Instance.AddLevelLoseCount(e.level, 1));
+        EventManager.Register<GameEvents.GameWin>().Subscribe(e => DiffcultyController.Instance.RemoveLoseCountWhenLevelWin(e.level));
         var user = TileFacade.Instance.UserProxy!;
         VazoZero.Scripts.Map.MapManager.Instance.Init();
+        BoardLinks.GetInGameBg = UIHelper.GetInGameBg;
         user.HandleUnlockThemeIndex();
         // Of the managers that follow the theme step, the ad revenue comes after the accounts and before the holiday activity.
         AdRevenueHandler.Instance.Init();
         LogManager.LogError("Login: 进入主场景 首次进游戏标记:", user.FirstEnterGame, " 用户是否存在标记:", false);
         if (user.FirstEnterGame)
         {
+            // The first start goes straight into level 1.
+            RootGameView.Instance!.GameType = GameType.Normal;
+            RootGameView.Instance.StartGame([]);
             user.FirstEnterGame = false;
-            MetaCrossings.SelectNormalGame();
-            MetaCrossings.StartGame();
         }
         else
         {
             UIOrderedPopupHelper.Instance.Init();
             UIManager.Instance.OpenUIWindow<HomePageUI>(null, false, []);
             if (mSpareStars > 0)
-                MetaCrossings.OpenCompensation(mSpareStars, PopupWindowHandler);
+                RewardWindow.Open(new RewardDataWrapper(ItemType.Coin, mSpareStars, false), "compensation", PopupWindowHandler);
             else
                 PopupWindowHandler();
         }

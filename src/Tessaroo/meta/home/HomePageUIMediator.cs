@@ -2,6 +2,7 @@ using R3;
 using Tessaroo.App;
 using Tessaroo.Engine.Messaging;
 using Tessaroo.Engine.Scenes;
+using Tessaroo.Game;
 
 namespace Corvane.UI;
 
@@ -69,10 +70,10 @@ public sealed class HomePageUIMediator(HomePageUI view) : Mediator(NAME, view)
     // The next level starts behind the circle wipe; the home page leaves while the screen is covered.
     private void Play()
     {
-        MetaCrossings.SelectNormalGame();
+        RootGameView.Instance!.GameType = GameType.Normal;
         EventManager.Send(new GameEvents.ChangeGameBg());
         Action closeHome = () => UIManager.Instance!.CloseUIWindow(View, false, null, []);
-        UIManager.Instance!.OpenUIWindow<ScreenTransitionCircle>((_, _) => MetaCrossings.StartGame(), true, [closeHome]);
+        UIManager.Instance!.OpenUIWindow<ScreenTransitionCircle>((_, _) => RootGameView.Instance!.StartGame([]), true, [closeHome]);
     }
 
     private void ShowBubble(Node? bubble, Func<bool> showing, Action<bool> setShowing)

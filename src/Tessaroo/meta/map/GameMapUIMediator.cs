@@ -6,6 +6,7 @@ using Tessaroo.Engine.Messaging;
 using Tessaroo.Engine.Scenes;
 using Tessaroo.Engine.Tweening;
 using Tessaroo.Engine.UI;
+using Tessaroo.Game;
 using VazoZero.Scripts.Map;
 using VazoZero.Scripts.UI.Map;
 
@@ -30,6 +31,8 @@ public sealed class GameMapUIMediator(GameMapUI view) : Mediator(NAME, view)
 
     /// <summary>Coins of the chapter bonus; it also holds one undo, one hint and one shuffle.</summary>
     public const int ChapterBonusCoins = 100;
+
+    public const string ChapterBonusPosition = "chapter_bonus";
 
     public readonly List<string> mComingSoonMapName = ["CODE_MAP_BANGKOK", "CODE_MAP_HONGKONG"];
     public readonly List<string> mComingSoonMapPath = ["tex_map_7.png", "tex_map_10.png"];
@@ -71,7 +74,7 @@ public sealed class GameMapUIMediator(GameMapUI view) : Mediator(NAME, view)
         if (content == null)
             return;
         var m = User.MapIndex;
-        var pending = MetaCrossings.MapMovePending();
+        var pending = VazoZeroManager.Instance.SingleUseData.isNeedMoveNextMap;
         var height = 0f;
         var n = TableManager.GetMapconfigregularuser()?.Count ?? 0;
         for (var i = TopCardPosition; i >= n; i--)
@@ -144,12 +147,13 @@ public sealed class GameMapUIMediator(GameMapUI view) : Mediator(NAME, view)
         mOpenFromMoveNextMap = false;
         Observable.Timer(TimeSpan.FromSeconds(BonusDelaySeconds)).Subscribe(_ =>
         {
-            MetaCrossings.OpenChapterBonus(CloseAndStartNextLevel);
+            var bonus = new RewardDataWrapper(true, ChapterBonusCoins, 1, 1, 1, 0, 0, 0, true);
+            RewardWindow.Open(bonus, ChapterBonusPosition, CloseAndStartNextLevel);
             EventManager.Send(new GameEvents.ChangeGameBg());
             UIManager.Instance!.UnlockTouch();
             var unlocked = User.CurUnlockTileTheme;
             if (unlocked.Count > 0 && unlocked[^1] != User.CurTileThemeIndex)
-                MetaCrossings.RequestThemeUnlock();
+                VazoZeroManager.Instance.needShowThemeUnlock = true;
         });
     }
 
@@ -157,8 +161,8 @@ public sealed class GameMapUIMediator(GameMapUI view) : Mediator(NAME, view)
         UIManager.Instance!.CloseUIWindow(View, true, (_, _) =>
         {
             ReturnCards();
-            MetaCrossings.SelectNormalGame();
-            MetaCrossings.StartGame();
+            RootGameView.Instance!.GameType = GameType.Normal;
+            RootGameView.Instance.StartGame([]);
         }, []);
 
     private static MapItemUI TakeCard(Node content)

@@ -1,0 +1,63 @@
+using System.Numerics;
+
+namespace Tessaroo.Game;
+
+/// <summary>The slot bar's pure rules: its places, where a kind goes, and when a bar is full.</summary>
+public static class SlotBar
+{
+    /// <summary>Places in the bar; more than 15 tiles have no place.</summary>
+    public const int MaxTiles = 15;
+
+    /// <summary>Distance between neighbouring places: a tile at the bar's scale 0.9.</summary>
+    public const float PlaceStep = 1.152f;
+
+    /// <summary>The bar's scale of a tile.</summary>
+    public const float TileScale = 0.9f;
+
+    /// <summary>
+    /// The world positions of the 15 places of a bar whose background is <paramref name="width"/> wide and
+    /// stands at world y <paramref name="barY"/>; places further right lie nearer the viewer.
+    /// </summary>
+    public static IEnumerable<Vector3> Places(float width, float barY)
+    {
+        for (var i = 0; i < MaxTiles; i++)
+            yield return new Vector3(PlaceStep / 2 - width / 2 + 0.11f + PlaceStep * i, barY + 0.07f, -705 - 5 * i);
+    }
+
+    /// <summary>
+    /// Where a tile of a kind goes in a bar of these kinds: after the last tile of its kind when one or two
+    /// are there, else at the end (also when a triple of its kind is still clearing).
+    /// </summary>
+    public static int InsertIndex(IReadOnlyList<short> bar, short type)
+    {
+        var count = 0;
+        var last = -1;
+        for (var i = 0; i < bar.Count; i++)
+        {
+            if (bar[i] == type)
+            {
+                count++;
+                last = i;
+            }
+        }
+
+        return count is 1 or 2 ? last + 1 : bar.Count;
+    }
+
+    /// <summary>The tiles that fill places: every tile of a kind with fewer than three in the bar.</summary>
+    public static int UnmatchedCount(IReadOnlyList<short> bar)
+    {
+        var sum = 0;
+        foreach (var group in bar.GroupBy(t => t))
+        {
+            var n = group.Count();
+            if (n < 3)
+                sum += n;
+        }
+
+        return sum;
+    }
+
+    /// <summary>The bar is full: its unmatched tiles reach the capacity (7, or 8 with the extra slot).</summary>
+    public static bool IsFull(IReadOnlyList<short> bar, int capacity) => UnmatchedCount(bar) >= capacity;
+}

@@ -1,0 +1,185 @@
+using System.Numerics;
+using Corvane;
+using Corvane.Table;
+using Corvane.UI;
+using Tessaroo.App;
+using Tessaroo.Engine.Scenes;
+
+namespace Tessaroo.Game;
+
+public sealed partial class VazoZeroManager
+{
+    /// <summary>
+    /// Builds the board of a level: types dealt, tiles taken from the pool, placed, layered, scaled to fit
+    /// and centred between the play screen's borders, then flown in. Touch stays locked until the fly-in ends.
+    /// </summary>
+    public void ParseTilesData(Level levelConfig)
+    {
+        var calendar = Mode == GameType.Calendar;
+        ConstDefine.TILE_COMMON_Y_SHIFT = BoardLayout.LayerYShift(calendar);
+        BoardLinks.PreparePlayerReivewInfo();
+        mTileGenerator.Reset();
+        mTipsTimer = 0;
+        mGameView?.ResetExtPlusMask();
+        var types = DealTypes(levelConfig);
+        if (types == null)
+            return;
+
+        UIManager.Instance?.LockTouch();
+        TipsTimer();
+        TileFacade.Instance.SendNotification(NotiName.PLAY_GAME_BG_MUSIC);
+        TileFacade.Instance.SendNotification(NotiName.FADE_IN_GAME_BG_MUSIC);
+
+        var notch = CustomParam.isNotchScreen;
+        var root = mGameView!.tileRootTransform;
+        root.LocalScale = Vector3.One;
+        root.LocalPosition = Vector3.Zero;
+
+        var layers = levelConfig.Layers ?? [];
+        var built = new List<List<Tile>>(layers.Count);
+        float minX = float.MaxValue, maxX = float.MinValue, minY = float.MaxValue, maxY = float.MinValue;
+        var g = 0;
+        for (var i = 0; i < layers.Count; i++)
+        {
+            var list = new List<Tile>();
+            var points = layers[i].TilePoints ?? [];
+            for (var j = 0; j < points.Count; j++, g++)
+            {
+                var tile = Corvane.Pool.PoolManager.Instance!.Take(VazoZeroConst.Res.PREFAB_TILE, 1).GetComponent<Tile>()!;
+                tile.touchArea.Enabled = true;
+                tile.ResetData();
+                tile.TileIndex = j;
+                tile.LayerIndex = i;
+                tile.Type = g < types.Count ? types[g] : (short)1;
+                var pos = BoardLayout.TilePosition(levelConfig.LayerPoint!, layers[i].LayerPoint!, points[j], i, g,
+                    ConstDefine.TILE_COMMON_Y_SHIFT, notch);
+                tile.OriginalPos = pos;
+                list.Add(tile);
+                minX = Math.Min(minX, pos.X);
+                maxX = Math.Max(maxX, pos.X);
+                minY = Math.Min(minY, pos.Y);
+                maxY = Math.Max(maxY, pos.Y);
+            }
+
+            built.Add(list);
+        }
+
+        var scale = g == 0 ? 1 : ComputeScale(minX * 100, maxX * 100, minY * 100, maxY * 100);
+        var size = GameSize();
+        var custom = CustomParam.Instance;
+        var offset = BoardLayout.CentringOffset(minX, maxX, minY, maxY, scale, custom?.TopBorderPosY ?? 0, custom?.BottomBorderPosY ?? 0, size.X);
+        LogManager.LogError("根节点需要移动距离:", offset.Y, "minY:", minY * 100 * scale, " maxY:", maxY * 100 * scale, "scale:", scale);
+        var shift = g == 0 ? Vector2.Zero : BoardLayout.CentringShift(offset, scale);
+        for (var i = 0; i < built.Count; i++)
+        {
+            foreach (var tile in built[i])
+                tile.OriginalPos += new Vector3(shift, 0);
+            mTileLayers.Add(BuildTileLayer(root, i + 1, built[i]));
+        }
+
+        GeneratorQuestionMark();
+        ScoreComputer.Instance.SetTileGroupNum(g / 3);
+        root.LocalScale = new Vector3(scale, scale, 1);
+        TileLayerEnterAnim(mTileLayers);
+    }
+
+    /// <summary>The board's scale from its extent (hundredths of world units); kept for coverage.</summary>
+    public float ComputeScale(float minXX, float maxXX, float minYY, float maxYY)
+    {
+        var size = GameSize();
+        mCurComputeScale = BoardLayout.ComputeScale(minXX, maxXX, minYY, maxYY, Mode == GameType.Normal,
+            NativeManager.Instance.IsNotchScreen(), size.X, size.Y);
+        return mCurComputeScale;
+    }
+
+    /// <summary>Makes one layer node with a numbered holder per tile, the tiles placed at their homes.</summary>
+    public TileLayer BuildTileLayer(Node parent, int layerOrder, List<Tile> layerTiles)
+    {
+        var node = new Node($"layer{layerOrder}", parent);
+        var layer = node.AddComponent<TileLayer>();
+        layer.layerOrder = layerOrder;
+        node.Position = Vector3.Zero;
+        for (var k = 0; k < layerTiles.Count; k++)
+        {
+            var tile = layerTiles[k];
+            var holder = new Node($"{k + 1}", node);
+            tile.OriginalParent = holder;
+            tile.Node.SetParent(holder, false);
+            tile.Node.Position = tile.OriginalPos;
+            tile.OwnerTileLayer = layer;
+            layer.AddTile(tile);
+        }
+
+        return layer;
+    }
+
+    /// <summary>Starts the layers' fly-in; when all have arrived the level is in play.</summary>
+    public void TileLayerEnterAnim(List<TileLayer> tileLayers)
+    {
+        var attempt = mAttempt;
+        TileAnimHelper.Instance.PrepareLayersParam(tileLayers);
+        TileAnimHelper.Instance.ExecuteTileLayerEnterAnim(tileLayers, () =>
+        {
+            if (attempt != mAttempt)
+                return;
+            CheckTileLayerOverlap(mTileLayers, false);
+            SetAllTilesState(TileState.GameZone);
+            mGameState = GameState.Running;
+            FindLast3TilesInLayer2();
+            LevelGuideHandler();
+            if (needShowThemeUnlock)
+            {
+                BoardLinks.OpenWindow(BoardWindows.ThemeUnlockView);
+                needShowThemeUnlock = false;
+            }
+
+            UIManager.Instance?.ForceUnlockTouch();
+        }, true);
+    }
+
+    /// <summary>The 15 bar places, from the bar background's width and height; run when the play screen opens.</summary>
+    public void UpdateSlotInitPos()
+    {
+        if (mGameView == null)
+            return;
+        var a = mGameView.slotBg.Sprite!.Size.X / 100f;
+        var b = mGameView.slotBg.Node.Position.Y;
+        mSlotPosList.Clear();
+        mSlotPosList.AddRange(SlotBar.Places(a, b));
+    }
+
+    private List<short>? DealTypes(Level levelConfig)
+    {
+        var level = User.CurLevel;
+        if (TableManager.GetLevelconfigByID(LevelParser.LevelOverflowHandler(level)) is not { } row)
+        {
+            LogManager.LogError("关卡配置表缺少关卡:", level);
+            return null;
+        }
+
+        var custom = CustomParam.Instance;
+        var tuning = custom == null ? GenerationTuning.Default : new GenerationTuning
+        {
+            LevelGenLimitCount = custom.levelGenLimitCount,
+            LevelNormalDiffLimitRate = new ScoreWindow(custom.levelNormalDiffLimitRate.X, custom.levelNormalDiffLimitRate.Y),
+            LevelEasyDiffLimitRate = new ScoreWindow(custom.levelEasyDiffLimitRate.X, custom.levelEasyDiffLimitRate.Y),
+            LevelSuperEasyDiffLimitRate = new ScoreWindow(custom.levelSuperEasyDiffLimitRate.X, custom.levelSuperEasyDiffLimitRate.Y),
+            AvgTop2TileNum = custom.avgTop2TileNum,
+        };
+        var settings = new DealSettings(new LevelRow(row.Typecount, row.Typerange, row.Avgscore))
+        {
+            ThemeIndex = Math.Max(1, User.CurTileThemeIndex),
+            NormalMode = Mode != GameType.Calendar,
+            LoseCount = DiffcultyController.Instance.GetLoseCountByLevel(level),
+            GuideStep1 = BoardLinks.CurGuideId() == 1,
+            Tuning = tuning,
+        };
+        return mTileGenerator.Generate(level, levelConfig, settings);
+    }
+
+    private static Vector2 GameSize()
+    {
+        var size = UIManager.Instance?.GetRealGameSize() ?? Vector2.Zero;
+        return size == Vector2.Zero ? new Vector2(BoardFrame.Width, BoardFrame.Height) : size;
+    }
+}

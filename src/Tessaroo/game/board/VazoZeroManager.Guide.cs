@@ -1,0 +1,100 @@
+using Tessaroo.App;
+
+namespace Tessaroo.Game;
+
+public sealed partial class VazoZeroManager
+{
+    /// <summary>Level 1 with the tap step current: the top layer's last three tiles and the bar are lifted above the tutorial.</summary>
+    public void FindLast3TilesInLayer2()
+    {
+        if (User.CurLevel != 1 || BoardLinks.CurGuideId() != 1 || mTileLayers.Count == 0)
+            return;
+        mLevel1Last3Tiles.Clear();
+        var top = mTileLayers[^1].layerTiles;
+        for (var i = top.Count - 1; i >= 0 && mLevel1Last3Tiles.Count < 3; i--)
+        {
+            if (top[i] is not { } tile)
+                continue;
+            BoardLift.Set(tile.Node, true);
+            tile.isGuide = true;
+            tile.Node.Position = tile.Node.Position with { Z = Tile.GuideZ };
+            mLevel1Last3Tiles.Add(tile);
+        }
+
+        if (mGameView != null)
+            BoardLift.Set(mGameView.bottomBarTransform, true);
+    }
+
+    /// <summary>Starts this level's tutorial (levels 1, 3 and 4).</summary>
+    public void LevelGuideHandler()
+    {
+        if (User.CurLevel is 1 or 3 or 4)
+            BoardLinks.CheckGuide();
+    }
+
+    /// <summary>A guided tile was tapped: the tutorial's hand moves on.</summary>
+    public void Level1GuideSpecialHandler(Tile tile)
+    {
+        if (User.CurLevel != 1 || !tile.isGuide)
+            return;
+        mLevel1Last3Tiles.Remove(tile);
+        TileFacade.Instance.SendNotification(NotiName.GUIDE_LEVEL1_HANDLE_POS);
+    }
+
+    /// <summary>Level 1's half-way event, when 13 tiles are left as a move starts.</summary>
+    public void Level1Log()
+    {
+        if (User.CurLevel == 1 && GetAllLeftTilesNum() == 13)
+            GameLogManager.Instance.SendGuideLog("Guide03_HalfLevel1");
+    }
+
+    /// <summary>The tutorial ended: the bar goes back to the board's layer.</summary>
+    public void ExitGuideState()
+    {
+        if (mGameView != null)
+            BoardLift.Set(mGameView.bottomBarTransform, false);
+    }
+
+    public List<Tile> GetLast3Tiles() => mLevel1Last3Tiles;
+
+    /// <summary>Question marks stay off: the dealer never asks for them.</summary>
+    public void GeneratorQuestionMark()
+    {
+        if (!mTileGenerator.NeedGenQuestionMark())
+            return;
+    }
+
+    /// <summary>Repaints every tile in the current theme.</summary>
+    public void ChangeAllTileIcon()
+    {
+        foreach (var layer in mTileLayers)
+        {
+            foreach (var t in layer.layerTiles)
+                t?.ChangeTheme();
+        }
+
+        foreach (var t in mInSlotTiles)
+            t.ChangeTheme();
+    }
+
+    /// <summary>The normal level's start reports.</summary>
+    public void StartGameLog()
+    {
+        GameLogManager.Instance.SendStartLevelLog(User.CurLevel);
+        GameLogManager.Instance.SendUseThemeLog(User.CurLevel, User.CurTileThemeIndex);
+    }
+
+    public void LevelStartLog()
+    {
+        var key = User.CurLevel switch
+        {
+            2 => "Guide07_StartLevel2",
+            6 => "Guide19_StartLevel6",
+            7 => "Guide21_StartLevel7",
+            8 => "Guide23_StartLevel8",
+            _ => null,
+        };
+        if (key != null)
+            GameLogManager.Instance.SendGuideLog(key);
+    }
+}

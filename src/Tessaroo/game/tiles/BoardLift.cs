@@ -1,0 +1,23 @@
+using Corvane;
+using Tessaroo.App.Boot;
+using Tessaroo.Engine.Rendering;
+using Tessaroo.Engine.Scenes;
+
+namespace Tessaroo.Game;
+
+/// <summary>
+/// Lifts board objects above the windows for the level-1 tutorial (object layer 5, drawn on the "Tile"
+/// sorting layer above the tutorial's dimming), and puts them back on the board's layer 0.
+/// </summary>
+public static class BoardLift
+{
+    public const int GuideLayer = 5;
+
+    public static void Set(Node node, bool lifted)
+    {
+        node.SetChildrenLayer(lifted ? GuideLayer : 0);
+        var layer = lifted ? Layers.Tile : Layers.Default;
+        foreach (var sprite in node.GetComponentsInChildren<SpriteRenderer>(true))
+            sprite.SortingLayerName = layer;
+    }
+}

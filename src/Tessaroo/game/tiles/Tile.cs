@@ -1,0 +1,264 @@
+using System.Numerics;
+using Tessaroo.App;
+using Tessaroo.Engine.Input;
+using Tessaroo.Engine.Rendering;
+using Tessaroo.Engine.Scenes;
+using Tessaroo.Engine.Tweening;
+
+namespace Tessaroo.Game;
+
+/// <summary>
+/// A tile on the board or in the slot bar: its kind and icon, its place and animation phase, whether it may
+/// be tapped, its home under its holder node, and the looks the board gives it (raised, pressed, grey, hinted).
+/// </summary>
+public sealed partial class Tile : Component, IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler, IPointerExitHandler
+{
+    /// <summary>Depth of a raised tile: pressed, or flying.</summary>
+    public const float RaisedZ = -800;
+
+    /// <summary>Depth of a level-1 guide tile, above everything of the board.</summary>
+    public const float GuideZ = 0;
+
+    public SpriteRenderer icon = null!;
+    public SpriteRenderer bg = null!;
+    public SpriteRenderer questionMark = null!;
+    public SpriteRenderer questionMarkBg = null!;
+    public Sprite? starBg;
+    public Sprite? star;
+    public Sprite? normalBg;
+    public Tessaroo.Engine.UI.TouchArea touchArea = null!;
+
+    /// <summary>A guided tile of the level-1 tutorial.</summary>
+    public bool isGuide;
+
+    private Tween<Color>? mBgTweener;
+    private Tween<Color>? mIconTweener;
+    private Tween<Color>? mQuestionMarkBgTweener;
+    private Tween<Color>? mQuestionMarkTweener;
+    private TweenBase? mTipsAnim;
+
+    /// <summary>The tile's flight to the bar while it lasts; re-aiming replaces it.</summary>
+    internal Tween<Vector3>? flight;
+    private Vector3 mTipsBaseScale = Vector3.One;
+    private Vector3 mOriginalPos;
+    private Node? mOriginalParent;
+    private TileLayer? mOwnerTileLayer;
+    private bool mIsMouseDown;
+    private TileState mState;
+    private bool mTouchable = true;
+    private short mType;
+    private TileTweeningState mTweeningState;
+    private bool mIsQuestionMark;
+    private int mTileIndex = -1;
+    private int mLayerIndex = -1;
+
+    /// <summary>Home position relative to the holder node.</summary>
+    public Vector3 OriginalPos { get => mOriginalPos; set => mOriginalPos = value; }
+
+    /// <summary>The holder node on the board.</summary>
+    public Node? OriginalParent { get => mOriginalParent; set => mOriginalParent = value; }
+
+    public TileLayer? OwnerTileLayer { get => mOwnerTileLayer; set => mOwnerTileLayer = value; }
+
+    /// <summary>Not covered by a higher tile.</summary>
+    public bool Touchable => mTouchable;
+
+    public TileTweeningState TweeningState { get => mTweeningState; set => mTweeningState = value; }
+
+    public int TileIndex { get => mTileIndex; set => mTileIndex = value; }
+
+    public int LayerIndex { get => mLayerIndex; set => mLayerIndex = value; }
+
+    /// <summary>A press was accepted and is still held on this tile.</summary>
+    public bool IsMouseDown => mIsMouseDown;
+
+    /// <summary>The tile's place; becoming Moving also raises it.</summary>
+    public TileState State
+    {
+        get => mState;
+        set
+        {
+            mState = value;
+            if (value == TileState.Moving)
+                TopHierarchy();
+        }
+    }
+
+    /// <summary>The tile's kind; setting it loads the icon of the current theme.</summary>
+    public short Type
+    {
+        get => mType;
+        set
+        {
+            mType = value;
+            if (value == 1000)
+            {
+                bg.Sprite = starBg;
+                icon.Sprite = star;
+                return;
+            }
+
+            if (bg.Sprite != normalBg && normalBg != null)
+                bg.Sprite = normalBg;
+            var theme = TileFacade.Instance.UserProxy?.CurTileThemeIndex ?? 1;
+            icon.Sprite = Corvane.AssetLoader.LoadSprite($"icon{value}.png", VazoZeroConst.Res.TilesAtlas(Math.Max(1, theme)));
+        }
+    }
+
+    /// <summary>Whether the kind is hidden under a question mark.</summary>
+    public bool IsQuestionMark
+    {
+        get => mIsQuestionMark;
+        set
+        {
+            mIsQuestionMark = value;
+            questionMark.Node.SetActive(value);
+            questionMarkBg.Node.SetActive(value);
+        }
+    }
+
+    private static VazoZeroManager Manager => VazoZeroManager.Instance;
+
+    protected override void Awake()
+    {
+        mState = TileState.None;
+        bg = Node.GetComponent<SpriteRenderer>()!;
+        normalBg = bg.Sprite;
+    }
+
+    /// <summary>Whether a touch on this tile counts now.</summary>
+    public bool IsResponseClick(Vector2 screen)
+    {
+        if (mState is TileState.Moving or TileState.Slot)
+            return false;
+        if (!mTouchable)
+            return false;
+        if (Manager.GameState is GameState.None or GameState.Lose or GameState.Win)
+            return false;
+        if (Manager.BoardBusy)
+            return false;
+        if (BoardInput.IsWindowAbove(touchArea, screen))
+            return false;
+        return !(BoardLinks.IsGuiding() && TileFacade.Instance.UserProxy?.CurLevel == 1 && !isGuide);
+    }
+
+    public void OnPointerDown(PointerEvent e)
+    {
+        if (!IsResponseClick(e.Position))
+            return;
+        mIsMouseDown = true;
+        ZoomOut();
+    }
+
+    public void OnPointerUp(PointerEvent e)
+    {
+        if (!IsResponseClick(e.Position))
+            return;
+        if ((mIsMouseDown || isGuide) && mState == TileState.GameZone)
+        {
+            TileFacade.Instance.SendNotification(NotiName.PLAY_SOUND, VazoZeroConst.Res.SND_TILE_CLICK);
+            Manager.MoveTileToSlot(this, false);
+        }
+
+        mIsMouseDown = false;
+    }
+
+    public void OnPointerEnter(PointerEvent e)
+    {
+    }
+
+    public void OnPointerExit(PointerEvent e)
+    {
+        if (!mIsMouseDown || !IsResponseClick(e.Position))
+            return;
+        ZoomIn();
+        ResumeHierarchy();
+        mIsMouseDown = false;
+    }
+
+    /// <summary>The press: a quick grow, then raised above the board.</summary>
+    public void ZoomOut()
+    {
+        var param = CustomParam.Instance!.tileClickAnimParam;
+        Node.ScaleTo(CustomParam.Instance.tileClickScale, 0).Ease(param.AnimationCurve).OnComplete(TopHierarchy);
+    }
+
+    public void ZoomIn() => Node.ScaleTo(Vector3.One, 0.1f).OnComplete(ResumeHierarchy);
+
+    public void TopHierarchy() => Node.Position = Node.Position with { Z = isGuide ? GuideZ : RaisedZ };
+
+    public void ResumeHierarchy() => Node.Position = Node.Position with { Z = isGuide ? GuideZ : mOriginalPos.Z };
+
+    /// <summary>Back home on the board: the end of an undo.</summary>
+    public void Reset()
+    {
+        ResumeHierarchy();
+        Node.SetParent(mOriginalParent, false);
+        Node.LocalPosition = mOriginalPos;
+    }
+
+    /// <summary>A full reset for a tile just taken from the pool.</summary>
+    public void ResetData()
+    {
+        mTileIndex = mLayerIndex = -1;
+        IsQuestionMark = false;
+        Tweens.Kill(Node);
+        KillColourTweens();
+        mTweeningState = TileTweeningState.None;
+        mState = TileState.None;
+        mIsMouseDown = false;
+        isGuide = false;
+        DisableAnimator();
+        Node.LocalPosition = Vector3.Zero;
+        Node.LocalScale = Vector3.One;
+        Node.SetActive(true);
+        SetSpriteGray(1, false);
+        mTouchable = true;
+        BoardLift.Set(Node, false);
+    }
+
+    /// <summary>Reloads the icon from the current theme.</summary>
+    public void ChangeTheme() => Type = mType;
+
+    /// <summary>Stops the tile's moves and scales, unless it is clearing: a clear owns its tiles.</summary>
+    public void KillTween()
+    {
+        if (mTweeningState is TileTweeningState.Clear or TileTweeningState.ClearMedium or TileTweeningState.ClearLate or TileTweeningState.ClearEnd)
+            return;
+        Tweens.Kill(Node);
+    }
+
+    /// <summary>The hint's bounce: a soft double hop of the scale, switched off after a second.</summary>
+    public void PlayTipAnim()
+    {
+        if (!Node.ActiveInHierarchy)
+            return;
+        DisableAnimator();
+        var baseScale = mTipsBaseScale = Node.LocalScale;
+        var up = baseScale * new Vector3(1.12f, 1.12f, 1);
+        mTipsAnim = Tweens.Sequence()
+            .Append(Tweens.To(() => Node.LocalScale, v => Node.LocalScale = v, up, 0.16f).Ease(Ease.OutQuad))
+            .Append(Tweens.To(() => Node.LocalScale, v => Node.LocalScale = v, baseScale, 0.22f).Ease(Ease.OutBack))
+            .Append(Tweens.To(() => Node.LocalScale, v => Node.LocalScale = v, up, 0.16f).Ease(Ease.OutQuad))
+            .Append(Tweens.To(() => Node.LocalScale, v => Node.LocalScale = v, baseScale, 0.22f).Ease(Ease.OutBack))
+            .SetTarget(this);
+        Tweens.Sequence().Wait(1).Then(DisableAnimator).SetTarget(this);
+    }
+
+    /// <summary>Stops the hint's bounce and puts back the scale it started from.</summary>
+    public void DisableAnimator()
+    {
+        if (mTipsAnim is { IsActive: true })
+        {
+            mTipsAnim.Kill();
+            Node.LocalScale = mTipsBaseScale;
+        }
+
+        mTipsAnim = null;
+    }
+
+    /// <summary>Whether the hint's bounce is playing.</summary>
+    public bool IsTipAnimPlaying => mTipsAnim is { IsActive: true };
+
+    protected override void OnDestroy() => Tweens.Kill(this);
+}

@@ -1,0 +1,108 @@
+using Corvane;
+using Tessaroo.App;
+using Tessaroo.Game;
+using Tessaroo.Playtest;
+
+namespace Tessaroo.Tests.Board;
+
+public sealed class BoardJourneys : IDisposable
+{
+    private readonly string data = Directory.CreateTempSubdirectory("board").FullName;
+
+    public void Dispose() => Directory.Delete(data, recursive: true);
+
+    [Fact]
+    public void AFreshInstallGoesStraightIntoLevelOneAndWinsItByTaps() => Isolated.Run(FirstLevel, data);
+
+    [Fact]
+    public void AFullBarLosesAndARevivePutsThreeTilesBackOnce() => Isolated.Run(LoseAndRevive, data);
+
+    [Fact]
+    public void ToolsActOnTheBoard() => Isolated.Run(Tools, data);
+
+    private static void FirstLevel(string folder)
+    {
+        using var game = Player.Fresh(folder).Launch();
+        game.WaitUntilPlaying();
+        Assert.Equal(GameType.Normal, RootGameView.CurrentGameType);
+        var total = LevelParser.Instance.curLevelTileNum;
+        Assert.Equal(total, game.Board.GetAllLeftTilesNum());
+
+        Assert.Equal(GameState.Win, game.PlayCarefully());
+        Assert.Equal((0, 0), (game.Board.GetAllLeftTilesNum(), game.TilesInBar));
+        Assert.Equal(3, ScoreComputer.Instance.CurLevelStars);
+        Assert.Equal(30, game.Board.SingleUseData.earnCoins);
+        Assert.Equal(total / 3 * 30, game.Board.SingleUseData.earnScore);
+    }
+
+    private static void LoseAndRevive(string folder)
+    {
+        using var game = Player.AtLevel(folder, 30).Launch();
+        StartNormal(game);
+        // Seven different kinds fill the bar without a triple.
+        while (game.Board.GameState == GameState.Running)
+        {
+            var kinds = game.Board.InSlotTiles.Select(t => t.Type).ToHashSet();
+            var pick = game.Board.GetAllTouchableTiles().First(t => t.State == TileState.GameZone && !kinds.Contains(t.Type));
+            game.TapTile(pick);
+            game.Step(12);
+        }
+
+        Assert.Equal(GameState.Lose, game.Board.GameState);
+        game.Seconds(1.5);
+        var bar = game.Board.InSlotTiles.ToList();
+        Assert.Equal(7, bar.Count);
+        Assert.All(bar, t => Assert.False(t.Touchable));
+        var onBoard = game.Board.GetAllLeftTilesNum();
+
+        EventManager.Send(new GameEvents.RefreshDirectly());
+        EventManager.Send(new GameEvents.RefreshDirectly());
+        game.Seconds(1.3);
+        Assert.Equal(bar.Take(4), game.Board.InSlotTiles);
+        Assert.Equal(onBoard + 3, game.Board.GetAllLeftTilesNum());
+        game.WaitUntilPlaying();
+        Assert.All(game.Board.InSlotTiles, t => Assert.Equal(1f, t.GreyLevel, 3));
+    }
+
+    private static void Tools(string folder)
+    {
+        using var game = Player.AtLevel(folder, 12).With(u => { u.undoItemNum = 2; u.tipsItemNum = 2; u.spaceItemNum = 1; }).Launch();
+        StartNormal(game);
+        var total = game.Board.GetAllLeftTilesNum();
+
+        var first = game.CarefulPick()!;
+        game.TapTile(first);
+        Assert.True(game.Board.CantUseItem());
+        game.Seconds(0.6);
+        EventManager.Send(new GameEvents.Undo());
+        game.Seconds(0.5);
+        Assert.Equal((total, 0), (game.Board.GetAllLeftTilesNum(), game.TilesInBar));
+        Assert.Equal(TileState.GameZone, first.State);
+
+        EventManager.Send(new GameEvents.GameTips());
+        game.Seconds(1.5);
+        Assert.Equal((total - 3, 0, (ushort)1), (game.Board.GetAllLeftTilesNum(), game.TilesInBar, game.User.TipsItemNum));
+
+        var kinds = game.Board.GetAllTouchableTiles().Select(t => t.Type).Order().ToList();
+        EventManager.Send(new GameEvents.ReArrange());
+        Assert.Equal(GameState.Init, game.Board.GameState);
+        game.WaitUntilPlaying();
+        var all = game.Board.TileLayers.SelectMany(l => l.layerTiles).OfType<Tile>().Select(t => t.Type).Count();
+        Assert.Equal(total - 3, all);
+
+        var plus = game.Board.GameView!.mExtendPlusSprite;
+        game.Tap(plus.Node);
+        game.Seconds(0.5);
+        Assert.Equal((8, (ushort)0), (game.Board.SingleUseData.initSlotGridNum, game.User.SpaceItemNum));
+        Assert.False(plus.Node.ActiveSelf);
+        Assert.NotEmpty(kinds);
+    }
+
+    /// <summary>Starts the current normal level as the home page's play button does, and waits for play.</summary>
+    internal static void StartNormal(GameDriver game)
+    {
+        RootGameView.Instance!.GameType = GameType.Normal;
+        RootGameView.Instance.StartGame([]);
+        game.WaitUntilPlaying();
+    }
+}
