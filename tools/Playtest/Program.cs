@@ -5,6 +5,7 @@ var root = new RootCommand("Plays Tessaroo headless: checks, measurements and lo
 {
     SaveKill.Command(),
     Shots.Command(),
+    HomeShots.Command(),
     AdShots.Command(),
     FigureStrips.Command(),
     ScreenShots.Command(),

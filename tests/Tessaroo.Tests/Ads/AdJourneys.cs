@@ -97,6 +97,8 @@ public sealed class AdJourneys : IDisposable
     private static void Banner(string folder)
     {
         using var game = Player.AtLevel(folder, 5).Launch();
+        // The home page keeps the banner away; these steps look at windows over an empty screen.
+        game.Windows.CloseUIWindow<HomePageUI>(false, null, []);
         game.Seconds(1);
         var banner = AdServices.Local!.Banner!;
         game.Windows.OpenCommonDialog("A", "B");

@@ -51,7 +51,7 @@ public sealed class WindowFrameworkJourneys : IDisposable
         UIOrderedPopupHelper.SetRule("Corvane.UI.ChrisActivityView", () => Rule("holiday", true));
         using var game = Player.AtLevel(folder, 30).Launch();
         var queue = UIOrderedPopupHelper.Instance;
-        queue.OpenFirstWindow();
+        // The start-up asks the queue once the home page is open.
         Assert.Equal(["gift", "wheel"], asked);
         queue.CloseUITriggerNextPopup("Corvane.UI.ShopViewUI");
         Assert.Equal(2, asked.Count);

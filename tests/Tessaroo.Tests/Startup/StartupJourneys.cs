@@ -33,7 +33,9 @@ public sealed class StartupJourneys : IDisposable
     {
         using var game = Player.Returning(folder).Launch();
         Assert.False(game.User.FirstEnterGame);
-        Assert.Equal(UIOrderedPopupHelper.StartUpOrder, UIOrderedPopupHelper.Instance.Queued);
+        // The home page opens, then the start-up pop-ups are asked in turn; none has its feature yet.
+        Assert.NotNull(game.Window<HomePageUI>());
+        Assert.Empty(UIOrderedPopupHelper.Instance.Queued);
     }
 
     private static void Dialog(string folder)

@@ -12,6 +12,7 @@ public static class GameScenes
     public static void Register()
     {
         FrameworkWindows.Register();
+        HomeWindows.Register();
         Tessaroo.Game.BoardScene.RegisterTemplates();
         ScreenWindows.Register();
         World.RegisterScene(Loading, LoadingScene.Build);

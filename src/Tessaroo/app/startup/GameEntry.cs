@@ -43,6 +43,8 @@ public sealed class GameEntry : MonoSingleton<GameEntry>
         ItemManager.Instance.Init();
         DiffcultyController.Instance.Init();
         var user = TileFacade.Instance.UserProxy!;
+        VazoZero.Scripts.Map.MapManager.Instance.Init();
+        BoardLinks.GetInGameBg = UIHelper.GetInGameBg;
         user.HandleUnlockThemeIndex();
         Tessaroo.Screens.GuideManager.Instance.Init();
         BoardLinks.IsGuiding = () => Tessaroo.Screens.GuideManager.Instance.IsGuiding;
@@ -59,7 +61,14 @@ public sealed class GameEntry : MonoSingleton<GameEntry>
             user.FirstEnterGame = false;
         }
         else
+        {
             UIOrderedPopupHelper.Instance.Init();
+            UIManager.Instance.OpenUIWindow<HomePageUI>(null, false, []);
+            if (mSpareStars > 0)
+                RewardWindow.Open(new RewardDataWrapper(ItemType.Coin, mSpareStars, false), "compensation", PopupWindowHandler);
+            else
+                PopupWindowHandler();
+        }
 
         if (NativeManager.Instance.AreNotificationsEnabled())
         {

@@ -1,0 +1,48 @@
+using Tessaroo.App;
+using Tessaroo.Engine.Scenes;
+using Tessaroo.Engine.Text;
+using Tessaroo.Engine.UI;
+
+namespace VazoZero.Scripts.UI;
+
+/// <summary>The coin and ticket counts at the top of a screen, with buttons to get more of each.</summary>
+public sealed class CoinAndTicketBarUI : Component
+{
+    public Button? addTicketBtn;
+    public Button? addCoinBtn;
+    public Label? ticketNum;
+    public Label? coinNum;
+
+    /// <summary>True: the bar only shows the counts.</summary>
+    public bool justShowInfo = true;
+
+    public Image? exclamatoryImage;
+
+    protected override void Awake() => JustShowInfo(justShowInfo);
+
+    protected override void OnEnable()
+    {
+        UpdateCoins();
+        UpdateTickets();
+    }
+
+    public void UpdateCoins()
+    {
+        if (coinNum != null && TileFacade.Instance.UserProxy is { } user)
+            coinNum.Text = user.Coins.ToString("N0", System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    public void UpdateTickets()
+    {
+        if (ticketNum != null && TileFacade.Instance.UserProxy is { } user)
+            ticketNum.Text = user.TicketItemNum.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>Hides both add buttons when true, shows them when false.</summary>
+    public void JustShowInfo(bool justShow)
+    {
+        justShowInfo = justShow;
+        addTicketBtn?.Node.SetActive(!justShow);
+        addCoinBtn?.Node.SetActive(!justShow);
+    }
+}

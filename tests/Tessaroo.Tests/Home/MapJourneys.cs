@@ -1,0 +1,98 @@
+using System.Numerics;
+using Corvane;
+using Corvane.UI;
+using R3;
+using Tessaroo.App;
+using Tessaroo.Engine.Input;
+using Tessaroo.Game;
+using Tessaroo.Playtest;
+using VazoZero.Scripts.UI.Map;
+
+namespace Tessaroo.Tests.Home;
+
+public sealed class MapJourneys : IDisposable
+{
+    // The first table's costs: 0, 32, 45, 60 reach map 3.
+    private const int StarsOfMap3 = 137;
+
+    private readonly string data = Directory.CreateTempSubdirectory("map").FullName;
+
+    public void Dispose() => Directory.Delete(data, recursive: true);
+
+    [Fact]
+    public void FromTheHomePageTheMapShowsTheWaySoFarFromTheBottomAndScrollsByDrag() => Isolated.Run(Look, data);
+
+    [Fact]
+    public void AChapterChangeOpensTheNewMapHandsOutTheBonusAndStartsTheNextLevel() => Isolated.Run(Unlock, data);
+
+    private static (bool Open, bool Completed, bool ComingSoon) Look(MapItemUI card) =>
+        (!card.mask!.Node.ActiveSelf, card.completedFlag!.Node.ActiveSelf, card.comingSoonText!.Node.ActiveSelf);
+
+    private static void Look(string folder)
+    {
+        using var game = Player.AtLevel(folder, 40).WithStars(StarsOfMap3).Launch();
+        game.Tap<HomePageUI>(h => h.mapProgress);
+        var map = game.WaitFor<GameMapUI>();
+        var cards = ((GameMapUIMediator)TileFacade.Instance.RetrieveMediator(GameMapUIMediator.NAME)!).mMapItems;
+        // Twelve cities under the two still to come, the last city first.
+        Assert.Equal(14, cards.Count);
+        Assert.Equal(["Hong Kong", "Bangkok"], cards.Take(2).Select(c => c.mapNameText!.Text));
+        Assert.All(cards.Take(2), c => Assert.Equal((false, false, true), Look(c)));
+        var cities = cards.Skip(2).Reverse().ToList();
+        Assert.Equal([(true, true, false), (true, true, false), (true, true, false), (true, false, false), (false, false, false)],
+            cities.Take(5).Select(Look));
+        Assert.Equal(0, map.scrollRect!.VerticalNormalizedPosition, 3);
+
+        // A drag down the screen brings the later cities into view; a release on a card does not close anything.
+        var at = new Vector2(540, 700);
+        Pointer.QueuePress(at);
+        game.Step();
+        for (var i = 1; i <= 10; i++)
+        {
+            Pointer.QueueMove(at + new Vector2(0, 60 * i));
+            game.Step();
+        }
+
+        Pointer.QueueRelease(at + new Vector2(0, 600));
+        game.Seconds(1);
+        Assert.InRange(map.scrollRect.VerticalNormalizedPosition, 0.05f, 1f);
+        Assert.NotNull(game.Window<GameMapUI>());
+
+        game.Tap<GameMapUI>(m => m.closeButton);
+        game.RunUntil(() => cards.All(c => c.Node.IsDestroyed || !c.Node.ActiveSelf), 3, "the cards' return to the pool");
+        Assert.NotNull(game.Window<HomePageUI>());
+    }
+
+    private static void Unlock(string folder)
+    {
+        using var game = Player.AtLevel(folder, 60).WithStars(StarsOfMap3).With(u => u.curTileThemeIndex = 1).Launch();
+        var starts = 0;
+        EventManager.Register<GameEvents.NormalGameStart>().Subscribe(_ => starts++);
+        VazoZeroManager.Instance.SingleUseData.isNeedMoveNextMap = true;
+        var map = game.Windows.OpenUIWindow<GameMapUI>((_, _) => TileFacade.Instance.SendNotification(NotiName.UNLOCK_NEW_MAP), true, []);
+        game.Step();
+        var cards = ((GameMapUIMediator)TileFacade.Instance.RetrieveMediator(GameMapUIMediator.NAME)!).mMapItems;
+        var newMap = cards[^4];
+        Assert.Equal((false, false, false), Look(newMap));
+        Assert.Equal((true, false, false), Look(cards[^3]));
+
+        game.RunUntil(() => game.Windows.touchShield!.ActiveSelf, 2, "the touch lock");
+        TileFacade.Instance.SendNotification(NotiName.UNLOCK_NEW_MAP);
+        game.Seconds(2.0);
+        Assert.True(game.Windows.touchShield!.ActiveSelf);
+        Assert.False(VazoZeroManager.Instance.needShowThemeUnlock);
+        game.RunUntil(() => !game.Windows.touchShield.ActiveSelf, 1, "the chapter bonus");
+        Assert.Equal(0f, newMap.mask!.Alpha, 3);
+        Assert.True(VazoZeroManager.Instance.needShowThemeUnlock);
+        // The card that came into view sits in the middle of the list's window.
+        var nav = map.scrollRect!.Node.GetComponent<ScrollViewNavigation>()!;
+        var middle = ScrollViewNavigation.ConvertLocalPosToWorldPos(nav.viewport!).Y;
+        Assert.InRange(ScrollViewNavigation.ConvertLocalPosToWorldPos(newMap.Node).Y - middle, -0.05f, 0.05f);
+
+        // The next level starts as the map leaves, and the new theme is offered once its board is in.
+        game.RunUntil(() => starts == 1, 3, "the next level");
+        Assert.Null(game.Window<GameMapUI>());
+        game.WaitFor<ThemeUnlockView>();
+        Assert.False(VazoZeroManager.Instance.needShowThemeUnlock);
+    }
+}
