@@ -40,8 +40,9 @@ public sealed class BoardJourneys : IDisposable
         using var game = Player.AtLevel(folder, 30).Launch();
         StartNormal(game);
         // Seven different kinds fill the bar without a triple.
-        while (game.Board.GameState == GameState.Running)
+        for (var taps = 0; game.Board.GameState == GameState.Running; taps++)
         {
+            Assert.True(taps < 8, "seven taps should have filled the bar");
             var kinds = game.Board.InSlotTiles.Select(t => t.Type).ToHashSet();
             var pick = game.Board.GetAllTouchableTiles().First(t => t.State == TileState.GameZone && !kinds.Contains(t.Type));
             game.TapTile(pick);
@@ -99,10 +100,6 @@ public sealed class BoardJourneys : IDisposable
     }
 
     /// <summary>Starts the current normal level as the home page's play button does, and waits for play.</summary>
-    internal static void StartNormal(GameDriver game)
-    {
-        RootGameView.Instance!.GameType = GameType.Normal;
-        RootGameView.Instance.StartGame([]);
-        game.WaitUntilPlaying();
-    }
+    /// <summary>Starts the player's level as they would: from the home page's play button.</summary>
+    internal static void StartNormal(GameDriver game) => game.StartNormalLevel();
 }

@@ -89,8 +89,12 @@ public sealed class MapJourneys : IDisposable
         var middle = ScrollViewNavigation.ConvertLocalPosToWorldPos(nav.viewport!).Y;
         Assert.InRange(ScrollViewNavigation.ConvertLocalPosToWorldPos(newMap.Node).Y - middle, -0.05f, 0.05f);
 
-        // The next level starts as the map leaves, and the new theme is offered once its board is in.
-        game.RunUntil(() => starts == 1, 3, "the next level");
+        // The bonus is collected from the reward window; the next level starts as the map leaves, and the new
+        // theme is offered once its board is in.
+        var reward = game.WaitFor<ChapRewardUI>();
+        game.Seconds(2);
+        game.Tap(reward.normalMidGetButton is { Node.ActiveInHierarchy: true } mid ? mid : reward.normalGetButton!);
+        game.RunUntil(() => starts == 1, 6, "the next level");
         Assert.Null(game.Window<GameMapUI>());
         game.WaitFor<ThemeUnlockView>();
         Assert.False(VazoZeroManager.Instance.needShowThemeUnlock);

@@ -7,9 +7,18 @@ public sealed partial class GameDriver
     /// <summary>Starts the current normal level as the home page's play button does, and waits until it is in play.</summary>
     public void StartNormalLevel()
     {
-        RootGameView.Instance!.GameType = GameType.Normal;
-        RootGameView.Instance.StartGame([]);
-        WaitUntilPlaying();
+        if (Window<Corvane.UI.HomePageUI>() is { startGameButton: { } start })
+        {
+            WaitFor<Corvane.UI.HomePageUI>();
+            Tap(start);
+        }
+        else
+        {
+            RootGameView.Instance!.GameType = GameType.Normal;
+            RootGameView.Instance.StartGame([]);
+        }
+
+        WaitUntilPlaying(15);
     }
 
     /// <summary>Taps tiles that make no triple, while there are any, until the bar is full and the level lost.</summary>

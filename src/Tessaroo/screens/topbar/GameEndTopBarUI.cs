@@ -8,7 +8,7 @@ using Tessaroo.Engine.Text;
 using Tessaroo.Engine.Tweening;
 using Tessaroo.Engine.UI;
 using Tessaroo.Game;
-using Tessaroo.Meta;
+using VazoZero.Scripts.Map;
 
 namespace Tessaroo.Screens;
 

@@ -5,8 +5,8 @@ using Tessaroo.Engine.Rendering;
 using Tessaroo.Engine.Scenes;
 using Tessaroo.Engine.Tweening;
 using Tessaroo.Game;
-using Tessaroo.Meta;
 using Tessaroo.Screens;
+using VazoZero.Scripts.Map;
 
 namespace Corvane.UI;
 

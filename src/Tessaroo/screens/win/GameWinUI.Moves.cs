@@ -1,9 +1,8 @@
 using Tessaroo.App;
 using Tessaroo.Game;
-using Tessaroo.Meta;
 using Tessaroo.Screens;
-
 using VazoZero.Scripts.Ads;
+using VazoZero.Scripts.Map;
 namespace Corvane.UI;
 
 public sealed partial class GameWinUI

@@ -2,9 +2,8 @@ using R3;
 using Tessaroo.App;
 using Tessaroo.Engine.Messaging;
 using Tessaroo.Game;
-using Tessaroo.Meta;
-
 using VazoZero.Scripts.Ads;
+using VazoZero.Scripts.Map;
 namespace Corvane.UI;
 
 /// <summary>Wires the win screen: its buttons, the star grants from its bar, and the ad bonus.</summary>
