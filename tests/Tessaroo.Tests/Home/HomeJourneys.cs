@@ -70,16 +70,14 @@ public sealed class HomeJourneys : IDisposable
 
     private static void Piggy(string folder)
     {
-        var bought = false;
-        MetaCrossings.PiggyOpened = () => !bought;
-        MetaCrossings.PiggyPurchased = () => bought;
+        // A day after the first run lies in the first open period; the entry waits for level 21.
         using var game = Player.AtLevel(folder, 20).Launch();
         var home = game.WaitFor<HomePageUI>();
         Assert.False(home.piggyButton!.Node.ActiveSelf);
         game.User.CurLevel = 21;
         TileFacade.Instance.SendNotification(NotiName.UPDATE_HOMEPAGE_ICON);
         Assert.True(home.piggyButton.Node.ActiveSelf);
-        bought = true;
+        VazoZero.Scripts.Piggy.PiggyVisibleHandler.Instance.PiggyHasPurchased = true;
         TileFacade.Instance.SendNotification(NotiName.UPDATE_PIGGY_DISPLAY);
         Assert.False(home.piggyButton.Node.ActiveSelf);
     }

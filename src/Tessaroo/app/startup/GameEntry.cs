@@ -41,6 +41,7 @@ public sealed class GameEntry : MonoSingleton<GameEntry>
         UIManager.Instance!.Init();
         mSpareStars = CompatiableManager.Instance.HandleSpareStars();
         ItemManager.Instance.Init();
+        VazoZero.Scripts.Piggy.PiggyVisibleHandler.Instance.Init();
         DiffcultyController.Instance.Init();
         var user = TileFacade.Instance.UserProxy!;
         VazoZero.Scripts.Map.MapManager.Instance.Init();

@@ -205,7 +205,9 @@ public sealed partial class VazoZeroManager
         GameWinLog();
         if (User.CurLevel == ConstDefine.PIGGY_OPEN_LEVEL)
             User.FirstPiggyOpenTime = TimeTool.GetCurTimeStamp();
-        if (!(BoardLinks.CurPiggyOpened() && BoardLinks.OpenWindow(BoardWindows.PiggyGetCoinUI)))
+        if (VazoZero.Scripts.Piggy.PiggyVisibleHandler.Instance.CurPiggyOpened)
+            Corvane.UI.UIManager.Instance!.OpenUIWindow<Corvane.UI.PiggyGetCoinUI>(null, true, []);
+        else
             BoardLinks.OpenWindow(BoardWindows.GameWinUI);
     }
 

@@ -157,11 +157,13 @@ public sealed partial class HomePageUI : UIWindowBase
     {
         firstPurchaseButton?.Node.Parent?.SetActive(!User.FirstPurchased);
         noAdsButton?.Node.Parent?.SetActive(!User.HasPurchasedRemoveAds);
-        piggyButton?.Node.SetActive(!MetaCrossings.PiggyPurchased() && MetaCrossings.PiggyOpened() && User.CurLevel > ConstDefine.PIGGY_OPEN_LEVEL);
+        piggyButton?.Node.SetActive(!Piggy.PiggyHasPurchased && Piggy.CurPiggyOpened && User.CurLevel > ConstDefine.PIGGY_OPEN_LEVEL);
     }
 
     /// <summary>The piggy bank's entry after the piggy bank has changed: shown while it is open (a bought one is not).</summary>
-    public void RefreshPiggyButton() => piggyButton?.Node.SetActive(MetaCrossings.PiggyOpened() && User.CurLevel > ConstDefine.PIGGY_OPEN_LEVEL);
+    public void RefreshPiggyButton() => piggyButton?.Node.SetActive(Piggy.CurPiggyOpened && User.CurLevel > ConstDefine.PIGGY_OPEN_LEVEL);
+
+    private static VazoZero.Scripts.Piggy.PiggyVisibleHandler Piggy => VazoZero.Scripts.Piggy.PiggyVisibleHandler.Instance;
 
     /// <summary>The red dots: the challenge modes' dots follow their managers' rules, supplied with those modes.</summary>
     public void RefreshRedTips()

@@ -55,6 +55,7 @@ public sealed class HomePageUIMediator(HomePageUI view) : Mediator(NAME, view)
             GameLogManager.Instance.SendUserClickLog("Click_Map");
             UIManager.Instance!.OpenUIWindow<GameMapUI>(null, true, []);
         });
+        View.piggyButton.OnPointerWithSoundClickAsObservable().Subscribe(_ => UIManager.Instance!.OpenUIWindow<PiggyViewUI>(null, true, []));
         View.challengeButton.OnPointerWithSoundClickAsObservable().Subscribe(_ =>
         {
             if (TileFacade.Instance.UserProxy!.CurLevel <= ConstDefine.CHALLENGE_UNLOCK_LEVEL - 1)

@@ -6,12 +6,6 @@ namespace Corvane.UI;
 /// </summary>
 public static class MetaCrossings
 {
-    /// <summary>The piggy bank is open now (asking re-evaluates it); closed until the piggy bank supplies its rule.</summary>
-    public static Func<bool> PiggyOpened { get; set; } = () => false;
-
-    /// <summary>The piggy bank of the current period has been bought.</summary>
-    public static Func<bool> PiggyPurchased { get; set; } = () => false;
-
     /// <summary>Today's column-challenge levels are not all won.</summary>
     public static Func<bool> ChallengeWaiting { get; set; } = () => false;
 

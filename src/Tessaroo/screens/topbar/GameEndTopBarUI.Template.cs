@@ -28,6 +28,13 @@ public sealed partial class GameEndTopBarUI
         bar.leftImage = Kit.Picture("star").Size(84, 82).In(node).At(10, 0);
         bar.starTrans = bar.leftImage.Node;
         bar.rightImage = Kit.Picture("crown").Size(96, 80).In(node).At(470, 0);
+
+        // The piggy bank's entry hangs below the coin pill while the piggy bank is open.
+        bar.piggyTransform = Kit.Box("piggyTransform", 140, 130).In(node).At(-420, -150);
+        var piggy = Kit.Picture("icon_piggy").Size(130, 118).In(bar.piggyTransform);
+        piggy.RaycastTarget = true;
+        bar.piggyButton = piggy.Node.AddComponent<Tessaroo.Engine.UI.Button>();
+        bar.piggyTransform.SetActive(false);
         return bar;
     }
 }

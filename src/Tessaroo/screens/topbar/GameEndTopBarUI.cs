@@ -2,6 +2,7 @@ using System.Globalization;
 using Corvane;
 using Corvane.Pool;
 using Corvane.UI;
+using R3;
 using Tessaroo.App;
 using Tessaroo.Engine.Scenes;
 using Tessaroo.Engine.Text;
@@ -41,8 +42,11 @@ public sealed partial class GameEndTopBarUI : Component
             leftImage.Sprite = left;
         if (rightImage != null && MapManager.Instance.GetNextMapIcon() is { } right)
             rightImage.Sprite = right;
-        piggyTransform?.SetActive(false);
+        piggyTransform?.SetActive(VazoZero.Scripts.Piggy.PiggyVisibleHandler.Instance.CurPiggyOpened && UIManager.Instance?.GetUI<GameWinUI>() != null);
     }
+
+    protected override void Start() => piggyButton.OnPointerWithSoundClickAsObservable().Subscribe(_ =>
+        UIHelper.PopOnWinUIHandler(UIManager.Instance!.OpenUIWindow<PiggyViewUI>(null, true, []), 500, 0));
 
     /// <summary>(stars shown, stars the next chapter needs or -1 on the last, the text).</summary>
     public static (int Shown, int Need, string Text) GetProgressInfo(int addNum)

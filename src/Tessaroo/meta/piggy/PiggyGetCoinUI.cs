@@ -1,0 +1,69 @@
+using System.Globalization;
+using System.Numerics;
+using Tessaroo.App;
+using Tessaroo.Engine.Scenes;
+using Tessaroo.Engine.Text;
+using Tessaroo.Game;
+using VazoZero.Scripts.Piggy;
+
+namespace Corvane.UI;
+
+/// <summary>
+/// The piggy bank's coin window, between a won normal level and the win screen while the piggy bank is
+/// open: the win's coins drop into the piggy in eight groups, then the win screen opens.
+/// </summary>
+public sealed partial class PiggyGetCoinUI : UIWindowBase
+{
+    /// <summary>The earned coins fly over in this many groups.</summary>
+    public const int Groups = 8;
+
+    /// <summary>World offset of the figure's feet from its anchor.</summary>
+    public static readonly Vector3 FigureOffset = new(0, -1.8f, -10);
+
+    public Label? earnCoinText, upPiggyCoinText;
+    public Node? PiggyRectTransform, earnCoinNode, piggyCoinBg;
+
+    public List<int> m8GroupCoins = new(Groups);
+    public int mCoinOutIndex, mCoinInIndex, mCurSaveCoins;
+
+    private static Node? Figure => PiggyFigure.OnSceneRoot();
+
+    public override void OnOpen()
+    {
+        base.OnOpen();
+        if (Figure is { } figure && PiggyRectTransform != null)
+        {
+            figure.LocalScale = Vector3.One;
+            figure.Position = PiggyRectTransform.Position + FigureOffset;
+            figure.SetActive(true);
+        }
+
+        piggyCoinBg?.SetActive(false);
+        mCurSaveCoins = TileFacade.Instance.UserProxy!.SaveCoins;
+        if (upPiggyCoinText != null)
+            upPiggyCoinText.Text = Coins(mCurSaveCoins);
+        earnCoinNode?.SetActive(false);
+        EventManager.Send(new GameEvents.GameViewUIClose());
+        var earned = ConstDefine.PIGGY_SAVE_COIN_PER_LEVEL;
+        m8GroupCoins.Clear();
+        m8GroupCoins.AddRange(SplitIntoGroups(earned, Groups));
+        mCoinOutIndex = 0;
+        mCoinInIndex = 0;
+        if (earnCoinText != null)
+            earnCoinText.Text = Coins(earned);
+        piggyCoinBg?.OpaqueChildren();
+        earnCoinNode?.OpaqueChildren();
+        PiggyVisibleHandler.Instance.AddSaveCoins(earned);
+    }
+
+    /// <summary>Cuts an amount into equal groups, the remainder going one coin each to the first groups.</summary>
+    public static int[] SplitIntoGroups(int amount, int groups)
+    {
+        var result = new int[groups];
+        for (var i = 0; i < groups; i++)
+            result[i] = amount / groups + (i < amount % groups ? 1 : 0);
+        return result;
+    }
+
+    private static string Coins(int coins) => coins.ToString("N0", CultureInfo.CurrentCulture);
+}

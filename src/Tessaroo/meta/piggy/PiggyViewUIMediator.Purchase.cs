@@ -1,0 +1,9 @@
+namespace Corvane.UI;
+
+public sealed partial class PiggyViewUIMediator
+{
+    // The store's piggy grant closes this window and credits the saved coins; a failure changes nothing here.
+    private static void Buy()
+    {
+    }
+}
