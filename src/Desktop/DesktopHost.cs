@@ -123,6 +123,7 @@ internal static class DesktopHost
             var height = Raylib.GetRenderHeight();
             renderer.Fit(width, height);
             mouse.Poll(renderer, width / (float)Math.Max(1, Raylib.GetScreenWidth()));
+            KeyboardInput.Poll();
             GameTime.RealDeltaTime = Raylib.GetFrameTime();
             GameLoop.Step();
             speaker?.Update();

@@ -52,6 +52,7 @@ public static class GameLoop
         if (!Paused)
         {
             Pointer.Dispatch();
+            Keyboard.Dispatch();
             Timers.Advance(GameTime.DeltaTime);
             World.RunUpdates();
             Tweens.Update(GameTime.DeltaTime);

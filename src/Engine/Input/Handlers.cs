@@ -47,3 +47,11 @@ public interface IScrollHandler
 {
     void OnScroll(PointerEvent e);
 }
+
+/// <summary>Hears typing while it has the keyboard's focus.</summary>
+public interface ITextInputHandler
+{
+    void OnChar(char c);
+
+    void OnKey(EditKey key);
+}

@@ -45,12 +45,12 @@ public sealed partial class GameDriver : IDisposable
 
     /// <summary>Starts the game over <paramref name="dataFolder"/> and runs it to the first screen of the main scene.</summary>
     public static GameDriver Launch(string dataFolder, DateTimeOffset? now = null, int seed = 1, TimeZoneInfo? zone = null,
-        Action<GameDriver>? onFrame = null, string? contentFolder = null)
+        Action<GameDriver>? onFrame = null, string? contentFolder = null, bool developer = false)
     {
         var clock = new FakeTimeProvider(now ?? new DateTimeOffset(2026, 3, 2, 10, 0, 0, TimeSpan.Zero));
         clock.SetLocalTimeZone(zone ?? TimeZoneInfo.Utc);
         var driver = new GameDriver(dataFolder, clock) { OnFrame = onFrame };
-        driver.Boot(seed, contentFolder ?? Path.Combine(AppContext.BaseDirectory, "GameRes"));
+        driver.Boot(seed, contentFolder ?? Path.Combine(AppContext.BaseDirectory, "GameRes"), developer);
         return driver;
     }
 
@@ -68,6 +68,13 @@ public sealed partial class GameDriver : IDisposable
     }
 
     public void Seconds(double seconds) => Step((int)Math.Ceiling(seconds * 60));
+
+    /// <summary>Types a text as the keyboard would (a line break is Enter) and runs a frame to deliver it.</summary>
+    public void Type(string text)
+    {
+        Engine.Input.Keyboard.QueueText(text);
+        Step();
+    }
 
     /// <summary>Runs until the condition holds; fails after <paramref name="maxSeconds"/> of game time.</summary>
     public void RunUntil(Func<bool> condition, double maxSeconds = 30, string? what = null)
@@ -145,7 +152,7 @@ public sealed partial class GameDriver : IDisposable
             throw new InvalidOperationException("The game went wrong:\n" + string.Join("\n", problems.Take(20)));
     }
 
-    private void Boot(int seed, string contentFolder)
+    private void Boot(int seed, string contentFolder, bool developer)
     {
         Directory.CreateDirectory(DataFolder);
         HostPaths.DataFolder = DataFolder;
@@ -158,7 +165,7 @@ public sealed partial class GameDriver : IDisposable
         Engine.Audio.Speaker.MissingSound += address => problems.Add("missing sound: " + address);
         Engine.Text.Font.MissingGlyph += c => problems.Add($"missing glyph: U+{c:X4}");
         I18N.MissingKey += key => problems.Add("missing text key: " + key);
-        new GameHost().Start();
+        new GameHost(developer).Start();
         RunUntil(() => World.ActiveScene == GameScenes.Main && UIManager.IsInit, 20, "the main scene");
         Step(2);
     }

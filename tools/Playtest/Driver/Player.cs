@@ -12,6 +12,7 @@ public sealed class Player
 {
     private readonly List<Action<UserData>> changes = [];
     private bool fresh;
+    private bool developer;
 
     private Player(string dataFolder) => DataFolder = dataFolder;
 
@@ -42,6 +43,13 @@ public sealed class Player
         return this;
     }
 
+    /// <summary>Starts the game as the developer option does: the frame rate and the developer console.</summary>
+    public Player AsDeveloper()
+    {
+        developer = true;
+        return this;
+    }
+
     public Player On(DateTimeOffset now)
     {
         Now = now;
@@ -61,7 +69,7 @@ public sealed class Player
             WriteUser();
         }
 
-        return GameDriver.Launch(DataFolder, Now, seed, zone, onFrame);
+        return GameDriver.Launch(DataFolder, Now, seed, zone, onFrame, developer: developer);
     }
 
     // Writes the user record the game will read, starting from what is stored or from a new record.

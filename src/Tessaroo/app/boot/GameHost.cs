@@ -48,6 +48,6 @@ public sealed class GameHost(bool developer = false)
         GameScenes.Register();
         World.LoadScene(GameScenes.Loading);
         if (Developer)
-            VazoZero.Scripts.Utils.FPS.Create();
+            VazoZero.Scripts.Utils.DevConsole.Create(VazoZero.Scripts.Utils.FPS.Create());
     }
 }

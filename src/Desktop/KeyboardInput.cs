@@ -1,0 +1,33 @@
+using Raylib_cs;
+using Tessaroo.Engine.Input;
+
+namespace Tessaroo.Desktop;
+
+/// <summary>Hands the frame's typed characters and editing keys (held ones repeat) to the game's keyboard queue.</summary>
+internal static class KeyboardInput
+{
+    private static readonly (KeyboardKey Key, EditKey Edit)[] keys =
+    [
+        (KeyboardKey.Enter, EditKey.Enter),
+        (KeyboardKey.KpEnter, EditKey.Enter),
+        (KeyboardKey.Backspace, EditKey.Backspace),
+        (KeyboardKey.Escape, EditKey.Escape),
+        (KeyboardKey.Up, EditKey.Up),
+        (KeyboardKey.Down, EditKey.Down),
+    ];
+
+    public static void Poll()
+    {
+        for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
+        {
+            if (c is >= 0x20 and <= 0xFFFF and not 0x7F)
+                Keyboard.QueueChar((char)c);
+        }
+
+        foreach (var (key, edit) in keys)
+        {
+            if (Raylib.IsKeyPressed(key) || Raylib.IsKeyPressedRepeat(key))
+                Keyboard.QueueKey(edit);
+        }
+    }
+}
