@@ -125,7 +125,8 @@ public sealed partial class PiggyViewUI : UIWindowBase
 
         if (timerText == null)
             return;
-        timerText.Color = urgent ? TimerUrgent : TimerCalm;
+        // The colour changes, not the alpha, which the window's fades own.
+        timerText.Color = (urgent ? TimerUrgent : TimerCalm).WithAlpha(timerText.Color.A);
         timerText.Text = text;
     }
 }

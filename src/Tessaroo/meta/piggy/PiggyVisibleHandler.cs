@@ -43,6 +43,9 @@ public sealed class PiggyVisibleHandler : Singleton<PiggyVisibleHandler>
 
     public SaveCoinLevel CurSaveCoinLevel => mCurSaveCoinLevel;
 
+    /// <summary>The open periods from the table, [a, b] in days, in table order.</summary>
+    public IReadOnlyList<List<int>> OpenPeriods => mOpenDayOrderList;
+
     /// <summary>The piggy bank of the current period has been bought.</summary>
     public bool PiggyHasPurchased
     {
