@@ -10,7 +10,7 @@ namespace VazoZero.Scripts.Utils;
 
 public sealed partial class DevConsole
 {
-    public const float RowHeight = 96;
+    public const float RowHeight = 104;
     private const float Width = 1000;
     private static readonly Color Backdrop = Color.Hex("#1B2430").WithAlpha(0.94f);
     private static readonly Color RowTint = Color.Hex("#2C3A4C");
@@ -60,9 +60,9 @@ public sealed partial class DevConsole
         var face = Kit.Flat(RowTint, Width, RowHeight).In(panel).Anchor(0.5f, 1, 0, top - RowHeight / 2);
         face.RaycastTarget = true;
         var row = face.Node.AddComponent<Button>();
-        Label(face.Node, command.Usage, 380, 70, 38, Accent, TextAlign.Left).Node.At(-290, 0);
+        Label(face.Node, command.Usage, 380, 84, 36, Accent, TextAlign.Left).Node.At(-290, 0).GetComponent<Label>()!.Wrap = true;
         var about = command.Description == null ? command.Method + "()" : $"{command.Method}: {command.Description}";
-        Label(face.Node, about, 580, 80, 32, Color.White, TextAlign.Left).Node.At(195, 0);
+        Label(face.Node, about, 580, 84, 32, Color.White, TextAlign.Left).Node.At(195, 0).GetComponent<Label>()!.Wrap = true;
         return row;
     }
 
@@ -74,7 +74,7 @@ public sealed partial class DevConsole
         label.Align = align;
         label.Wrap = false;
         label.AutoSize = true;
-        label.MinSize = 22;
+        label.MinSize = 26;
         label.MaxSize = size;
         return label;
     }

@@ -1,5 +1,7 @@
+using System.Numerics;
 using Tessaroo.App;
 using Tessaroo.Engine.Scenes;
+using Tessaroo.Engine.Tweening;
 using Tessaroo.Game;
 using VazoZero.Scripts.Piggy;
 
@@ -39,10 +41,12 @@ public sealed partial class PiggyGetCoinUI
             NotFullOut();
     });
 
+    // After its hop the piggy shrinks away with the window; it stays active, and the next coin window scales it back.
     private void NotFullOut() => PlayFigure("out_1", false, false, e =>
     {
         if (e != "Complete")
             return;
+        Figure?.ScaleTo(Vector3.Zero, CustomParam.Instance!.windowFadeToParam.Duration).Ease(Ease.InBack);
         UIManager.Instance!.OpenUIWindow<GameWinUI>(null, true, []);
         UIManager.Instance.CloseUIWindow(this, true, null, []);
     });

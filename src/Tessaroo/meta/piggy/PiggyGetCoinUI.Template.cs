@@ -14,9 +14,10 @@ public sealed partial class PiggyGetCoinUI
         var root = w.uiRoot!;
         Kit.Title("UI_PIGGY_TITLE", 800, 110, 80).In(root).At(0, 640);
 
-        w.earnCoinNode = Kit.Box("earnCoinNode", 420, 130).In(root).At(0, 330);
-        Kit.Picture("coin_pile").Size(150, 100).In(w.earnCoinNode).At(-110, 0);
-        w.earnCoinText = Kit.Title("0", 220, 100, 80).In(w.earnCoinNode).At(70, 0);
+        // The figure's coins set off from the pile, 430 design pixels above its feet.
+        w.earnCoinNode = Kit.Box("earnCoinNode", 420, 260).In(root).At(0, 370);
+        Kit.Picture("coin_pile").Size(180, 120).In(w.earnCoinNode).At(0, -70);
+        w.earnCoinText = Kit.Title("0", 300, 100, 80).In(w.earnCoinNode).At(0, 50);
         w.earnCoinText.Color = Palette.Gold;
 
         w.PiggyRectTransform = Kit.Box("piggyAnchor", 10, 10).In(root).At(0, 60);

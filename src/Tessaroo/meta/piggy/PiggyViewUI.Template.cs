@@ -21,9 +21,14 @@ public sealed partial class PiggyViewUI
         var figure = PiggyFigure.InWindow().At(0, 130);
         w.spineHelper = figure.GetComponent<SpineHelper>();
 
-        var timer = Kit.Sliced("counter_pill", 460, 92).At(0, 440);
-        Kit.Text("UI_PIGGY_ENDS", 170, 60, Fonts.Small).In(timer.Node).At(-120, 2).Color = Color.White;
-        w.timerText = Kit.Title("00:00:00", 270, 64, 44).In(timer.Node).At(80, 2);
+        var timer = Kit.Sliced("counter_pill", 600, 92).At(0, 440);
+        var ends = Kit.Text("UI_PIGGY_ENDS", 200, 60, Fonts.Small).In(timer.Node).At(-170, 2);
+        ends.Color = Color.White;
+        ends.Wrap = false;
+        ends.AutoSize = true;
+        w.timerText = Kit.Title("00:00:00", 360, 64, 44).In(timer.Node).At(100, 2);
+        w.timerText.Wrap = false;
+        w.timerText.AutoSize = true;
 
         var saved = Kit.Sliced("counter_pill", 400, 100).At(0, 30);
         Kit.Picture("coin").Size(96, 96).In(saved.Node).At(-160, 0);
@@ -38,12 +43,12 @@ public sealed partial class PiggyViewUI
         (w.midMark, w.midCoinIcon, w.midCheckFlag, w.canBuyCoinsLimit) = Mark("midMark", bar, 0);
         (_, w.endCoinIcon, w.endCheckFlag, w.maxCoinsLimit) = Mark("endMark", bar, BarWidth / 2);
 
-        w.cantBuyButton = Kit.Button("UI_PIGGY_CANTBUY", Tone.Quiet, 520, 150).At(0, -470);
-        w.buyButton = Kit.Button("UI_PIGGY_BUY", Tone.Offer, 520, 150).At(0, -470);
+        w.cantBuyButton = Kit.Button("UI_PIGGY_CANTBUY", Tone.Quiet, 520, 150).At(0, -500);
+        w.buyButton = Kit.Button("UI_PIGGY_BUY", Tone.Offer, 520, 150).At(0, -500);
 
         Kit.Dialog("UI_PIGGY_TITLE", 1240, out Button close,
             figure, timer, saved, bar,
-            Kit.Body("UI_PIGGY_DES", 800, 130).At(0, -310),
+            Kit.Body("UI_PIGGY_DES", 800, 130).At(0, -330),
             w.cantBuyButton, w.buyButton).In(w.uiRoot!);
         w.closeButton = close;
         return Kit.Finish(w);
