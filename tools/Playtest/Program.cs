@@ -9,6 +9,7 @@ var root = new RootCommand("Plays Tessaroo headless: checks, measurements and lo
     AdShots.Command(),
     FigureStrips.Command(),
     ScreenShots.Command(),
+    WindowPlay.Command(),
     PiggyShots.Command(),
 };
 return root.Parse(args).Invoke();
