@@ -31,7 +31,10 @@ public sealed class PiggyJourneys : IDisposable
     public void ThePiggyBankWindowShowsTheSavingsTheLimitsAndTheCountdown() => Isolated.Run(Window, data);
 
     [Fact]
-    public void BetweenPeriodsThePiggyBankEmptiesAndTheNextPeriodStartsUnbought() => Isolated.Run(Periods, data);
+    public void BetweenPeriodsThePiggyBankEmptiesAndTheNextPeriodStartsUnboughtEastOfUtc() => Isolated.Run(PeriodsInTokyo, data);
+
+    [Fact]
+    public void BetweenPeriodsThePiggyBankEmptiesAndTheNextPeriodStartsUnboughtWestOfUtcAcrossSummerTime() => Isolated.Run(PeriodsInLosAngeles, data);
 
     [Fact]
     public void TheTableOpensThePiggyForYearsWithGapsAndItsTwoDayCountsMostlyAgree() => Isolated.Run(Table, data);
@@ -126,9 +129,14 @@ public sealed class PiggyJourneys : IDisposable
     private static (bool Buy, bool CantBuy, bool MidTick, bool EndTick) Shown(PiggyViewUI piggy) =>
         (piggy.buyButton!.Node.ActiveSelf, piggy.cantBuyButton!.Node.ActiveSelf, piggy.midCheckFlag!.Node.ActiveSelf, piggy.endCheckFlag!.Node.ActiveSelf);
 
-    private static void Periods(string folder)
+    private static void PeriodsInTokyo(string folder) => Periods(folder, TimeZoneInfo.FindSystemTimeZoneById("Asia/Tokyo"));
+
+    // The spring change to summer time falls inside the first period; the days count on the wall clock.
+    private static void PeriodsInLosAngeles(string folder) => Periods(folder, TimeZoneInfo.FindSystemTimeZoneById("America/Los_Angeles"));
+
+    private static void Periods(string folder, TimeZoneInfo zone)
     {
-        using var game = Player.AtLevel(folder, 25).With(u => u.saveCoinNum = 2000).Launch();
+        using var game = Player.AtLevel(folder, 25).With(u => u.saveCoinNum = 2000).Launch(zone: zone);
         var home = game.WaitFor<HomePageUI>();
         Piggy.PiggyHasPurchased = true;
         Assert.False(Piggy.CurPiggyOpened);
