@@ -24,9 +24,20 @@ internal static class KeyboardInput
                 Keyboard.QueueChar((char)c);
         }
 
+        // Presses come from raylib's queue, which its key callback fills, so a press and release within one
+        // frame still count; held keys repeat through the frame's repeat flag.
+        for (var k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
+        {
+            foreach (var (key, edit) in keys)
+            {
+                if ((int)key == k)
+                    Keyboard.QueueKey(edit);
+            }
+        }
+
         foreach (var (key, edit) in keys)
         {
-            if (Raylib.IsKeyPressed(key) || Raylib.IsKeyPressedRepeat(key))
+            if (Raylib.IsKeyPressedRepeat(key))
                 Keyboard.QueueKey(edit);
         }
     }
