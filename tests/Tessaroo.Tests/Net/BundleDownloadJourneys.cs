@@ -71,7 +71,7 @@ public sealed class BundleDownloadJourneys : IDisposable
     {
         using var server = new LoopbackServer(async context =>
         {
-            await Task.Delay(150);
+            await Task.Delay(400);
             await LoopbackServer.Send(context, Body(context.Request.Url!.AbsolutePath));
         });
         using var game = Player.AtLevel(folder, 3).Launch();
@@ -94,14 +94,12 @@ public sealed class BundleDownloadJourneys : IDisposable
 
     private static void ThreeFailures(string folder)
     {
-        var failOnce = new HashSet<string>(new[] { "b", "c", "d" }.Select(n => $"/ota/{AssetBundleManager.PlatformFolder}/{n}.bundle"));
+        var failing = new HashSet<string>(new[] { "b", "c", "d" }.Select(n => $"/ota/{AssetBundleManager.PlatformFolder}/{n}.bundle"));
+        var healthy = false;
         using var server = new LoopbackServer(async context =>
         {
             var path = context.Request.Url!.AbsolutePath;
-            bool fail;
-            lock (failOnce)
-                fail = failOnce.Remove(path);
-            if (fail)
+            if (!Volatile.Read(ref healthy) && failing.Contains(path))
             {
                 await LoopbackServer.Send(context, "busy"u8.ToArray(), (int)HttpStatusCode.ServiceUnavailable);
                 return;
@@ -117,17 +115,19 @@ public sealed class BundleDownloadJourneys : IDisposable
         versions.onDownloadFail = () => log.Add($"failed with {downloads.downLoadWorkers.Count} running, a {File.Exists(Target("a.bundle"))}, e {File.Exists(Target("e.bundle"))}");
         versions.DownLoad();
         RealTime.RunUntil(game, () => log.Count > 0, what: "the run to stop");
-        // Stopped: the failed three wait in the queue and nothing new starts.
+        // Stopped: the failed files wait in the queue and nothing new starts.
+        var asked = server.Requests.Count;
         RealTime.Run(game, 0.5);
         Assert.Equal(["failed with 0 running, a True, e True"], log);
-        Assert.Equal(5, server.Requests.Count);
-        Assert.Equal(3, downloads.taskQueues.Count);
+        Assert.Equal(asked, server.Requests.Count);
+        Assert.Equal(["b", "c", "d"], downloads.taskQueues.Select(t => Path.GetFileNameWithoutExtension(t.targetPath)).Order());
         Assert.All(["b", "c", "d"], n => Assert.False(File.Exists(Target(n + ".bundle"))));
 
+        Volatile.Write(ref healthy, true);
         versions.RetryDownloadWhenFailed();
         RealTime.RunUntil(game, () => log.Count > 1, what: "the retried run");
         Assert.Equal("completed", log[1]);
-        Assert.Equal(8, server.Requests.Count);
+        Assert.Equal(asked + 3, server.Requests.Count);
         Assert.All(names, n => Assert.True(File.Exists(Target(n))));
     }
 

@@ -65,6 +65,9 @@ public sealed class GameServerProtocolTests : IDisposable
         Assert.Equal(["68", "68"], [(string)inner["version"]!, (string)inner["gameVersion"]!]);
         Assert.Equal(12, (int)inner["data"]!["level"]!);
         Assert.Equal(envelope.ToJsonString(), Network.MakeEncodedData(new JsonObject { ["level"] = 12 }));
+        var servers = ScriptableObjectManager.Instance.GetServerConfig();
+        Assert.IsType<GameProductionConfig>(servers);
+        Assert.Equal("https://game.example.invalid", servers.GetServerAddrByName("main"));
     }
 
     private static void Replies(string folder)
