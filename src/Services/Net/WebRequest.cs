@@ -1,5 +1,3 @@
-using System.Net;
-
 namespace Tessaroo.Services.Net;
 
 /// <summary>
@@ -10,12 +8,11 @@ public sealed class WebRequest : IDisposable
 {
     private const int BufferSize = 81920;
 
-    private static readonly HttpClient client = new(new SocketsHttpHandler
+    // The time-out is each request's own; bodies arrive as sent, so a declared length is the length received.
+    private static readonly HttpClient client = new(new SocketsHttpHandler { PooledConnectionLifetime = TimeSpan.FromMinutes(2) })
     {
-        PooledConnectionLifetime = TimeSpan.FromMinutes(2),
-        AutomaticDecompression = DecompressionMethods.All,
-    })
-    { Timeout = Timeout.InfiniteTimeSpan };
+        Timeout = Timeout.InfiniteTimeSpan,
+    };
 
     private readonly CancellationTokenSource abort = new();
     private readonly string? targetPath;

@@ -88,11 +88,13 @@ public sealed class BundleListJourneys : IDisposable
         var got = new List<string>();
         RunToEnd(game, versions.LoadTextAssetObject<string>(server.BaseUrl + "/versions.txt", got.Add, () => "1"));
         RunToEnd(game, versions.LoadTextAssetObject<string>(server.BaseUrl + "/missing.txt", got.Add, () => "1"));
+        // Only http and https are fetched: another scheme reads nothing.
+        RunToEnd(game, versions.LoadTextAssetObject<string>("file:///etc/hostname", got.Add, () => "1"));
         RunToEnd(game, versions.DownloadText(server.BaseUrl + "/versions.txt", t => got.Add("text " + t), () => got.Add("fail")));
         RunToEnd(game, versions.DownloadText(server.BaseUrl + "/missing.txt", t => got.Add("text " + t), () => got.Add("fail")));
         RunToEnd(game, versions.DownloadText("http://127.0.0.1:1/refused", t => got.Add("text " + t), () => got.Add("refused")));
 
-        Assert.Equal(["12", "1", "text \"12\"", "fail", "refused"], got);
-        Assert.Equal(["read asset fail : " + server.BaseUrl + "/missing.txt"], errors);
+        Assert.Equal(["12", "1", "1", "text \"12\"", "fail", "refused"], got);
+        Assert.Equal(["read asset fail : " + server.BaseUrl + "/missing.txt", "read asset fail : file:///etc/hostname"], errors);
     }
 }
