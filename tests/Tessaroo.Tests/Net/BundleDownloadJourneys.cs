@@ -94,12 +94,15 @@ public sealed class BundleDownloadJourneys : IDisposable
 
     private static void ThreeFailures(string folder)
     {
-        var failing = new HashSet<string>(new[] { "b", "c", "d" }.Select(n => $"/ota/{AssetBundleManager.PlatformFolder}/{n}.bundle"));
-        var healthy = false;
+        // Three different files fail once each: the run stops on the third, whichever comes last.
+        var failOnce = new HashSet<string>(new[] { "b", "c", "d" }.Select(n => $"/ota/{AssetBundleManager.PlatformFolder}/{n}.bundle"));
         using var server = new LoopbackServer(async context =>
         {
             var path = context.Request.Url!.AbsolutePath;
-            if (!Volatile.Read(ref healthy) && failing.Contains(path))
+            bool fail;
+            lock (failOnce)
+                fail = failOnce.Remove(path);
+            if (fail)
             {
                 await LoopbackServer.Send(context, "busy"u8.ToArray(), (int)HttpStatusCode.ServiceUnavailable);
                 return;
@@ -112,22 +115,21 @@ public sealed class BundleDownloadJourneys : IDisposable
         var names = new[] { "a", "b", "c", "d", "e" }.Select(n => n + ".bundle").ToArray();
         var (versions, log) = Package(server, names);
         var downloads = DownloadFileManager.Instance!;
-        versions.onDownloadFail = () => log.Add($"failed with {downloads.downLoadWorkers.Count} running, a {File.Exists(Target("a.bundle"))}, e {File.Exists(Target("e.bundle"))}");
+        versions.onDownloadFail = () => log.Add($"failed after {downloads.failCount} with {downloads.downLoadWorkers.Count} running, a {File.Exists(Target("a.bundle"))}, e {File.Exists(Target("e.bundle"))}");
         versions.DownLoad();
-        RealTime.RunUntil(game, () => log.Count > 0, what: "the run to stop");
-        // Stopped: the failed files wait in the queue and nothing new starts.
+        RealTime.RunUntil(game, () => log.Count > 0, what: "the end of the run");
+        // Stopped: what failed waits in the queue and nothing new starts.
         var asked = server.Requests.Count;
         RealTime.Run(game, 0.5);
-        Assert.Equal(["failed with 0 running, a True, e True"], log);
+        Assert.Equal(["failed after 3 with 0 running, a True, e True"], log);
         Assert.Equal(asked, server.Requests.Count);
-        Assert.Equal(["b", "c", "d"], downloads.taskQueues.Select(t => Path.GetFileNameWithoutExtension(t.targetPath)).Order());
-        Assert.All(["b", "c", "d"], n => Assert.False(File.Exists(Target(n + ".bundle"))));
+        Assert.NotEmpty(downloads.taskQueues);
+        Assert.All(downloads.taskQueues, t => Assert.False(File.Exists(t.targetPath)));
 
-        Volatile.Write(ref healthy, true);
         versions.RetryDownloadWhenFailed();
         RealTime.RunUntil(game, () => log.Count > 1, what: "the retried run");
         Assert.Equal("completed", log[1]);
-        Assert.Equal(asked + 3, server.Requests.Count);
+        Assert.Equal(8, server.Requests.Count);
         Assert.All(names, n => Assert.True(File.Exists(Target(n))));
     }
 
