@@ -29,6 +29,9 @@ public sealed class PiggyVisibleHandler : Singleton<PiggyVisibleHandler>
     private List<int> mCoinLimitList = [0, 0];
     private SaveCoinLevel mCurSaveCoinLevel;
 
+    // Until the table has been read (and when its rows are missing) the rule answers closed and resets nothing.
+    private bool mConfigLoaded;
+
     private PiggyVisibleHandler()
     {
     }
@@ -100,16 +103,20 @@ public sealed class PiggyVisibleHandler : Singleton<PiggyVisibleHandler>
         }
 
         mCoinLimitList = limits;
+        mConfigLoaded = true;
         var rejected = new List<string>();
         mOpenDayOrderList.AddRange(PiggyRules.ParsePeriods(days, rejected));
         foreach (var entry in rejected)
             LogManager.LogError("存钱罐开放天数配置有误: ", entry);
     }
 
-    /// <summary>The open rule; outside every period (from level 20) it empties the piggy bank and clears both flags.</summary>
+    /// <summary>
+    /// The open rule; outside every period (from level 20) it empties the piggy bank and clears both flags.
+    /// Before the table is read it answers closed and leaves the savings alone.
+    /// </summary>
     public bool ComputePiggyOpen()
     {
-        if (User.CurLevel < ConstDefine.PIGGY_OPEN_LEVEL)
+        if (User.CurLevel < ConstDefine.PIGGY_OPEN_LEVEL || !mConfigLoaded)
             return false;
         var day = TimeTool.ComputeDiffDaysFromTimeStamp(User.RegTimeStamp, TimeTool.GetCurTimeStamp());
         if (PiggyRules.PeriodOfDay(mOpenDayOrderList, day) != null)
