@@ -1,0 +1,131 @@
+using System.Numerics;
+using Corvane;
+using Corvane.UI;
+using Tessaroo.Game;
+using Tessaroo.Playtest;
+using Tessaroo.Services.Ads;
+using VazoZero.Scripts.Ads;
+using VazoZero.Scripts.Game;
+using static Tessaroo.Tests.Shop.StoreSteps;
+
+namespace Tessaroo.Tests.Shop;
+
+public sealed class ShopWindowJourneys : IDisposable
+{
+    private readonly string data = Directory.CreateTempSubdirectory("shopwindow").FullName;
+
+    public void Dispose() => Directory.Delete(data, recursive: true);
+
+    [Fact]
+    public void AToolRowSellsForCoinsOrScrollsToThePacksAndABuyingVisitOffersNoBonus() => Isolated.Run(ToolRows, data);
+
+    [Fact]
+    public void FreeCoinsForAnAdAndLeavingEmptyHandedOffersTheBonus() => Isolated.Run(FreeCoinsAndBonus, data);
+
+    [Fact]
+    public void ThePlayScreensBonusPaysAWatchedAdAndNothingForOneClosedEarly() => Isolated.Run(PlayBonus, data);
+
+    private static float PageY(ShopViewUI shop) => shop.scrollContent!.Rect!.AnchoredPosition.Y;
+
+    private static void ToolRows(string folder)
+    {
+        using var game = Player.AtLevel(folder, 12).WithCoins(149).Launch();
+        // Short of a tool, the item manager offers the refill below 150 coins and the shop's tools from 150.
+        ItemManager.Instance.NotEnoughItemHandler(ItemType.Undo);
+        Assert.Equal(ItemType.Undo, game.WaitFor<RefillItemView>().ItemType);
+        game.Windows.CloseUIWindow<RefillItemView>(false, null, []);
+        game.User.Coins = 150;
+        ItemManager.Instance.NotEnoughItemHandler(ItemType.Undo);
+        var shop = game.WaitFor<ShopViewUI>();
+        Assert.Equal(0, PageY(shop));
+        foreach (var (pos, y) in ShopViewUI.ScrollY)
+        {
+            shop.Refresh([pos]);
+            Assert.Equal(y, PageY(shop));
+        }
+
+        shop.Refresh([ShopPosType.BuyToolsPos]);
+        game.User.Coins = 149;
+        game.Seconds(1);
+        game.Tap(shop.toolItemList[0].buyButton!);
+        Assert.Equal((149, 1115f), (game.User.Coins, PageY(shop)));
+
+        game.User.Coins = 1550;
+        var undo = game.User.UndoItemNum;
+        shop.Refresh([ShopPosType.BuyToolsPos]);
+        game.Seconds(0.2);
+        game.Tap(shop.toolItemList[3].buyButton!);
+        Assert.Equal("shop", game.WaitFor<ChapRewardUI>().rewardPos);
+        Assert.Equal((150, undo + 10), (game.User.Coins, (int)game.User.UndoItemNum));
+        Assert.True(ShopManager.Instance.HasBuy);
+        Collect(game);
+        Assert.Equal("150", shop.coinText!.Text);
+
+        game.RunUntil(() => AdsManager.Instance.IsRewardedAdReady(), 5, "a rewarded ad");
+        game.Tap(shop.homeButton!);
+        game.Seconds(1);
+        Assert.Null(game.Window<ShopViewUI>());
+        Assert.Null(game.Window<WatchRvView>());
+        Assert.False(ShopManager.Instance.HasBuy);
+    }
+
+    private static void FreeCoinsAndBonus(string folder)
+    {
+        using var game = Player.AtLevel(folder, 12).WithCoins(0).Launch();
+        var shop = game.Windows.OpenUIWindow<ShopViewUI>(null, true, []);
+        game.RunUntil(() => AdsManager.Instance.IsRewardedAdReady(), 5, "a rewarded ad");
+        // The free-coins row lies between the packs and the coins.
+        shop.scrollContent!.Rect!.AnchoredPosition = new Vector2(0, 2600);
+        game.Seconds(0.5);
+        game.Tap(shop.rvItem!.watchRvButton!);
+        Assert.False(shop.rvItem.exclamatoryImage!.Node.ActiveSelf);
+        game.Seconds(LocalAdMediation.RewardSeconds + 0.1);
+        game.CloseAd();
+        var reward = game.WaitFor<ChapRewardUI>();
+        Assert.Equal(("shoprv", 150, true), (reward.rewardPos, game.User.Coins, reward.showDoubleButton));
+        Collect(game);
+        Assert.False(ShopManager.Instance.HasBuy);
+
+        game.RunUntil(() => AdsManager.Instance.IsRewardedAdReady(), 5, "the next rewarded ad");
+        game.Tap(shop.homeButton!);
+        var bonus = game.WaitFor<WatchRvView>();
+        game.Seconds(1);
+        Assert.Equal(WatchRvView.AfterShopBonus, bonus.openPos);
+        game.Tap(bonus.watchRvButton!);
+        game.Seconds(LocalAdMediation.RewardSeconds + 0.1);
+        game.CloseAd();
+        var paid = game.WaitFor<ChapRewardUI>();
+        Assert.Equal("bonus_rv", paid.rewardPos);
+        Assert.True(game.User.Coins > 150);
+        Collect(game);
+    }
+
+    private static void PlayBonus(string folder)
+    {
+        using var game = Player.AtLevel(folder, 12).WithCoins(0).Launch();
+        game.StartNormalLevel();
+        game.WaitUntilSettled();
+        game.RunUntil(() => AdsManager.Instance.IsRewardedAdReady(), 5, "a rewarded ad");
+        game.Tap<GameViewUI>(play => play.watchRvButton);
+        var bonus = game.WaitFor<WatchRvView>();
+        game.Seconds(1);
+        Assert.Equal(WatchRvView.GamePlayBonus, bonus.openPos);
+        game.Tap(bonus.watchRvButton!);
+        game.Seconds(1);
+        game.CloseAd();
+        game.Seconds(1);
+        Assert.Null(game.Window<ChapRewardUI>());
+        Assert.Equal(0, game.User.Coins);
+
+        game.RunUntil(() => AdsManager.Instance.IsRewardedAdReady(), 5, "the next rewarded ad");
+        game.Tap<GameViewUI>(play => play.watchRvButton);
+        game.WaitFor<WatchRvView>();
+        game.Seconds(1);
+        game.Tap(bonus.watchRvButton!);
+        game.Seconds(LocalAdMediation.RewardSeconds + 0.1);
+        game.CloseAd();
+        Assert.Equal("bonus_rv", game.WaitFor<ChapRewardUI>().rewardPos);
+        Assert.InRange(game.User.Coins, 30, 150);
+        Collect(game);
+    }
+}
