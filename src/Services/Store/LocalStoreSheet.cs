@@ -53,13 +53,13 @@ public sealed class LocalStoreSheet : IPauseSheet
         price.OutlineColor = Outline;
         price.OutlineWidth = 0.12f;
 
-        var note = Child(panel, "NoCharge", new(0.5f, 1), new(0, -490), new(900, 150));
+        var note = Child(panel, "NoCharge", new(0.5f, 1), new(0, -460), new(900, 150));
         Picture(note, Sprite("panel_inset"), sliced: true).RaycastTarget = false;
         var noteText = Text(Child(note, "Text", new(0.5f, 0.5f), Vector2.Zero, new(840, 130)), texts("UI_STORE_NO_CHARGE"), 40, Cocoa);
         noteText.Wrap = true;
 
-        CancelButton = ButtonOf(panel, "Cancel", new(-235, 140), "btn_sky", texts("UI_STORE_CANCEL"));
-        BuyButton = ButtonOf(panel, "Buy", new(235, 140), "btn_green", texts("UI_STORE_BUY"));
+        CancelButton = ButtonOf(panel, "Cancel", new(-235, 70), "btn_sky", texts("UI_STORE_CANCEL"));
+        BuyButton = ButtonOf(panel, "Buy", new(235, 70), "btn_green", texts("UI_STORE_BUY"));
         CancelButton.OnClick.Subscribe(_ => Answer(false));
         BuyButton.OnClick.Subscribe(_ => Answer(true));
     }

@@ -145,18 +145,18 @@ public sealed partial class ShopViewUI
         var card = Card("packageItem" + index, 1000, PackRowHeight);
         var item = card.Node.AddComponent<ShopItemViewUI>();
         item.shopItemType = ShopItemType.Package;
-        var ribbon = Kit.Sliced("ribbon_orange", 520, 140).In(card.Node).Anchor(0.5f, 1, 0, -10);
+        var ribbon = Kit.Sliced("ribbon_orange", 520, 140).In(card.Node).Anchor(0.5f, 1, 0, -62);
         item.packageNameText = Kit.Title("", 420, 74, 50).In(ribbon.Node).At(0, 14);
         item.packageNameText.AutoSize = true;
         item.packageNameText.MinSize = 30;
-        Kit.Picture("shop_pack_" + index, ShopAtlas).In(card.Node).At(-290, -40).Node.LocalScale = new(1.15f, 1.15f, 1);
+        Kit.Picture("shop_pack_" + index, ShopAtlas).In(card.Node).At(-290, -70).Node.LocalScale = new(1.15f, 1.15f, 1);
         item.undoToolsText = ToolChip(card.Node, "tool_undo", 0);
         item.tipToolsText = ToolChip(card.Node, "tool_hint", 1);
         item.shuffleToolsText = ToolChip(card.Node, "tool_shuffle", 2);
-        var coinLine = Kit.Box("coins", 380, 80).In(card.Node).At(-10, -170);
+        var coinLine = Kit.Box("coins", 380, 80).In(card.Node).At(-10, -180);
         Kit.Picture("coin").In(coinLine).At(-120, 0);
         item.packageCoinText = Kit.Title("0", 220, 76, 60).In(coinLine).At(40, 0);
-        item.buyButton = StoreButton(card.Node, product, 290, 140).At(310, -170);
+        item.buyButton = StoreButton(card.Node, product, 290, 140).At(310, -180);
         item.buyPriceText = PriceLabel(item.buyButton, withCoin: false);
         return item;
     }
@@ -164,8 +164,8 @@ public sealed partial class ShopViewUI
     private static Label ToolChip(Node card, string icon, int slot)
     {
         var x = -20 + slot * 170;
-        Kit.Picture(icon).In(card).At(x, 40).Node.LocalScale = new(0.9f, 0.9f, 1);
-        return Kit.Title("X0", 150, 60, 44).In(card).At(x, -40);
+        Kit.Picture(icon).In(card).At(x, 20).Node.LocalScale = new(0.9f, 0.9f, 1);
+        return Kit.Title("X0", 150, 60, 44).In(card).At(x, -60);
     }
 
     private static ShopRvItemViewUI FreeCoinsRow()
@@ -191,8 +191,8 @@ public sealed partial class ShopViewUI
         var card = Card("coinItem" + index, 1000, WideRowHeight);
         var item = card.Node.AddComponent<ShopItemViewUI>();
         item.shopItemType = ShopItemType.Coin;
-        Kit.Picture("shop_coins_" + index, ShopAtlas).In(card.Node).At(-300, 0);
-        var coinLine = Kit.Box("coins", 360, 100).In(card.Node).At(-10, 10);
+        Kit.Picture("shop_coins_" + index, ShopAtlas).In(card.Node).At(-320, 0).Node.LocalScale = new(1.1f, 1.1f, 1);
+        var coinLine = Kit.Box("coins", 360, 100).In(card.Node).At(10, 10);
         Kit.Picture("coin").In(coinLine).At(-130, 0).Node.LocalScale = new(1.25f, 1.25f, 1);
         item.coinsText = Kit.Title("0", 260, 96, 76).In(coinLine).At(40, 0);
         item.buyButton = StoreButton(card.Node, product, 290, 140).At(310, -60);
@@ -207,7 +207,7 @@ public sealed partial class ShopViewUI
         item.shopItemType = ShopItemType.NoAds;
         Kit.Picture("shop_noads", ShopAtlas).In(card.Node).At(-330, 0).Node.LocalScale = new(0.95f, 0.95f, 1);
         Kit.Body("UI_SHOP_NOADS", 420, 76, 52).In(card.Node).At(-10, 80);
-        Kit.Body("UI_SHOP_NOADS_DES", 420, 120, 36).In(card.Node).At(-10, -30).Wrap = true;
+        Kit.Body("UI_SHOP_NOADS_DES", 360, 120, 36).In(card.Node).At(-40, -30).Wrap = true;
         item.buyButton = StoreButton(card.Node, ConstDefine.ANDROID_REMOVE_ADS, 270, 140).At(320, -50);
         w.noadsPriceText = PriceLabel(item.buyButton, withCoin: false);
         w.noadsPriceText.Text = "$3.99";
@@ -227,11 +227,11 @@ public sealed partial class ShopViewUI
         var label = button.Node.GetComponent<KitButton>()!.Label!;
         if (withCoin)
         {
-            var coin = Kit.Picture("coin").In(label.Node.Parent!).At(-70, 2);
-            coin.Node.LocalScale = new(0.8f, 0.8f, 1);
+            var coin = Kit.Picture("coin").In(label.Node.Parent!).At(-78, 2);
+            coin.Node.LocalScale = new(0.75f, 0.75f, 1);
             var rect = label.Node.MakeRect();
-            rect.AnchoredPosition = new(28, 0);
-            rect.SizeDelta = new(140, rect.SizeDelta.Y);
+            rect.AnchoredPosition = new(30, 0);
+            rect.SizeDelta = new(136, rect.SizeDelta.Y);
         }
 
         return label;
