@@ -47,7 +47,7 @@ public sealed partial class ShopViewUI
 
     private static void BuildTop(ShopViewUI w, Node root)
     {
-        var top = Kit.Box("top", 1080, TopInset).In(root).AnchorNode(0.5f, 1, 0, -TopInset / 2);
+        var top = Kit.Box("top", 1080, TopInset).In(root).Anchor(0.5f, 1, 0, -TopInset / 2);
         w.topRectTrans = top;
         var band = Kit.Sliced("panel", 1080, TopInset + 40).In(top).At(0, 20);
         band.RaycastTarget = true;
