@@ -43,6 +43,26 @@ public sealed class PurchaseJourneys : IDisposable
     [Fact]
     public void RestoreRemovesAdsOnlyWhenTheStoreSaysTheyAreOwned() => Isolated.Run(Restore, data);
 
+    [Fact]
+    public void ComingBackFromTheStoresSheetShowsNoInterstitial() => Isolated.Run(NoResumeAd, data);
+
+    private static void NoResumeAd(string folder)
+    {
+        using var game = Player.AtLevel(folder, 12).With(u => u.canInterAdsShow = true).Launch();
+        game.RunUntil(() => Tessaroo.Services.Ads.AdServices.Local!.IsInterstitialReady(AdsManager.Instance.interstitialAdUnitId), 5, "an interstitial");
+        PaymentManager.Instance.InitiatePurchase(ConstDefine.PRODUCT_COIN1, info => ShopManager.Instance.BuyItemSuccess(info.productId), null, "");
+        Answer(game, buy: true);
+        Assert.Null(Tessaroo.Services.Ads.AdServices.Local!.Card);
+        Collect(game);
+
+        // Once the purchase is over, a return to the game shows one as usual.
+        Assert.False(PaymentManager.Instance.IsProcessingPurchase);
+        Tessaroo.Engine.GameLoop.SetPaused(true);
+        Tessaroo.Engine.GameLoop.SetPaused(false);
+        Assert.NotNull(Tessaroo.Services.Ads.AdServices.Local.Card);
+        game.CloseAd();
+    }
+
     // The expected change of the goods for each product of the catalogue, bought through the store's sheet.
     private static readonly (string Product, (int, int, int, int, int, int) Delta)[] Expected =
     [

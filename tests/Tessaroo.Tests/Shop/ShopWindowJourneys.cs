@@ -25,6 +25,35 @@ public sealed class ShopWindowJourneys : IDisposable
     [Fact]
     public void ThePlayScreensBonusPaysAWatchedAdAndNothingForOneClosedEarly() => Isolated.Run(PlayBonus, data);
 
+    [Fact]
+    public void TheLoseScreenLeadsToTheShopWhenCoinsAreShortAndFromItsCoinButton() => Isolated.Run(FromTheLoseScreen, data);
+
+    private static void FromTheLoseScreen(string folder)
+    {
+        using var game = Player.AtLevel(folder, 12).WithCoins(0).Launch();
+        AdServices.Local!.FailingLoads.Add(AdFormat.Rewarded);
+        game.StartNormalLevel();
+        game.FillTheBar();
+        var lose = game.WaitFor<GameLoseUI>();
+        game.Seconds(2);
+        game.Tap(lose.reviveButton!);
+        var shop = game.WaitFor<ShopViewUI>();
+        game.Seconds(1);
+        Assert.Equal(1115f, PageY(shop));
+        // The shop lies over the lose screen: its close button takes the tap.
+        game.Tap(shop.homeButton!);
+        game.RunUntil(() => game.Window<ShopViewUI>() == null, 2, "the shop to close");
+        game.Seconds(1);
+
+        game.Tap(lose.topBarScript!.addCoinButton!);
+        shop = game.WaitFor<ShopViewUI>();
+        game.Seconds(1);
+        Assert.Equal(0f, PageY(shop));
+        game.Tap(shop.homeButton!);
+        game.Seconds(1);
+        Assert.NotNull(game.Window<GameLoseUI>());
+    }
+
     private static float PageY(ShopViewUI shop) => shop.scrollContent!.Rect!.AnchoredPosition.Y;
 
     private static void ToolRows(string folder)
