@@ -105,6 +105,10 @@ public static class ShopShots
         game.StartNormalLevel();
         game.Seconds(1);
         Shoot("play_bonus_button");
+        game.FillTheBar();
+        game.WaitFor<GameLoseUI>();
+        game.Seconds(2);
+        Shoot("lose_coin_button");
         Console.WriteLine($"shop-shots: {count} pictures at {tag} in {folder}");
         return 0;
     }
