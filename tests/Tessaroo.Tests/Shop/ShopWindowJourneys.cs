@@ -102,31 +102,50 @@ public sealed class ShopWindowJourneys : IDisposable
     {
         using var game = Player.AtLevel(folder, 12).WithCoins(0).Launch();
         var shop = game.Windows.OpenUIWindow<ShopViewUI>(null, true, []);
-        game.RunUntil(() => AdsManager.Instance.IsRewardedAdReady(), 5, "a rewarded ad");
         // The free-coins row lies between the packs and the coins.
         shop.scrollContent!.Rect!.AnchoredPosition = new Vector2(0, 2600);
         game.Seconds(0.5);
-        game.Tap(shop.rvItem!.watchRvButton!);
-        Assert.False(shop.rvItem.exclamatoryImage!.Node.ActiveSelf);
-        game.Seconds(LocalAdMediation.RewardSeconds + 0.1);
-        game.CloseAd();
+        WatchFreeCoins(game, shop, toTheEnd: false);
+        Assert.False(shop.rvItem!.exclamatoryImage!.Node.ActiveSelf);
+        Assert.Null(game.Window<ChapRewardUI>());
+        WatchFreeCoins(game, shop, toTheEnd: true);
         var reward = game.WaitFor<ChapRewardUI>();
         Assert.Equal(("shoprv", 150, true), (reward.rewardPos, game.User.Coins, reward.showDoubleButton));
         Collect(game);
         Assert.False(ShopManager.Instance.HasBuy);
 
-        game.RunUntil(() => AdsManager.Instance.IsRewardedAdReady(), 5, "the next rewarded ad");
+        // Leaving without a purchase offers the bonus; an ad closed early pays nothing, and the next visit offers it again.
+        LeaveForTheBonus(game, shop, toTheEnd: false);
+        Assert.Null(game.Window<ChapRewardUI>());
+        Assert.Equal(150, game.User.Coins);
+        game.Windows.OpenUIWindow<ShopViewUI>(null, true, []);
+        game.Seconds(1);
+        LeaveForTheBonus(game, shop, toTheEnd: true);
+        Assert.Equal("bonus_rv", game.WaitFor<ChapRewardUI>().rewardPos);
+        Assert.True(game.User.Coins > 150);
+        Collect(game);
+    }
+
+    private static void WatchFreeCoins(GameDriver game, ShopViewUI shop, bool toTheEnd)
+    {
+        game.RunUntil(() => AdsManager.Instance.IsRewardedAdReady(), 5, "a rewarded ad");
+        game.Tap(shop.rvItem!.watchRvButton!);
+        game.Seconds(toTheEnd ? LocalAdMediation.RewardSeconds + 0.1 : 1);
+        game.CloseAd();
+    }
+
+    private static void LeaveForTheBonus(GameDriver game, ShopViewUI shop, bool toTheEnd)
+    {
+        game.RunUntil(() => AdsManager.Instance.IsRewardedAdReady(), 5, "a rewarded ad");
         game.Tap(shop.homeButton!);
         var bonus = game.WaitFor<WatchRvView>();
         game.Seconds(1);
         Assert.Equal(WatchRvView.AfterShopBonus, bonus.openPos);
         game.Tap(bonus.watchRvButton!);
-        game.Seconds(LocalAdMediation.RewardSeconds + 0.1);
+        game.Seconds(toTheEnd ? LocalAdMediation.RewardSeconds + 0.1 : 1);
         game.CloseAd();
-        var paid = game.WaitFor<ChapRewardUI>();
-        Assert.Equal("bonus_rv", paid.rewardPos);
-        Assert.True(game.User.Coins > 150);
-        Collect(game);
+        game.Seconds(0.5);
+        Assert.Null(game.Window<WatchRvView>());
     }
 
     private static void PlayBonus(string folder)
