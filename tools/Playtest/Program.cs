@@ -7,6 +7,8 @@ var root = new RootCommand("Plays Tessaroo headless: checks, measurements and lo
     Shots.Command(),
     HomeShots.Command(),
     AdShots.Command(),
+    NetShots.Command(),
+    NetRun.Command(),
     FigureStrips.Command(),
     ScreenShots.Command(),
     ShopShots.Command(),
