@@ -144,6 +144,14 @@ public sealed class OfferJourneys : IDisposable
         Assert.Equal((ushort)8, game.User.TipsItemNum);
         game.RunUntil(() => game.Window<Get1ItemView>() == null, 2, "the offer to close");
         Collect(game);
+
+        // The survival pack closes the refill window that it was bought over.
+        game.Windows.OpenUIWindow<RefillItemView>(null, true, []).Refresh([ItemType.Undo]);
+        PaymentManager.Instance.InitiatePurchase(ConstDefine.PRODUCT_SURVIVAL, info => ShopManager.Instance.BuyItemSuccess(info.productId), null, "");
+        Answer(game, buy: true);
+        Assert.Equal(("shop", (ushort)8, (ushort)8), (game.WaitFor<ChapRewardUI>().rewardPos, game.User.SpaceItemNum, game.User.ReviveItemNum));
+        game.RunUntil(() => game.Window<RefillItemView>() == null, 2, "the refill window to close");
+        Collect(game);
     }
 
     private static void ExtraSlot(string folder)

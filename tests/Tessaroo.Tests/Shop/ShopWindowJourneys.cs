@@ -54,6 +54,20 @@ public sealed class ShopWindowJourneys : IDisposable
         Assert.NotNull(game.Window<GameLoseUI>());
     }
 
+    [Fact]
+    public void OnATallPhoneTheBackgroundTakesTheScreensHeightAndOnATabletItsWidthFollowsTheShape() => Isolated.Run(Shapes, data);
+
+    private static void Shapes(string folder)
+    {
+        using var game = Player.AtLevel(folder, 12).Launch();
+        var shop = game.Windows.OpenUIWindow<ShopViewUI>(null, false, []);
+        var (bg, view, shadow) = (shop.bgRect!.Rect!, shop.scrollView!.Rect!, shop.shadowRect!.Rect!);
+        shop.FitToScreen(new Vector2(1080, 2340));
+        Assert.Equal((bg.SizeDelta.X, 1920f), (view.SizeDelta.X, bg.SizeDelta.Y));
+        shop.FitToScreen(new Vector2(1536, 2048));
+        Assert.Equal((1440f, 1440f, 1920f), (bg.SizeDelta.X, shadow.SizeDelta.X, bg.SizeDelta.Y));
+    }
+
     private static float PageY(ShopViewUI shop) => shop.scrollContent!.Rect!.AnchoredPosition.Y;
 
     private static void ToolRows(string folder)

@@ -100,7 +100,8 @@ public sealed partial class ShopViewUI : UIWindowBase
         var ratio = screen.Y / screen.X;
         if (ratio > 16f / 9f)
         {
-            var height = (UIManager.Instance?.uiCamera?.OrthographicSize ?? 9.6f) * 200;
+            // The camera's height in UI pixels: twice its half-height of world units, 100 pixels each.
+            var height = MathF.Round((UIManager.Instance?.uiCamera?.OrthographicSize ?? 9.6f) * 200);
             bg.SizeDelta = new Vector2(bg.SizeDelta.X, height);
             if (scrollView?.Rect is { } view)
                 view.SizeDelta = new Vector2(bg.SizeDelta.X, height);
