@@ -12,7 +12,7 @@ public sealed partial class Get1ItemView
     {
         var w = Kit.Window<Get1ItemView>(UIType.PopUp);
         var glow = Kit.Picture("fx_glow").At(0, 190);
-        glow.Node.LocalScale = new(1.4f, 1.4f, 1);
+        glow.Node.LocalScale = new(2f, 2f, 1);
         glow.Node.Tag = Tags.IgnoreFadeAnim;
         Kit.Dialog("UI_GET1ITEM_TITLE", 980, out Button close,
             glow,
@@ -21,6 +21,7 @@ public sealed partial class Get1ItemView
             Kit.Body("UI_GET1ITEM_DES", 780, 120).At(0, -100),
             w.watchRvButton = VideoButton.Make("UI_COMMON_FREE", 440).At(0, -320)).In(w.uiRoot!);
         w.itemName.Named("itemName");
+        w.titleIcon.Node.LocalScale = new(1.25f, 1.25f, 1);
         w.close = close;
         return Kit.Finish(w);
     }
