@@ -11,6 +11,7 @@ var root = new RootCommand("Plays Tessaroo headless: checks, measurements and lo
     NetRun.Command(),
     FigureStrips.Command(),
     ScreenShots.Command(),
+    ShopShots.Command(),
     WindowPlay.Command(),
     PiggyShots.Command(),
 };

@@ -56,6 +56,8 @@ public sealed class HomePageUIMediator(HomePageUI view) : Mediator(NAME, view)
             UIManager.Instance!.OpenUIWindow<GameMapUI>(null, true, []);
         });
         View.piggyButton.OnPointerWithSoundClickAsObservable().Subscribe(_ => UIManager.Instance!.OpenUIWindow<PiggyViewUI>(null, true, []));
+        View.noAdsButton.OnPointerWithSoundClickAsObservable().Subscribe(_ => UIManager.Instance!.OpenUIWindow<NoAdsViewUI>(null, true, []));
+        View.firstPurchaseButton.OnPointerWithSoundClickAsObservable().Subscribe(_ => UIManager.Instance!.OpenUIWindow<FirstPurchaseViewUI>(null, true, []));
         View.challengeButton.OnPointerWithSoundClickAsObservable().Subscribe(_ =>
         {
             if (TileFacade.Instance.UserProxy!.CurLevel <= ConstDefine.CHALLENGE_UNLOCK_LEVEL - 1)

@@ -22,13 +22,29 @@ public sealed partial class GameEndTopBarUI : Component
     public Label? coinText, starProgressText;
     public Node? coinTrans, starTrans, piggyTransform;
     public Image? progressBar, leftImage, rightImage;
-    public Button? piggyButton;
+    public Button? piggyButton, addCoinButton;
 
     private readonly List<Node> mCoinFlashList = [];
     private readonly List<Node> mStarFlashList = [];
     private Tween<float>? mStarProgressTween;
 
     private static UserProxy User => TileFacade.Instance.UserProxy!;
+
+    protected override void Start()
+    {
+        addCoinButton.OnPointerWithSoundClickAsObservable().Subscribe(_ => AddCoinButtonClick());
+        piggyButton.OnPointerWithSoundClickAsObservable().Subscribe(_ =>
+            UIHelper.PopOnWinUIHandler(UIManager.Instance!.OpenUIWindow<PiggyViewUI>(null, true, []), 500, 0));
+    }
+
+    /// <summary>Opens the shop at the tools, over the win or lose screen when one is open.</summary>
+    public void AddCoinButtonClick()
+    {
+        var shop = UIManager.Instance!.OpenUIWindow<ShopViewUI>(null, true, []);
+        if (!UIHelper.PopOnWinUIHandler(shop, 500, 0))
+            UIHelper.PopOnLoseHandler(shop, 500, 0);
+        shop.OnRefresh([ShopPosType.BuyToolsPos]);
+    }
 
     protected override void OnEnable()
     {
@@ -44,9 +60,6 @@ public sealed partial class GameEndTopBarUI : Component
             rightImage.Sprite = right;
         piggyTransform?.SetActive(VazoZero.Scripts.Piggy.PiggyVisibleHandler.Instance.CurPiggyOpened && UIManager.Instance?.GetUI<GameWinUI>() != null);
     }
-
-    protected override void Start() => piggyButton.OnPointerWithSoundClickAsObservable().Subscribe(_ =>
-        UIHelper.PopOnWinUIHandler(UIManager.Instance!.OpenUIWindow<PiggyViewUI>(null, true, []), 500, 0));
 
     /// <summary>(stars shown, stars the next chapter needs or -1 on the last, the text).</summary>
     public static (int Shown, int Need, string Text) GetProgressInfo(int addNum)
