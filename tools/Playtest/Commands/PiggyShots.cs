@@ -67,7 +67,16 @@ public static class PiggyShots
 
         // The piggy-bank window saving, for sale, full, nearly over and bought.
         Window(game, 900, now - 3 * 86400, false, () => Shoot("piggy_saving"));
-        Window(game, 1500, now - 3 * 86400, false, () => Shoot("piggy_for_sale"));
+        Window(game, 1500, now - 3 * 86400, false, () =>
+        {
+            Shoot("piggy_for_sale");
+            game.Tap(game.Window<PiggyViewUI>()!.buyButton!);
+            game.RunUntil(() => Tessaroo.Services.Store.StoreServices.Local?.Sheet != null, 3, "the store's sheet");
+            game.Seconds(0.5);
+            Shoot("piggy_store_sheet");
+            game.Tap(Tessaroo.Services.Store.StoreServices.Local!.Sheet!.CancelButton);
+            game.Seconds(1.2);
+        });
         Window(game, 3000, now - 56 * 86400 + 5000, false, () => Shoot("piggy_full_urgent"));
         Window(game, 2100, now - 3 * 86400, true, () => Shoot("piggy_bought"));
 
