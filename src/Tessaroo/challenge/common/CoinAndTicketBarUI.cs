@@ -1,12 +1,16 @@
+using Corvane;
+using Corvane.UI;
+using R3;
 using Tessaroo.App;
 using Tessaroo.Engine.Scenes;
 using Tessaroo.Engine.Text;
 using Tessaroo.Engine.UI;
+using Tessaroo.Game;
 
 namespace VazoZero.Scripts.UI;
 
 /// <summary>The coin and ticket counts at the top of a screen, with buttons to get more of each.</summary>
-public sealed class CoinAndTicketBarUI : Component
+public sealed partial class CoinAndTicketBarUI : Component
 {
     public Button? addTicketBtn;
     public Button? addCoinBtn;
@@ -18,12 +22,27 @@ public sealed class CoinAndTicketBarUI : Component
 
     public Image? exclamatoryImage;
 
-    protected override void Awake() => JustShowInfo(justShowInfo);
+    protected override void Awake()
+    {
+        JustShowInfo(justShowInfo);
+        addTicketBtn.OnPointerWithSoundClickAsObservable().Subscribe(_ =>
+            UIManager.Instance!.OpenUIWindow<ChallengeTicketGetView>(null, true, []));
+        addCoinBtn.OnPointerWithSoundClickAsObservable().Subscribe(_ =>
+        {
+            exclamatoryImage?.Node.SetActive(false);
+            if (!BoardLinks.HasWindow(BoardWindows.ShopViewUI))
+                return;
+            var shop = UIManager.Instance!.OpenUIWindow(BoardWindows.ShopViewUI, true, null, []);
+            UIHelper.PopOnWinUIHandler(shop, 500, 0);
+            shop.Refresh([ShopPosition.BuyToolsPos]);
+        });
+    }
 
     protected override void OnEnable()
     {
         UpdateCoins();
         UpdateTickets();
+        JustShowInfo(justShowInfo);
     }
 
     public void UpdateCoins()
