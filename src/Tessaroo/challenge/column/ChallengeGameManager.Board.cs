@@ -213,6 +213,8 @@ public sealed partial class ChallengeGameManager
     /// <summary>Each of the star's particle systems fades out, then the star goes back to its pool.</summary>
     private static void FadeStarAway(Node star)
     {
+        if (star.GetComponent<ChallengeStar>() is { } fx)
+            fx.star.FadeTo(0, 0.1f);
         var systems = star.GetComponentsInChildren<ParticleSystem>().ToList();
         if (systems.Count == 0)
         {

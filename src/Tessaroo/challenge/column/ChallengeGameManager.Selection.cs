@@ -46,20 +46,12 @@ public sealed partial class ChallengeGameManager
         var type = tiles[0].Type;
         var attempt = mAttempt;
         var positions = new List<Vector3>(3);
-        var shrinks = new List<TweenBase?>(3);
-        foreach (var tile in tiles)
-        {
-            tile.State = ChallengeTileState.Clear;
-            tile.clear = true;
-            var node = tile.Node;
-            shrinks.Add(node.ScaleTo(0, 0.2f).Ease(Ease.OutCirc).OnComplete(() => positions.Add(node.Position)));
-        }
 
-        TileFacade.Instance.SendNotification(NotiName.PLAY_SOUND, VazoZeroConst.Res.SND_TILE_CLEAR);
-        mHasSelectedTiles.Clear();
-        CommonUtils.WhenAllComplete(shrinks, () =>
+        // The shrinks' group: the clear goes on when the last of its tiles has shrunk.
+        void Shrunk(Node node)
         {
-            if (attempt != mAttempt)
+            positions.Add(node.Position);
+            if (positions.Count < tiles.Count || attempt != mAttempt)
                 return;
             var (found, index) = CheckTarget(type);
             foreach (var at in positions)
@@ -69,7 +61,18 @@ public sealed partial class ChallengeGameManager
                 if (attempt == mAttempt)
                     ReLayoutTiles(tiles);
             });
-        });
+        }
+
+        foreach (var tile in tiles)
+        {
+            tile.State = ChallengeTileState.Clear;
+            tile.clear = true;
+            var node = tile.Node;
+            node.ScaleTo(0, 0.2f).Ease(Ease.OutCirc).OnComplete(() => Shrunk(node));
+        }
+
+        TileFacade.Instance.SendNotification(NotiName.PLAY_SOUND, VazoZeroConst.Res.SND_TILE_CLEAR);
+        mHasSelectedTiles.Clear();
     }
 
     /// <summary>Whether an open target of the type remains, and the first counter that shows the type (0 when none).</summary>

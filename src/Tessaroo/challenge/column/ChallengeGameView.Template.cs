@@ -60,6 +60,8 @@ public sealed partial class ChallengeGameView
         const string common = VazoZeroConst.Res.ATLAS_COMMON;
         var node = new Node($"challengeTarget{index}", parent) { LocalScale = new Vector3(0.8f, 0.8f, 1) };
         var target = node.AddComponent<ChallengeTarget>();
+        // The counter's picture, drawn larger than a board tile so that the goal reads at a glance.
+        node = new Node("content", node) { LocalScale = new Vector3(1.3f, 1.3f, 1) };
         Sprite(node, "tileBg", "tileBg", common, new Vector3(0, 0, 0));
         target.targetIcon = Sprite(node, "targetIcon", "icon1", VazoZeroConst.Res.ATLAS_TILES_1, new Vector3(0, 0, -0.1f));
         var pill = Sprite(node, "numFrame", "counter_pill", common, new Vector3(0.62f, -0.62f, -0.2f));

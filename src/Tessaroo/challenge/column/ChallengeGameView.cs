@@ -28,6 +28,8 @@ public sealed partial class ChallengeGameView : Component
 
     protected override void OnEnable()
     {
+        if (goalText == null)
+            return;
         goalText.Text = I18N.T("UI_CHALLENGE_GOAL");
         if (UIHelper.GetChallengeBg() is { } bg)
             gameBg.Sprite = bg;

@@ -14,6 +14,7 @@ public sealed partial class ChallengeLoseView
         var w = Kit.Window<ChallengeLoseView>(UIType.PopUp);
         var giveUp = Kit.Box("giveupBtn", 520, 120);
         giveUp.AddComponent<Image>().Color = Tessaroo.Engine.Rendering.Color.Clear;
+        giveUp.Tag = Tags.IgnoreFadeAnim;
         w.giveupBtn = giveUp.AddComponent<Button>();
         w.giveUpText = Kit.Text("UI_CHALLENGELOSE_GIVEUP", 500, 70, Fonts.Body).In(giveUp).At(0, 10);
         w.giveUpText.Color = Palette.Cocoa;

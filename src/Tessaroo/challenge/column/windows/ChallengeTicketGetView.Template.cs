@@ -17,7 +17,7 @@ public sealed partial class ChallengeTicketGetView
         w.barUI = CoinAndTicketBarUI.Build(justShowInfo: true).In(root).Anchor(0.5f, 1, 0, -92);
         Kit.Dialog("UI_TICKET_TITLE", 900, out w.closeBtn,
             Kit.Picture("fx_light_rays").At(0, 170),
-            Kit.Picture("tex_ticket").At(0, 170),
+            Kit.Picture("tex_ticket").Size(260, 190).At(0, 170),
             Kit.Body("UI_TICKET_DES", 780, 140).At(0, -20),
             w.buyBtn = Kit.Button("", Tone.Offer, 480, 150).At(0, -200),
             w.laterBtn = Kit.Button("UI_COMMON_LATER", Tone.Quiet, 480, 130).At(0, -360)).In(root);
