@@ -23,7 +23,7 @@ public sealed partial class GameWinUI
 
     private static void BuildChallengeEntry(GameWinUI w, Node root)
     {
-        var node = Kit.Box("challengeBtn", 170, 176).In(root).AnchorNode(0, 0, 150, 520);
+        var node = Kit.Box("challengeBtn", 170, 176).In(root).Anchor(0, 0, 150, 520);
         var disc = node.AddComponent<Image>();
         disc.Sprite = AssetLoader.LoadSprite("home_entry_bg", Tessaroo.Game.VazoZeroConst.Res.ATLAS_GAME_HOMEPAGE);
         Kit.Picture("home_icon_challenge", Tessaroo.Game.VazoZeroConst.Res.ATLAS_GAME_HOMEPAGE).In(node).At(0, 6);
