@@ -42,7 +42,7 @@ public sealed partial class ChallengeGameManager
     public void GenTilesAtRow(int row, bool useOtherTileRef)
     {
         var types = mRowGenerator.GenerateRow();
-        var y = useOtherTileRef ? LowestY() - Pitch : RowY(row);
+        var y = useOtherTileRef ? RowBelow(LowestY()) : RowY(row);
         for (var c = 0; c < ConstDefine.CHALLENGE_MAX_COL && c < types.Count; c++)
         {
             var node = PoolManager.Instance!.Take(VazoZeroConst.Res.PREFAB_CHALLENGE_TILE, 1);
@@ -58,17 +58,19 @@ public sealed partial class ChallengeGameManager
         }
     }
 
-    /// <summary>The lowest y on the board; an empty board builds from its lowest starting row.</summary>
-    private float LowestY()
+    /// <summary>Where a row added below the stack goes: a pitch under its lowest tile, or on an empty board its lowest starting row.</summary>
+    public static float RowBelow(float? lowest) => lowest is { } y ? y - Pitch : RowY(StartingRows[^1]);
+
+    private float? LowestY()
     {
-        var lowest = float.MaxValue;
+        float? lowest = null;
         foreach (var col in mTileMatrix)
         {
             foreach (var t in col)
-                lowest = MathF.Min(lowest, t.Node.Position.Y);
+                lowest = MathF.Min(lowest ?? float.MaxValue, t.Node.Position.Y);
         }
 
-        return lowest == float.MaxValue ? RowY(StartingRows[^1]) + Pitch : lowest;
+        return lowest;
     }
 
     public void Insert2RowsInBottom()
@@ -119,9 +121,12 @@ public sealed partial class ChallengeGameManager
         return highest;
     }
 
+    /// <summary>The warning shows while the highest tile is at or above the danger line; an empty board is safe.</summary>
+    public static bool InDanger(float? highest) => highest >= ConstDefine.CHALLENGE_Y_TIP_LOSE;
+
     private void DangerCheck()
     {
-        if (HighestY() is { } y && y >= ConstDefine.CHALLENGE_Y_TIP_LOSE)
+        if (InDanger(HighestY()))
             mGameView?.FlashTips();
         else
             mGameView?.HideTips();
