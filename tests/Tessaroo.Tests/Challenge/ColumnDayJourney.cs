@@ -16,6 +16,24 @@ public sealed class ColumnDayJourney : IDisposable
     [Fact]
     public void ADayOfFiveLevelsWithALossARetryAGiveUpTicketsAndBoxesThenTheResetAt4() => Isolated.Run(Day, data);
 
+    [Fact]
+    public void TheFirstWinFromLevel10OffersTheChallengeWhoseMapOpensWithItsHelp() => Isolated.Run(FromTheWinScreen, data);
+
+    private static void FromTheWinScreen(string folder)
+    {
+        using var game = Player.AtLevel(folder, 10).Launch();
+        game.StartNormalLevel();
+        Assert.Equal(GameState.Win, game.PlayCarefully());
+        var win = game.WaitFor<GameWinUI>(15);
+        game.RunUntil(() => win.challengeBtn!.Node.ActiveSelf && game.Windows.LockTouchCount == 0, 20, "the challenge entry");
+        game.Seconds(1.5);
+        game.Tap<GameWinUI>(w => w.challengeBtn);
+        game.WaitFor<ChallengeEntryView>(15);
+        game.WaitFor<ChallengeHelpView>();
+        Assert.Equal(11, game.User.CurLevel);
+        Assert.False(game.User.FirstOpenChallenge);
+    }
+
     private static void Day(string folder)
     {
         using var game = Player.AtLevel(folder, 14).WithCoins(1500).With(u => u.ticketItemNum = 1).Launch();

@@ -23,14 +23,14 @@ public sealed partial class GameWinUI
 
     private static void BuildChallengeEntry(GameWinUI w, Node root)
     {
-        var node = Kit.Box("challengeBtn", 170, 176).In(root).Anchor(0, 0, 150, 520);
+        var node = Kit.Box("challengeBtn", 170, 176).In(root).Anchor(1, 0, -130, 600);
         var disc = node.AddComponent<Image>();
         disc.Sprite = AssetLoader.LoadSprite("home_entry_bg", Tessaroo.Game.VazoZeroConst.Res.ATLAS_GAME_HOMEPAGE);
         Kit.Picture("home_icon_challenge", Tessaroo.Game.VazoZeroConst.Res.ATLAS_GAME_HOMEPAGE).In(node).At(0, 6);
         w.challengeBtn = node.AddComponent<Button>();
         w.challengeTitle = Kit.Title("", 240, 60, Fonts.Small).In(node).At(0, -100);
-        var bubble = Kit.Sliced("home_bubble", 300, 130, Tessaroo.Game.VazoZeroConst.Res.ATLAS_GAME_HOMEPAGE).In(node).At(90, 150);
-        w.challengeTips = Kit.Text("UI_WIN_NEW", 260, 90, Fonts.Small).In(bubble.Node).At(0, 8);
+        var bubble = Kit.Sliced("home_bubble", 230, 120, Tessaroo.Game.VazoZeroConst.Res.ATLAS_GAME_HOMEPAGE).In(node).At(-150, 60);
+        w.challengeTips = Kit.Text("UI_WIN_NEW", 200, 80, Fonts.Small).In(bubble.Node).At(0, 8);
         w.challengeTips.Color = Palette.Cocoa;
         node.SetActive(false);
         w.mChallengeBtnOriPos = node.Rect!.AnchoredPosition;
