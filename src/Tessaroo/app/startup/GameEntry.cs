@@ -52,6 +52,7 @@ public sealed class GameEntry : MonoSingleton<GameEntry>
         BoardLinks.CheckGuide = Tessaroo.Screens.GuideManager.Instance.CheckGuide;
         Tessaroo.Challenge.ChallengeGameManager.Instance.Init();
         // Of the managers that follow the theme step, the ad revenue comes after the accounts and before the holiday activity.
+        AccountManager.Instance.Init();
         AdRevenueHandler.Instance.Init();
         LogManager.LogError("Login: 进入主场景 首次进游戏标记:", user.FirstEnterGame, " 用户是否存在标记:", false);
         if (user.FirstEnterGame)
