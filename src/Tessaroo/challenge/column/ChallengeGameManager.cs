@@ -69,7 +69,6 @@ public sealed partial class ChallengeGameManager : Singleton<ChallengeGameManage
         EventManager.Register<GameEvents.ResumeChallenge>().Subscribe(_ => ResumeAllTiles());
         EventManager.Register<GameEvents.ExitChallenge>().Subscribe(_ => Exit());
         EventManager.Register<GameEvents.ClearChallenge>().Subscribe(_ => Clear());
-        MetaCrossings.ChallengeWaiting = () => !ChallengeIsComplete();
     }
 
     public void LoadChallengeData()

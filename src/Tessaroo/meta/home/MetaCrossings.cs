@@ -12,9 +12,6 @@ public static class MetaCrossings
     /// <summary>The piggy bank of the current period has been bought.</summary>
     public static Func<bool> PiggyPurchased { get; set; } = () => false;
 
-    /// <summary>Today's column-challenge levels are not all won.</summary>
-    public static Func<bool> ChallengeWaiting { get; set; } = () => false;
-
     /// <summary>Today's calendar level is not won.</summary>
     public static Func<bool> CalendarWaiting { get; set; } = () => false;
 
