@@ -17,6 +17,38 @@ public sealed class ColumnDayJourney : IDisposable
     public void ADayOfFiveLevelsWithALossARetryAGiveUpTicketsAndBoxesThenTheResetAt4() => Isolated.Run(Day, data);
 
     [Fact]
+    public void ATicketPaidAndTargetsDrawnSurviveARestartOfTheGame()
+    {
+        Isolated.Run(PayAndQuit, data);
+        Isolated.Run(ComeBack, data);
+    }
+
+    private static void PayAndQuit(string folder)
+    {
+        using var game = Player.AtLevel(folder, 14).Launch();
+        game.Tap<HomePageUI>(h => h.challengeButton);
+        OpenStart(game);
+        game.Tap<ChallengeTargetTipsView>(t => t.startBtn);
+        game.RunUntil(() => ChallengeGameManager.Instance.GameState == GameState.Running, 15, "the level to run");
+        File.WriteAllText(Path.Combine(folder, "targets.txt"), Describe(ChallengeGameManager.Instance.CurTargets!));
+    }
+
+    private static void ComeBack(string folder)
+    {
+        using var game = Player.Returning(folder).Launch();
+        Assert.Equal(1, game.User.TicketItemNum);
+        game.Tap<HomePageUI>(h => h.challengeButton);
+        var tips = OpenStart(game);
+        Assert.False(tips.ticket!.Node.ActiveSelf);
+        Assert.Equal(File.ReadAllText(Path.Combine(folder, "targets.txt")), Describe(ChallengeGameManager.Instance.CurTargets!));
+        game.Tap<ChallengeTargetTipsView>(t => t.startBtn);
+        game.RunUntil(() => ChallengeGameManager.Instance.GameState == GameState.Running, 15, "the level to run");
+        Assert.Equal(1, game.User.TicketItemNum);
+    }
+
+    private static string Describe(IEnumerable<TargetSt> targets) => string.Join(";", targets.Select(t => $"{t.type}x{t.num}"));
+
+    [Fact]
     public void TheFirstWinFromLevel10OffersTheChallengeWhoseMapOpensWithItsHelp() => Isolated.Run(FromTheWinScreen, data);
 
     private static void FromTheWinScreen(string folder)
