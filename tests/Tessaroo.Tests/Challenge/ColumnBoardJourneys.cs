@@ -31,6 +31,29 @@ public sealed class ColumnBoardJourneys : IDisposable
     [Fact]
     public void TheHelpsTilesFallIntoTheGapsItsThreeTapsLeave() => Isolated.Run(Help, data);
 
+    [Fact]
+    public void TheMapsBarSellsATicketForExactlyItsPriceAndFollowsTheCounts() => Isolated.Run(BuyTicket, data);
+
+    private static void BuyTicket(string folder)
+    {
+        using var game = Player.AtLevel(folder, 14).WithCoins(ConstDefine.CHALLENGE_TICKET_PRICE - 1).Launch();
+        game.Tap<HomePageUI>(h => h.challengeButton);
+        var entry = game.WaitFor<ChallengeEntryView>();
+        game.Seconds(1);
+        game.Tap(entry.barUI!.addTicketBtn!);
+        game.WaitFor<ChallengeTicketGetView>();
+        game.Tap<ChallengeTicketGetView>(t => t.buyBtn);
+        Assert.Equal((ConstDefine.CHALLENGE_TICKET_PRICE - 1, 2), (game.User.Coins, (int)game.User.TicketItemNum));
+        Assert.NotNull(game.Window<ChallengeTicketGetView>());
+
+        game.User.Coins = ConstDefine.CHALLENGE_TICKET_PRICE;
+        game.Tap<ChallengeTicketGetView>(t => t.buyBtn);
+        Assert.Equal((0, 3), (game.User.Coins, (int)game.User.TicketItemNum));
+        Assert.Equal(("0", "3"), (entry.barUI.coinNum!.Text, entry.barUI.ticketNum!.Text));
+        game.Seconds(1);
+        Assert.Null(game.Window<ChallengeTicketGetView>());
+    }
+
     private static GameDriver Running(string folder)
     {
         var game = Player.AtLevel(folder, 14).WithCoins(0).With(u => u.ticketItemNum = 5).Launch();

@@ -22,9 +22,9 @@ public sealed partial class CoinAndTicketBarUI : Component
 
     public Image? exclamatoryImage;
 
-    protected override void Awake()
+    // Wired on the first frame: the template sets the buttons after the component is made.
+    protected override void Start()
     {
-        JustShowInfo(justShowInfo);
         addTicketBtn.OnPointerWithSoundClickAsObservable().Subscribe(_ =>
             UIManager.Instance!.OpenUIWindow<ChallengeTicketGetView>(null, true, []));
         addCoinBtn.OnPointerWithSoundClickAsObservable().Subscribe(_ =>
