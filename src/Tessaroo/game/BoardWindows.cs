@@ -8,8 +8,5 @@ public static class BoardWindows
     public const string GameLoseUI = "Corvane.UI.GameLoseUI";
     public const string PiggyGetCoinUI = "Corvane.UI.PiggyGetCoinUI";
     public const string ThemeUnlockView = "Corvane.UI.ThemeUnlockView";
-    public const string ExtSlotNumViewUI = "Corvane.UI.ExtSlotNumViewUI";
     public const string GuideLevel1ViewUI = "Corvane.UI.GuideLevel1ViewUI";
-    public const string ShopViewUI = "Corvane.UI.ShopViewUI";
-    public const string RefillItemView = "Corvane.UI.RefillItemView";
 }

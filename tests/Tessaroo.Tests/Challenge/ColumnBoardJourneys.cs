@@ -45,6 +45,9 @@ public sealed class ColumnBoardJourneys : IDisposable
         game.Tap<ChallengeTicketGetView>(t => t.buyBtn);
         Assert.Equal((ConstDefine.CHALLENGE_TICKET_PRICE - 1, 2), (game.User.Coins, (int)game.User.TicketItemNum));
         Assert.NotNull(game.Window<ChallengeTicketGetView>());
+        game.WaitFor<ShopViewUI>();
+        game.Windows.CloseUIWindow<ShopViewUI>(false, null, []);
+        game.Seconds(1);
 
         game.User.Coins = ConstDefine.CHALLENGE_TICKET_PRICE;
         game.Tap<ChallengeTicketGetView>(t => t.buyBtn);

@@ -30,11 +30,9 @@ public sealed partial class CoinAndTicketBarUI : Component
         addCoinBtn.OnPointerWithSoundClickAsObservable().Subscribe(_ =>
         {
             exclamatoryImage?.Node.SetActive(false);
-            if (!BoardLinks.HasWindow(BoardWindows.ShopViewUI))
-                return;
-            var shop = UIManager.Instance!.OpenUIWindow(BoardWindows.ShopViewUI, true, null, []);
+            var shop = UIManager.Instance!.OpenUIWindow<ShopViewUI>(null, true, []);
             UIHelper.PopOnWinUIHandler(shop, 500, 0);
-            shop.Refresh([ShopPosition.BuyToolsPos]);
+            shop.Refresh([ShopPosType.BuyToolsPos]);
         });
     }
 
