@@ -67,6 +67,7 @@ public sealed partial class ChallengeGameManager
         {
             tile.State = ChallengeTileState.Clear;
             tile.clear = true;
+            tile.StopLook();
             var node = tile.Node;
             node.ScaleTo(0, 0.2f).Ease(Ease.OutCirc).OnComplete(() => Shrunk(node));
         }

@@ -35,6 +35,9 @@ public sealed partial class ChallengeTile : Component, IPointerDownHandler, IPoi
     private bool mIsSelected;
     private Tween<float>? mMoveUpTweener;
     private TweenBase? mFall;
+
+    /// <summary>The running grow or shrink of the selected look; a new one replaces it.</summary>
+    private TweenBase? mLook;
     private int mOwnCol = -1;
     private ChallengeTileState mState;
     private short mType;
@@ -97,7 +100,8 @@ public sealed partial class ChallengeTile : Component, IPointerDownHandler, IPoi
         mIsSelected = true;
         var click = CustomParam.Instance!.tileClickAnimParam;
         Tweens.Kill(node);
-        Node.ScaleTo(ConstDefine.CHALLENGE_TILE_SCALE + SelectedGrow, click.Duration).Ease(click.AnimationCurve)
+        mLook?.Kill();
+        mLook = Node.ScaleTo(ConstDefine.CHALLENGE_TILE_SCALE + SelectedGrow, click.Duration).Ease(click.AnimationCurve)
             .OnComplete(() => node.LocalMoveTo(new Vector3(-mMoveShiftX, mMoveShiftY, 0), 0.1f).Ease(Ease.OutCubic));
     }
 
@@ -108,8 +112,16 @@ public sealed partial class ChallengeTile : Component, IPointerDownHandler, IPoi
         if (clear)
             return;
         Tweens.Kill(node);
-        Node.ScaleTo(ConstDefine.CHALLENGE_TILE_SCALE, 0.1f)
+        mLook?.Kill();
+        mLook = Node.ScaleTo(ConstDefine.CHALLENGE_TILE_SCALE, 0.1f)
             .OnComplete(() => node.LocalMoveTo(Vector3.Zero, 0.1f).Ease(Ease.OutCubic));
+    }
+
+    /// <summary>Ends the selected look where it is, so that a clear's shrink has the tile's scale to itself.</summary>
+    public void StopLook()
+    {
+        mLook?.Kill();
+        mLook = null;
     }
 
     /// <summary>(Re)starts the steady rise of one tile height per period from where the tile is.</summary>
