@@ -18,7 +18,7 @@ public sealed partial class ChallengeEntryView
     /// <summary>The path from node 1 up to the final box, in design pixels from the screen's centre.</summary>
     private static readonly Vector2[] Path =
     [
-        new(-230, -470), new(220, -300), new(0, -140), new(-240, 10), new(230, 180), new(0, 340), new(-220, 500), new(170, 650),
+        new(-230, -440), new(220, -285), new(0, -140), new(-240, 10), new(230, 180), new(0, 340), new(-220, 480), new(200, 540),
     ];
 
     // Node 1, node 2, box 1, node 3, node 4, box 2, node 5, the final box.
@@ -52,7 +52,7 @@ public sealed partial class ChallengeEntryView
         var ribbon = Kit.Sliced("ribbon", 760, 190).In(root).Anchor(0.5f, 1, 0, -250);
         Kit.Title("UI_PUZZLE_ENTRY", 620, 90).In(ribbon.Node).At(0, 22);
 
-        var clock = Kit.Sliced("counter_pill", 560, 90).In(root).Anchor(0.5f, 0, 0, 390);
+        var clock = Kit.Sliced("counter_pill", 560, 90).In(root).Anchor(0.5f, 0, 0, 375);
         var reset = Kit.Text("UI_CHALLENGEMAP_TIMER", 300, 60, Fonts.Small).In(clock.Node).At(-110, 2);
         reset.Color = Color.White;
         reset.OutlineColor = Palette.Outline;
