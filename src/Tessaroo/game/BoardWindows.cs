@@ -8,6 +8,4 @@ public static class BoardWindows
     public const string GameLoseUI = "Corvane.UI.GameLoseUI";
     public const string ThemeUnlockView = "Corvane.UI.ThemeUnlockView";
     public const string GuideLevel1ViewUI = "Corvane.UI.GuideLevel1ViewUI";
-    public const string ChallengeGameViewUI = "Corvane.UI.ChallengeGameViewUI";
-    public const string ChallengeTicketGetView = "Corvane.UI.ChallengeTicketGetView";
 }

@@ -6,9 +6,6 @@ namespace Corvane.UI;
 /// </summary>
 public static class MetaCrossings
 {
-    /// <summary>Today's column-challenge levels are not all won.</summary>
-    public static Func<bool> ChallengeWaiting { get; set; } = () => false;
-
     /// <summary>Today's calendar level is not won.</summary>
     public static Func<bool> CalendarWaiting { get; set; } = () => false;
 
