@@ -50,6 +50,8 @@ public sealed class GameEntry : MonoSingleton<GameEntry>
         BoardLinks.IsGuiding = () => Tessaroo.Screens.GuideManager.Instance.IsGuiding;
         BoardLinks.CurGuideId = () => Tessaroo.Screens.GuideManager.Instance.CurGuideId;
         BoardLinks.CheckGuide = Tessaroo.Screens.GuideManager.Instance.CheckGuide;
+        VazoZero.Scripts.Game.CalendarChallengeManager.Instance.Init();
+
         // Of the managers that follow the theme step, the ad revenue comes after the accounts and before the holiday activity.
         AdRevenueHandler.Instance.Init();
         LogManager.LogError("Login: 进入主场景 首次进游戏标记:", user.FirstEnterGame, " 用户是否存在标记:", false);

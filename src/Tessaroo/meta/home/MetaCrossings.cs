@@ -15,9 +15,6 @@ public static class MetaCrossings
     /// <summary>Today's column-challenge levels are not all won.</summary>
     public static Func<bool> ChallengeWaiting { get; set; } = () => false;
 
-    /// <summary>Today's calendar level is not won.</summary>
-    public static Func<bool> CalendarWaiting { get; set; } = () => false;
-
     /// <summary>A holiday box can be opened.</summary>
     public static Func<bool> ChrisBoxWaiting { get; set; } = () => false;
 }
