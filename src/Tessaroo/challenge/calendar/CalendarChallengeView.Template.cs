@@ -132,6 +132,10 @@ public sealed partial class CalendarChallengeView
         item.corwnImage.Node.SetActive(false);
         item.curDayNum = Kit.Text("1", CellWidth, CellHeight, 52).In(node).At(0, -2);
         item.curDayNum.Color = CalendarDateItem.DayColor;
+
+        // A cream rim keeps the number legible where it lies over a won date's crown.
+        item.curDayNum.OutlineColor = Palette.Cream;
+        item.curDayNum.OutlineWidth = 0.14f;
         item.selectCurDay = Kit.Title("1", CellWidth, CellHeight, 54).In(node).At(0, -2);
         item.selectCurDay.Node.SetActive(false);
         return item;

@@ -28,14 +28,17 @@ public sealed partial class CalendarChallengeView
             return;
         }
 
+        // The crown starts in the middle of the screen: the cell's place moved by the cell's distance from
+        // the middle (UI pixels are hundredths of world units).
         var crown = crownImage.Node;
-        crown.LocalPosition = Vector3.Zero;
-        crown.Rect!.AnchoredPosition = Vector2.Zero;
+        var cell = dateItemList[mSelectIndex].Node;
+        var target = cell.Rect!.AnchoredPosition;
+        var fromMiddle = new Vector2(Node.Position.X - cell.Position.X, Node.Position.Y - cell.Position.Y) * 100;
+        crown.Rect!.AnchoredPosition = target + fromMiddle;
         crown.LocalScale = Vector3.One;
         crown.LocalEulerAngles = Vector3.Zero;
         crown.SetActive(true);
         crownImage.Color = crownImage.Color.WithAlpha(1);
-        var target = dateItemList[mSelectIndex].Node.Rect!.AnchoredPosition;
         Tweens.Sequence()
             .Append(crown.ScaleTo(new Vector3(CrownGrow, CrownGrow, 1), scaleParam.Duration).Ease(scaleParam.AnimationCurve))
             .Append(crown.AnchorMoveTo(target, flyParam.Duration).Ease(flyParam.AnimationCurve))

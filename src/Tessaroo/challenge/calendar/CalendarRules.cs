@@ -60,16 +60,6 @@ public static class CalendarRules
         return day;
     }
 
-    /// <summary>The shown month held between October 2021 and the current month.</summary>
-    public static (int Year, int Month) ClampMonth(int year, int month, TimeTool.Date today)
-    {
-        if (year < FirstYear || (year == FirstYear && month < FirstMonth))
-            return (FirstYear, FirstMonth);
-        if (year > today.Year || (year == today.Year && month > today.Month))
-            return (today.Year, today.Month);
-        return (year, month);
-    }
-
     public static bool IsFirstMonth(int year, int month) => year < FirstYear || (year == FirstYear && month <= FirstMonth);
 
     public static bool IsCurrentMonth(int year, int month, TimeTool.Date today) =>

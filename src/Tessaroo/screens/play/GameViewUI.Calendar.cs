@@ -17,11 +17,19 @@ public sealed partial class GameViewUI
         normalNode?.SetActive(false);
         levelText?.Node.SetActive(false);
         calendarNode?.SetActive(true);
+        ShowScore(false);
         ShowRemainingTime();
         Calendar.IsTimerRunning = true;
         if (dateText != null && Calendar.HasEnterDate is { } date)
             dateText.Text = new DateTime(date.Year, date.Month, date.Day).ToString("MMMM dd", CultureInfo.GetCultureInfo("en-US"));
         mTimerDisp = Observable.Interval(TimeSpan.FromSeconds(1)).Subscribe(_ => RefreshTimer());
+    }
+
+    /// <summary>The score and the star bar: a calendar level scores nothing, so its countdown takes their place.</summary>
+    private void ShowScore(bool on)
+    {
+        scoreText?.Node.SetActive(on);
+        progressbarBorder?.SetActive(on);
     }
 
     /// <summary>One second of the countdown, while it runs; held, the shown time stands still.</summary>

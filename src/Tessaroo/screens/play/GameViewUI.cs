@@ -141,6 +141,7 @@ public sealed partial class GameViewUI : UIWindowBase
             normalNode?.SetActive(true);
             levelText?.Node.SetActive(true);
             calendarNode?.SetActive(false);
+            ShowScore(true);
         }
         else if (type == GameType.Calendar)
         {
