@@ -7,8 +7,11 @@ var root = new RootCommand("Plays Tessaroo headless: checks, measurements and lo
     Shots.Command(),
     HomeShots.Command(),
     AdShots.Command(),
+    NetShots.Command(),
+    NetRun.Command(),
     FigureStrips.Command(),
     ScreenShots.Command(),
     CalendarShots.Command(),
+    WindowPlay.Command(),
 };
 return root.Parse(args).Invoke();
