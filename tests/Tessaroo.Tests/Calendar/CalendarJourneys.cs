@@ -33,6 +33,12 @@ public sealed class CalendarJourneys : IDisposable
     [Fact]
     public void LevelIdsAreHandedOutOnceEachAndADateKeepsItsOwnUntilWon() => Isolated.Run(LevelIds, data);
 
+    [Fact]
+    public void TheCalendarsTodayMovesOnAtMidnight() => Isolated.Run(Midnight, data);
+
+    [Fact]
+    public void AfterTheCalendarShuffleEveryOpenTileTakesItsOwnTap() => Isolated.Run(Shuffle, data);
+
     /// <summary>The home page's calendar button, then the screen as it opens.</summary>
     private static CalendarChallengeView OpenCalendar(GameDriver game)
     {
@@ -396,5 +402,46 @@ public sealed class CalendarJourneys : IDisposable
         for (var id = 1; id <= 24; id++)
             Calendar.AddCalendarChallenge(CalendarRules.DateKey(2025, 1, id), new CalendarChallengeStruct(CalendarRules.DateKey(2025, 1, id), id));
         Assert.Equal(24, Enumerable.Range(0, 400).Select(_ => Calendar.GetLevelId()).Distinct().Count());
+    }
+
+    private static void Shuffle(string folder)
+    {
+        using var game = Player.AtLevel(folder, 25).Launch();
+        StartToday(game, OpenCalendar(game));
+        for (var round = 0; round < 3; round++)
+        {
+            game.Tap<GameViewUI>(p => p.againButton);
+            game.WaitUntilSettled();
+            game.Seconds(1.1);
+        }
+
+        // Tiles that changed layers draw as their new layer: what the rules leave open is what a tap hits.
+        var hits = new List<Tessaroo.Engine.Rendering.Renderable>();
+        foreach (var tile in game.Board.GetAllTouchableTiles())
+        {
+            hits.Clear();
+            Tessaroo.Engine.Input.Pointer.RaycastAll(GameDriver.FaceCentre(tile), hits);
+            Assert.Same(tile.touchArea, hits[0]);
+        }
+    }
+
+    private static void Midnight(string folder)
+    {
+        using var game = Player.AtLevel(folder, 25).On(new DateTimeOffset(2026, 4, 16, 23, 59, 0, TimeSpan.Zero)).Launch();
+        var view = OpenCalendar(game);
+        var tomorrow = view.dateItemList[CalendarRules.CellIndex(2026, 4, 17)];
+        Assert.False(tomorrow.CanSelect);
+        game.Tap(view.closeBtn!);
+        game.WaitFor<HomePageUI>();
+
+        // Past midnight the screen, made before it, takes the new day for today.
+        game.Clock.Advance(TimeSpan.FromMinutes(2));
+        view = OpenCalendar(game);
+        Assert.True(tomorrow.CanSelect);
+        Assert.Equal(CalendarDateItem.DayColor, tomorrow.curDayNum!.Color);
+        game.Tap(tomorrow.bg!);
+        Assert.Equal(new TimeTool.Date(2026, 4, 17), view.SelectedDate);
+        Assert.True(view.startBtn!.Node.ActiveSelf);
+        Assert.False(view.rvFlag!.Node.ActiveSelf);
     }
 }

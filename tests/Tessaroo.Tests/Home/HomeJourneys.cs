@@ -143,11 +143,12 @@ public sealed class HomeJourneys : IDisposable
         game.Seconds(1.2);
         Assert.False(home.calendarBubble.ActiveSelf);
 
+        // Unlocked, the calendar button opens the calendar in place of its bubble.
         game.User.CurLevel = 20;
         game.Tap<HomePageUI>(h => h.calendarBtn);
-        game.Tap<HomePageUI>(h => h.challengeButton);
         game.Seconds(0.5);
         Assert.False(home.calendarBubble.ActiveSelf || home.challengeBubble.ActiveSelf);
+        Assert.NotNull(game.Window<CalendarChallengeView>());
     }
 
     private static void Play(string folder)

@@ -15,10 +15,10 @@ public abstract partial class CalendarLoseDialog
     protected static Node BuildShared(CalendarLoseDialog w, Node panel)
     {
         var root = w.uiRoot!;
-        var pill = Kit.Sliced("counter_pill", 380, 100).In(root).Anchor(1, 1, -220, -110);
-        Kit.Picture("coin").Size(96, 96).In(pill.Node).At(-160, 0);
-        w.topCoinText = Kit.Title("0", 220, 70, 48).In(pill.Node).At(0, 2);
-        var plus = Kit.Picture("btn_plus").In(pill.Node).At(170, 0);
+        var pill = Kit.Sliced("counter_pill", 340, 100).In(root).Anchor(1, 1, -190, -110);
+        Kit.Picture("coin").Size(96, 96).In(pill.Node).At(-140, 0);
+        w.topCoinText = Kit.Title("0", 190, 70, 48).In(pill.Node).At(5, 2);
+        var plus = Kit.Picture("btn_plus").In(pill.Node).At(150, 0);
         plus.RaycastTarget = true;
         plus.Node.Name = "coinAddBtn";
         w.coinAddBtn = plus.Node.AddComponent<Button>();
