@@ -34,6 +34,9 @@ public sealed class CalendarJourneys : IDisposable
     public void LevelIdsAreHandedOutOnceEachAndADateKeepsItsOwnUntilWon() => Isolated.Run(LevelIds, data);
 
     [Fact]
+    public void TheWinScreenLeadsToTheCalendarUntilItHasBeenOpened() => Isolated.Run(FromTheWinScreen, data);
+
+    [Fact]
     public void TheCalendarsTodayMovesOnAtMidnight() => Isolated.Run(Midnight, data);
 
     [Fact]
@@ -443,5 +446,32 @@ public sealed class CalendarJourneys : IDisposable
         Assert.Equal(new TimeTool.Date(2026, 4, 17), view.SelectedDate);
         Assert.True(view.startBtn!.Node.ActiveSelf);
         Assert.False(view.rvFlag!.Node.ActiveSelf);
+    }
+
+    private static void FromTheWinScreen(string folder)
+    {
+        using var game = Player.AtLevel(folder, 20).WithCoins(100).Launch();
+        game.WaitFor<HomePageUI>();
+        LearnTheBorders(game);
+        game.StartNormalLevel();
+        // A determined player revives with an item at every full bar.
+        for (var loss = 0; game.PlayCarefully() != GameState.Win; loss++)
+        {
+            Assert.True(loss < 30, "thirty losses");
+            ItemManager.Instance.AddItem(ItemType.Revive, 1);
+            var lose = game.WaitFor<GameLoseUI>(5);
+            game.RunUntil(() => lose.windowStatus == UIWindowBase.WindowStatus.Open, 5, "the lose screen");
+            game.Tap(lose.watchRvButton!);
+            game.WaitUntilPlaying(10);
+        }
+
+        var win = game.WaitFor<GameWinUI>();
+        game.RunUntil(() => game.Windows.LockTouchCount == 0, 10, "the star show");
+        game.Seconds(1.5);
+        Assert.True(win.calendarBtn!.Node.ActiveInHierarchy);
+        var coins = game.User.Coins + game.Board.SingleUseData.earnCoins;
+        game.Tap(win.calendarBtn);
+        game.WaitFor<CalendarChallengeView>(10);
+        Assert.Equal((21, false, coins), (game.User.CurLevel, game.User.FirstOpenCalendar, game.User.Coins));
     }
 }

@@ -18,11 +18,13 @@ public static class CalendarShots
         var output = new Option<DirectoryInfo>("--out") { Required = true, Description = "Folder for the pictures" };
         var size = new Option<string>("--size") { DefaultValueFactory = _ => "540x960", Description = "Window size WxH" };
         var lang = new Option<int>("--language") { DefaultValueFactory = _ => 10, Description = "Language code: 10 English, 14 French, 15 German, 28 Portuguese" };
-        var command = new Command("calendar-shots", "Photograph the calendar screen, a calendar level and its dialogs") { output, size, lang };
+        var winEntry = new Option<bool>("--win-entry") { Description = "Photograph only the win screen's calendar entry" };
+        var command = new Command("calendar-shots", "Photograph the calendar screen, a calendar level and its dialogs") { output, size, lang, winEntry };
         command.SetAction(parse =>
         {
             var parts = parse.GetValue(size)!.Split('x');
-            return Run(parse.GetValue(output)!.FullName, int.Parse(parts[0]), int.Parse(parts[1]), parse.GetValue(lang));
+            var (folder, width, height, language) = (parse.GetValue(output)!.FullName, int.Parse(parts[0]), int.Parse(parts[1]), parse.GetValue(lang));
+            return parse.GetValue(winEntry) ? WinScreenEntry(folder, width, height, language) : Run(folder, width, height, language);
         });
         return command;
     }
@@ -107,6 +109,36 @@ public static class CalendarShots
         game.Seconds(1.6);
         Shoot("calendar_medal_reward");
         Console.WriteLine($"calendar-shots: pictures at {tag} in {folder}");
+        return 0;
+    }
+
+    /// <summary>The win screen of level 20 with the calendar's entry beside its buttons.</summary>
+    private static int WinScreenEntry(string folder, int width, int height, int language)
+    {
+        Directory.CreateDirectory(folder);
+        using var camera = new Camera(width, height);
+        var tag = $"{language}_{width}x{height}";
+        var data = Directory.CreateTempSubdirectory("calendar-shots").FullName;
+        using var game = Player.AtLevel(data, 20).WithCoins(1250).Launch(onFrame: _ => { });
+        game.User.Language = language;
+        game.WaitFor<HomePageUI>();
+        game.Windows.OpenUIWindow<GameViewUI>(null, true, []);
+        game.Seconds(1);
+        game.Windows.CloseUIWindow<GameViewUI>(false, null, []);
+        game.StartNormalLevel();
+        while (game.PlayCarefully() != GameState.Win)
+        {
+            ItemManager.Instance.AddItem(ItemType.Revive, 1);
+            var lose = game.WaitFor<GameLoseUI>(5);
+            game.RunUntil(() => lose.windowStatus == UIWindowBase.WindowStatus.Open, 5, "the lose screen");
+            game.Tap(lose.watchRvButton!);
+            game.WaitUntilPlaying(10);
+        }
+
+        game.WaitFor<GameWinUI>();
+        game.RunUntil(() => game.Windows.LockTouchCount == 0, 10, "the star show");
+        game.Seconds(2.5);
+        camera.Shoot(Path.Combine(folder, $"win_calendar_entry_{tag}.png"));
         return 0;
     }
 }
