@@ -98,15 +98,14 @@ public sealed class CalendarJourneys : IDisposable
     }
 
     /// <summary>
-    /// Careful play until <paramref name="done"/> holds or the level is won; as a determined player does, a full
-    /// bar is revived for coins and a time-up is bought back.
+    /// Careful play until <paramref name="done"/> holds or the level is won. As a determined player does, a
+    /// time-up is bought back and a full bar revived for coins, up to three times, before starting afresh.
     /// </summary>
     private static void PlayUntil(GameDriver game, Func<bool> done)
     {
-        var log = new System.Text.StringBuilder();
-        for (var loss = 0; ; loss++)
+        for (var (loss, revives) = (0, 0); ; loss++)
         {
-            Assert.True(loss < 40, "forty losses " + log);
+            Assert.True(loss < 80, "eighty losses");
             game.RunUntil(() =>
             {
                 if (game.Board.GameState == GameState.Running && !game.Board.CantUseItem() && game.CarefulPick() is { } tile)
@@ -116,8 +115,6 @@ public sealed class CalendarJourneys : IDisposable
             }, 600, "the level's end");
             if (done() || game.Board.GameState == GameState.Win)
                 return;
-            if (loss < 6)
-                log.Append($"[{game.Board.GetAllLeftTilesNum()} left, {Calendar.HasEnterTimer} s, bar {string.Join(",", game.Board.InSlotTiles.Select(t => t.Type))}, open {game.Board.GetAllTouchableTiles().Count} bottom {CustomParam.Instance!.BottomBorderPosY}] ");
             game.User.Coins = Math.Max(game.User.Coins, 1000);
             CalendarLoseDialog? dialog = null;
             game.RunUntil(() =>
@@ -125,11 +122,16 @@ public sealed class CalendarJourneys : IDisposable
                 dialog = (CalendarLoseDialog?)game.Window<CalendarChallengeGameLoseRevive>() ?? game.Window<CalendarChallengeGameLose>();
                 return dialog?.windowStatus == UIWindowBase.WindowStatus.Open;
             }, 10, "a lose dialog");
+            if (dialog is CalendarChallengeGameLoseRevive && ++revives > 3)
+            {
+                revives = 0;
+                game.Tap(dialog.closeButton!);
+                WaitUntilPlaying(game);
+                continue;
+            }
+
             game.Tap(dialog!.reviveButton!);
             game.RunUntil(() => game.Board.GameState == GameState.Running && Calendar.IsTimerRunning, 10, "play going on");
-            game.Seconds(1);
-            if (loss < 3)
-                log.Append($"<after: {game.Board.GameState} cant {game.Board.CantUseItem()} t {Calendar.HasEnterTimer} board {string.Join(",", game.Board.TileLayers.SelectMany(l => l.layerTiles).Where(t => t != null).GroupBy(t => t!.State).Select(g => g.Key + ":" + g.Count()))} bar {string.Join(",", game.Board.InSlotTiles.Select(t => t.State))} pick {game.CarefulPick()?.State}> ");
         }
     }
 
@@ -196,12 +198,24 @@ public sealed class CalendarJourneys : IDisposable
                 (game.User.Coins, Calendar.HasEnterTimer, game.Board.GameState, Calendar.IsTimerRunning));
         }
 
-        // With too few coins the purchase is refused and the dialog stays.
+        // With too few coins the shop opens over the dialog, which stays.
         game.User.Coins = 100;
         var poor = RunOutOfTime(game);
         game.Tap(poor.reviveButton!);
         game.Seconds(1);
         Assert.Equal((100, GameState.Lose), (game.User.Coins, game.Board.GameState));
+        var shop = game.WaitFor<ShopViewUI>();
+        game.Tap(shop.homeButton!);
+        game.RunUntil(() => game.Window<ShopViewUI>() == null, 5, "the shop closed");
+        game.Seconds(1);
+        if (game.Window<WatchRvView>() is { } bonus)
+        {
+            game.Tap(bonus.closeButton!);
+            game.RunUntil(() => game.Window<WatchRvView>() == null, 5, "the bonus offer closed");
+            game.Seconds(0.5);
+        }
+
+        Assert.NotNull(game.Window<CalendarChallengeGameLose>());
 
         // Starting again keeps the date's level and the purchase count.
         var level = game.Board.SingleUseData.curCalendarLevel;

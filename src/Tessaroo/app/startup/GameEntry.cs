@@ -50,6 +50,7 @@ public sealed class GameEntry : MonoSingleton<GameEntry>
         BoardLinks.IsGuiding = () => Tessaroo.Screens.GuideManager.Instance.IsGuiding;
         BoardLinks.CurGuideId = () => Tessaroo.Screens.GuideManager.Instance.CurGuideId;
         BoardLinks.CheckGuide = Tessaroo.Screens.GuideManager.Instance.CheckGuide;
+        VazoZero.Scripts.Game.NoAdsHandler.Instance.Init();
         VazoZero.Scripts.Game.CalendarChallengeManager.Instance.Init();
 
         // Of the managers that follow the theme step, the ad revenue comes after the accounts and before the holiday activity.
@@ -65,6 +66,7 @@ public sealed class GameEntry : MonoSingleton<GameEntry>
         }
         else
         {
+            UIOrderedPopupHelper.SetRule(FirstPurchaseViewUI.ClassName, VazoZero.Scripts.Game.ShopManager.TryOpenFirstPurchase);
             UIOrderedPopupHelper.Instance.Init();
             UIManager.Instance.OpenUIWindow<HomePageUI>(null, false, []);
             if (mSpareStars > 0)
@@ -79,6 +81,8 @@ public sealed class GameEntry : MonoSingleton<GameEntry>
             LogManager.LogError("fromNotiLaunch:", CustomParam.Instance.fromNotificationClickLaunch);
         }
 
+        // Purchases paid while no screen awaited them are granted once the windows can show them.
+        VazoZero.Scripts.Game.ShopManager.Instance.GrantUnclaimedPurchases();
         GameLogManager.Instance.SendGameLaunchLog();
         NativeManager.Instance.ClearBadgeIconNum();
         SaveNotices.Watch(Tessaroo.Engine.Storage.SaveFile.Current);

@@ -36,7 +36,7 @@ public sealed class CalendarChallengeGameLoseMediator(CalendarChallengeGameLose 
         var price = CalendarChallengeManager.Instance.GetAddTimeCoins();
         if (User.Coins < price)
         {
-            OpenShop(ShopPosition.BuyPackagesPos);
+            OpenShop(ShopPosType.BuyPackagesPos);
             mIsReviving = false;
             return;
         }

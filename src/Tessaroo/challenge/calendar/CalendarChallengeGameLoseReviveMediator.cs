@@ -60,7 +60,7 @@ public sealed class CalendarChallengeGameLoseReviveMediator(CalendarChallengeGam
         var price = GameLoseUI.RevivePrice;
         if (User.Coins < price)
         {
-            OpenShop(ShopPosition.BuyPackagesPos);
+            OpenShop(ShopPosType.BuyPackagesPos);
             mIsReviving = false;
             return;
         }

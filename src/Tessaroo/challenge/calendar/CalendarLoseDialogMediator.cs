@@ -21,7 +21,7 @@ public abstract class CalendarLoseDialogMediator(string name, CalendarLoseDialog
     {
         base.OnRegister();
         var v = Dialog;
-        v.coinAddBtn.OnPointerWithSoundClickAsObservable().Subscribe(_ => OpenShop(ShopPosition.BuyToolsPos));
+        v.coinAddBtn.OnPointerWithSoundClickAsObservable().Subscribe(_ => OpenShop(ShopPosType.BuyToolsPos));
         v.homeBtn.OnPointerWithSoundClickAsObservable().Subscribe(_ => Home());
         v.closeButton.OnPointerWithSoundClickAsObservable().Subscribe(_ => Restart());
     }
@@ -29,11 +29,10 @@ public abstract class CalendarLoseDialogMediator(string name, CalendarLoseDialog
     /// <summary>This showing is on its way out (home, restart, bought time or a revive); each showing leaves once.</summary>
     protected bool Leaving { get => Dialog.leaving; set => Dialog.leaving = value; }
 
-    /// <summary>Opens the shop at a position, above the lose dialogs; nothing while the game has no shop.</summary>
-    protected static void OpenShop(ShopPosition position)
+    /// <summary>Opens the shop at a position, above the lose dialogs.</summary>
+    protected static void OpenShop(ShopPosType position)
     {
-        if (!BoardLinks.OpenWindow(BoardWindows.ShopViewUI) || UIManager.Instance!.GetUI(BoardWindows.ShopViewUI) is not { } shop)
-            return;
+        var shop = UIManager.Instance!.OpenUIWindow<ShopViewUI>(null, true, []);
         UIHelper.PopOnLoseHandler(shop, 500, 0);
         shop.Refresh([position]);
     }
