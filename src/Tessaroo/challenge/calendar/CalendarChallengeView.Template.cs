@@ -128,6 +128,9 @@ public sealed partial class CalendarChallengeView
         item.bg.Node.Name = "bg";
         item.bg.Color = CalendarDateItem.UnselectedBg;
         item.bg.RaycastTarget = true;
+
+        // The window's fades would make every ground opaque; only the chosen day shows one.
+        item.bg.Node.Tag = Tags.IgnoreFadeAnim;
         item.corwnImage = Kit.Picture("crown", Atlas).Size(106, 93).In(node).At(0, 0);
         item.corwnImage.Node.SetActive(false);
         item.curDayNum = Kit.Text("1", CellWidth, CellHeight, 52).In(node).At(0, -2);
