@@ -371,6 +371,17 @@ public sealed class CalendarJourneys : IDisposable
         var view = OpenCalendar(game);
         StartToday(game, view);
 
+        // Replay from the pause window starts the calendar level again, not a normal one.
+        var restarts = 0;
+        using var _ = EventManager.Register<GameEvents.CalendarGameRestart>().Subscribe(_ => restarts++);
+        game.Tap<GameViewUI>(p => p.pauseButton);
+        var replay = game.WaitFor<PauseViewUI>();
+        game.RunUntil(() => replay.windowStatus == UIWindowBase.WindowStatus.Open, 3, "the pause window");
+        game.Tap(replay.regameButton!);
+        game.RunUntil(() => restarts > 0, 3, "the restart");
+        WaitUntilPlaying(game);
+        Assert.Equal((1, GameType.Calendar), (restarts, RootGameView.Instance!.GameType));
+
         // Quitting from the pause window with a second left: the wipe runs, and no time-up follows.
         game.Tap<GameViewUI>(p => p.pauseButton);
         var pause = game.WaitFor<PauseViewUI>();

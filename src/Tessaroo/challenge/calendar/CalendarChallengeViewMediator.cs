@@ -21,7 +21,8 @@ public sealed class CalendarChallengeViewMediator(CalendarChallengeView view) : 
 
     public override void HandleNotification(INotification notification)
     {
-        if (notification.Name == NotiName.WATCH_RV_COMPLETE_TO_CALENDAR)
+        // Only the open calendar, which asked for the ad, starts the date it chose.
+        if (notification.Name == NotiName.WATCH_RV_COMPLETE_TO_CALENDAR && View.windowStatus == UIWindowBase.WindowStatus.Open)
             EnterCalendarGame(true);
     }
 
