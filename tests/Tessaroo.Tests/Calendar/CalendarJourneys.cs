@@ -371,6 +371,21 @@ public sealed class CalendarJourneys : IDisposable
         var view = OpenCalendar(game);
         StartToday(game, view);
 
+        // The countdown's floor: held, 0 only stores; running, a value below 0 stores 0 and ends the level once.
+        Calendar.IsTimerRunning = false;
+        Calendar.HasEnterTimer = 0;
+        game.Seconds(0.5);
+        Assert.Equal(GameState.Running, game.Board.GameState);
+        var losses = 0;
+        using var lost = EventManager.Register<GameEvents.GameLose>().Subscribe(_ => losses++);
+        Calendar.IsTimerRunning = true;
+        Calendar.HasEnterTimer = -3;
+        Assert.Equal((0, GameState.Lose, 0), (Calendar.HasEnterTimer, game.Board.GameState, losses));
+        var timeUp = game.WaitFor<CalendarChallengeGameLose>(5);
+        game.RunUntil(() => timeUp.windowStatus == UIWindowBase.WindowStatus.Open, 5, "the time-up dialog");
+        game.Tap(timeUp.closeButton!);
+        WaitUntilPlaying(game);
+
         // Replay from the pause window starts the calendar level again, not a normal one.
         var restarts = 0;
         using var _ = EventManager.Register<GameEvents.CalendarGameRestart>().Subscribe(_ => restarts++);
