@@ -12,6 +12,7 @@ var root = new RootCommand("Plays Tessaroo headless: checks, measurements and lo
     NetRun.Command(),
     FigureStrips.Command(),
     ScreenShots.Command(),
+    CalendarShots.Command(),
     ShopShots.Command(),
     WindowPlay.Command(),
     PiggyShots.Command(),

@@ -28,9 +28,6 @@ public static class BoardLinks
     /// <summary>The first chapter's in-level background.</summary>
     public const string FirstChapterInGameBg = "Assets/VazoZero/GameRes/Textures/Backgrounds/tex_game_bg_istanbul.bytes";
 
-    /// <summary>The calendar challenge's in-level background.</summary>
-    public static Func<Sprite?> GetCalendarBg { get; set; } = UIHelper.GetCalendarBg;
-
     /// <summary>Whether a window class has a template, that is, whether its feature is in the game.</summary>
     public static bool HasWindow(string uiClassName) => UIHelper.GetAssetPathByUIName(uiClassName) != null;
 

@@ -148,10 +148,12 @@ public sealed class HomeJourneys : IDisposable
         game.WaitFor<HomePageUI>();
         game.Seconds(1);
 
+        // Unlocked, the calendar button opens the calendar in place of its bubble.
         game.User.CurLevel = 20;
         game.Tap<HomePageUI>(h => h.calendarBtn);
         game.Seconds(0.5);
         Assert.False(home.calendarBubble.ActiveSelf || home.challengeBubble.ActiveSelf);
+        Assert.NotNull(game.Window<CalendarChallengeView>());
     }
 
     private static void Play(string folder)

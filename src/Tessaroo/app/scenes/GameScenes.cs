@@ -15,6 +15,7 @@ public static class GameScenes
         HomeWindows.Register();
         Tessaroo.Game.BoardScene.RegisterTemplates();
         ScreenWindows.Register();
+        CalendarWindows.Register();
         ShopWindows.Register();
         ChallengeWindows.Register();
         VazoZero.Scripts.Piggy.PiggyWindows.Register();

@@ -169,7 +169,7 @@ public sealed partial class HomePageUI : UIWindowBase
     public void RefreshRedTips()
     {
         challengeRedTips?.Node.SetActive(User.CurLevel > 9 && !Tessaroo.Challenge.ChallengeGameManager.Instance.ChallengeIsComplete());
-        calendarRedTips?.Node.SetActive(User.CurLevel >= ConstDefine.CALENDAR_UNLOCK_LEVEL && MetaCrossings.CalendarWaiting());
+        calendarRedTips?.Node.SetActive(User.CurLevel >= ConstDefine.CALENDAR_UNLOCK_LEVEL && !VazoZero.Scripts.Game.CalendarChallengeManager.Instance.TodayIsCompleted());
         chrisRedTips?.SetActive(MetaCrossings.ChrisBoxWaiting());
     }
 

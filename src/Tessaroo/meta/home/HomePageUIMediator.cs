@@ -74,6 +74,8 @@ public sealed class HomePageUIMediator(HomePageUI view) : Mediator(NAME, view)
         {
             if (TileFacade.Instance.UserProxy!.CurLevel < ConstDefine.CALENDAR_UNLOCK_LEVEL)
                 ShowBubble(View.calendarBubble, () => calendarBubbleShowing, v => calendarBubbleShowing = v);
+            else
+                UIManager.Instance!.OpenUIWindow<CalendarChallengeView>(null, true, []).Refresh([]);
         });
     }
 

@@ -136,6 +136,7 @@ public sealed partial class GameWinUI
     private void DelayUnlockTouch() => CommonUtils.DealyExec(0.4f, () =>
     {
         ShowChallengeEntry();
+        ShowCalendarEntry();
         UIManager.Instance!.UnlockTouch();
     });
 

@@ -82,6 +82,7 @@ public sealed partial class GameWinUI : UIWindowBase
             GameLogManager.Instance.SendGuideLog("Guide05_ShowWin");
         boxHandler?.ShowBox(mBoxOriPos.X, mBoxOriPos.Y);
         SetMoveButtonsShown(true);
+        HideCalendarEntry();
         if (Figure != null)
             Figure.LocalScale = Vector3.One;
         progressImage?.Node.Parent?.Parent?.SetActive(true);

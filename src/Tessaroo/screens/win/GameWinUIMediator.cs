@@ -44,6 +44,7 @@ public sealed class GameWinUIMediator(GameWinUI view) : Mediator(NAME, view)
         View.nextButton.OnPointerWithSoundClickAsObservable().Subscribe(_ => View.PressNextCallback());
         View.returnHomePageButton.OnPointerWithSoundClickAsObservable().Subscribe(_ => View.PressHome());
         View.challengeBtn.OnPointerWithSoundClickAsObservable().Subscribe(_ => View.PressChallenge());
+        View.calendarBtn.OnPointerWithSoundClickAsObservable().Subscribe(_ => View.PressCalendar());
         View.watchRVButton.OnPointerWithSoundClickAsObservable().Subscribe(_ => WatchBonus());
         View.boxBg?.Node.GetComponent<Tessaroo.Engine.UI.Button>()?.OnClick.Subscribe(_ => View.boxHandler?.GetReward());
     }
