@@ -1,0 +1,16 @@
+using Tessaroo.Engine.Scenes;
+using Tessaroo.Engine.UI;
+
+namespace Corvane.UI;
+
+/// <summary>One row of the language list: its language, the tap target and the chosen mark.</summary>
+public sealed class LangViewItem : Component
+{
+    public Image? bg;
+    public Image? selected;
+    public int language;
+
+    protected override void Awake() => selected?.Node.SetActive(false);
+
+    public void SetSelected(bool on) => selected?.Node.SetActive(on);
+}
