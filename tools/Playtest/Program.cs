@@ -7,6 +7,7 @@ var root = new RootCommand("Plays Tessaroo headless: checks, measurements and lo
     Shots.Command(),
     HomeShots.Command(),
     AdShots.Command(),
+    DailyShots.Command(),
     FigureStrips.Command(),
     ScreenShots.Command(),
 };

@@ -33,9 +33,11 @@ public sealed class StartupJourneys : IDisposable
     {
         using var game = Player.Returning(folder).Launch();
         Assert.False(game.User.FirstEnterGame);
-        // The home page opens, then the start-up pop-ups are asked in turn; none has its feature yet.
+        // The home page opens, then the start-up pop-ups are asked in turn: no gift has been taken yet, so
+        // the wheel with today's free spin comes first.
         Assert.NotNull(game.Window<HomePageUI>());
-        Assert.Empty(UIOrderedPopupHelper.Instance.Queued);
+        Assert.Equal("Corvane.UI.WheelView", UIOrderedPopupHelper.Instance.Queued.First());
+        Assert.True(game.Window<WheelView>()!.Node.ActiveInHierarchy);
     }
 
     private static void Dialog(string folder)

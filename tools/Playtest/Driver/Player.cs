@@ -12,6 +12,7 @@ public sealed class Player
 {
     private readonly List<Action<UserData>> changes = [];
     private bool fresh;
+    private bool spunToday;
 
     private Player(string dataFolder) => DataFolder = dataFolder;
 
@@ -22,8 +23,11 @@ public sealed class Player
     /// <summary>A first start: no save at all.</summary>
     public static Player Fresh(string dataFolder) => new(dataFolder) { fresh = true };
 
-    /// <summary>A returning player who has reached <paramref name="level"/>.</summary>
-    public static Player AtLevel(string dataFolder, int level) => new Player(dataFolder).With(u =>
+    /// <summary>
+    /// A returning player who has reached <paramref name="level"/> and has had today's free spin, so that the
+    /// wheel does not pop up at start (a journey that wants it sets the wheel's fields itself).
+    /// </summary>
+    public static Player AtLevel(string dataFolder, int level) => new Player(dataFolder) { spunToday = true }.With(u =>
     {
         u.curLevel = level;
         u.firstEnterGame = false;
@@ -71,6 +75,12 @@ public sealed class Player
         var user = SaveStore.Load(UserProxy.USER_DATA_SAVE_KEY, AppJsonContext.Default.UserData, new UserData());
         if (user.regTimeStamp == 0)
             user.regTimeStamp = Now.ToUnixTimeSeconds() - 86400;
+        if (spunToday && user.lastOpenWheelTime == 0)
+        {
+            user.lastOpenWheelTime = Now.ToUnixTimeSeconds();
+            user.usedWheelCount = 1;
+        }
+
         foreach (var change in changes)
             change(user);
         SaveStore.Save(UserProxy.USER_DATA_SAVE_KEY, user, AppJsonContext.Default.UserData);

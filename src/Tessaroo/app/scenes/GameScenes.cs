@@ -15,6 +15,11 @@ public static class GameScenes
         HomeWindows.Register();
         Tessaroo.Game.BoardScene.RegisterTemplates();
         ScreenWindows.Register();
+        SettingWindows.Register();
+        RateWindows.Register();
+        WheelWindows.Register();
+        DailyGiftWindows.Register();
+        HolidayWindows.Register();
         World.RegisterScene(Loading, LoadingScene.Build);
         World.RegisterScene(Main, MainScene.Build);
     }

@@ -20,6 +20,8 @@ public static class InitEntry
         // Creating the ad manager starts the ad service; the sample ads speak the player's language.
         if (AdServices.Local is { } sampleAds)
             sampleAds.Texts = I18N.T;
+        if (Tessaroo.Services.Review.ReviewServices.Local is { } sampleReview)
+            sampleReview.Texts = I18N.T;
         AdsManager.Instance.Init();
         LogManager.Init3rdLogSDK();
         gameLogicExecuter?.Invoke();

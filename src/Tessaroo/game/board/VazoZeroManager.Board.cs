@@ -17,7 +17,7 @@ public sealed partial class VazoZeroManager
     {
         var calendar = Mode == GameType.Calendar;
         ConstDefine.TILE_COMMON_Y_SHIFT = BoardLayout.LayerYShift(calendar);
-        BoardLinks.PreparePlayerReivewInfo();
+        VazoZero.Scripts.Rate.RateController.Instance.PreparePlayerReivewInfo();
         mTileGenerator.Reset();
         mTipsTimer = 0;
         mGameView?.ResetExtPlusMask();

@@ -69,7 +69,11 @@ public sealed partial class DailyGiftView
 
         box.receiveImage = Kit.Picture(big ? "dg_day_bg_big" : "dg_received", Atlas).In(node);
         if (big)
+        {
+            // The big day has no received cover of its own: its check mark says it all.
             box.receiveImage.Color = Tessaroo.Engine.Rendering.Color.Clear;
+            box.receiveImage.Node.Tag = Tags.IgnoreFadeAnim;
+        }
         box.checkedImage = Kit.Picture("dg_check", Atlas).In(node).At(big ? 150 : 0, big ? -70 : -10);
         return box;
     }

@@ -55,6 +55,9 @@ public sealed class HomePageUIMediator(HomePageUI view) : Mediator(NAME, view)
             GameLogManager.Instance.SendUserClickLog("Click_Map");
             UIManager.Instance!.OpenUIWindow<GameMapUI>(null, true, []);
         });
+        View.settingButton.OnPointerWithSoundClickAsObservable().Subscribe(_ => UIManager.Instance!.OpenUIWindow<SettingViewUI>(null, true, []));
+        View.wheelBtn.OnPointerWithSoundClickAsObservable().Subscribe(_ => UIManager.Instance!.OpenUIWindow<WheelView>(null, true, []));
+        View.chrisBtn.OnPointerWithSoundClickAsObservable().Subscribe(_ => UIManager.Instance!.OpenUIWindow<ChrisActivityView>(null, true, []));
         View.challengeButton.OnPointerWithSoundClickAsObservable().Subscribe(_ =>
         {
             if (TileFacade.Instance.UserProxy!.CurLevel <= ConstDefine.CHALLENGE_UNLOCK_LEVEL - 1)

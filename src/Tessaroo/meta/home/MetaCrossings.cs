@@ -17,7 +17,4 @@ public static class MetaCrossings
 
     /// <summary>Today's calendar level is not won.</summary>
     public static Func<bool> CalendarWaiting { get; set; } = () => false;
-
-    /// <summary>A holiday box can be opened.</summary>
-    public static Func<bool> ChrisBoxWaiting { get; set; } = () => false;
 }

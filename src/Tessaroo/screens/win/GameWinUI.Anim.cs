@@ -132,8 +132,12 @@ public sealed partial class GameWinUI
         }
     }
 
-    /// <summary>0.4 s after the box bar moves, the screen takes taps again.</summary>
-    private void DelayUnlockTouch() => CommonUtils.DealyExec(0.4f, () => UIManager.Instance!.UnlockTouch());
+    /// <summary>0.4 s after the box bar moves: at most one feature pop-up opens, and the screen takes taps again.</summary>
+    private void DelayUnlockTouch() => CommonUtils.DealyExec(0.4f, () =>
+    {
+        WinPopupChain.OpenFirst();
+        UIManager.Instance!.UnlockTouch();
+    });
 
     public override void ExitAnim(UIAnimCallBack animComplete, UICallBack? callBack, object[] objs)
     {
