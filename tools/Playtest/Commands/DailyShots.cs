@@ -20,16 +20,17 @@ public static class DailyShots
         var output = new Option<DirectoryInfo>("--out") { Required = true, Description = "Folder for the pictures" };
         var size = new Option<string>("--size") { DefaultValueFactory = _ => "540x960", Description = "Window size WxH" };
         var language = new Option<int>("--lang") { DefaultValueFactory = _ => 10, Description = "Language code: 10 English, 14 French, 15 German, 28 Portuguese" };
-        var command = new Command("daily-shots", "Photograph the settings, rate, wheel, daily gift and holiday windows") { output, size, language };
+        var ended = new Option<bool>("--ended") { Description = "Photograph the days after the holiday instead (one game a run)" };
+        var command = new Command("daily-shots", "Photograph the settings, rate, wheel, daily gift and holiday windows") { output, size, language, ended };
         command.SetAction(parse =>
         {
             var parts = parse.GetValue(size)!.Split('x');
-            return Run(parse.GetValue(output)!.FullName, int.Parse(parts[0]), int.Parse(parts[1]), parse.GetValue(language));
+            return Run(parse.GetValue(output)!.FullName, int.Parse(parts[0]), int.Parse(parts[1]), parse.GetValue(language), parse.GetValue(ended));
         });
         return command;
     }
 
-    public static int Run(string folder, int width, int height, int language)
+    public static int Run(string folder, int width, int height, int language, bool after)
     {
         Directory.CreateDirectory(folder);
         using var camera = new Camera(width, height);
@@ -40,6 +41,13 @@ public static class DailyShots
             game.Seconds(settle);
             camera.Shoot(Path.Combine(folder, $"{name}_{tag}.png"));
             shots++;
+        }
+
+        if (after)
+        {
+            Ended(folder, tag, language, Shoot);
+            Console.WriteLine($"daily-shots: {shots} pictures at {tag} in {folder}");
+            return 0;
         }
 
         var data = Directory.CreateTempSubdirectory("dailyshots").FullName;
@@ -78,25 +86,29 @@ public static class DailyShots
             Open<WheelView>(game, "wheel_used_up", Shoot);
         }
 
-        var ended = Directory.CreateTempSubdirectory("dailyshots").FullName;
-        using (var game = Player.AtLevel(ended, 30).On(new DateTimeOffset(2021, 12, 27, 10, 0, 0, TimeSpan.Zero)).With(u =>
-               {
-                   u.curGiftBoxIndex = 1;
-                   u.lastOpenGiftTime = 0;
-                   u.usedWheelCount = 3;
-                   u.lastOpenWheelTime = new DateTimeOffset(2021, 12, 27, 9, 0, 0, TimeSpan.Zero).ToUnixTimeSeconds();
-               }).Launch(onFrame: _ => { }))
-        {
-            game.User.Language = language;
-            game.Seconds(2);
-            Shoot(game, "home_holiday_ended");
-            Open<ChrisActivityView>(game, "holiday_ended", Shoot);
-            game.User.CurLevel = 5;
-            Open<DailyGiftView>(game, "daily_gift_day1", Shoot);
-        }
-
         Console.WriteLine($"daily-shots: {shots} pictures at {tag} in {folder}");
         return 0;
+    }
+
+    private static void Ended(string folder, string tag, int language, Action<GameDriver, string, double> Shoot)
+    {
+            var ended = Directory.CreateTempSubdirectory("dailyshots").FullName;
+    using (var game = Player.AtLevel(ended, 30).On(new DateTimeOffset(2021, 12, 27, 10, 0, 0, TimeSpan.Zero)).With(u =>
+           {
+               u.curGiftBoxIndex = 1;
+               u.lastOpenGiftTime = 0;
+               u.usedWheelCount = 3;
+               u.lastOpenWheelTime = new DateTimeOffset(2021, 12, 27, 9, 0, 0, TimeSpan.Zero).ToUnixTimeSeconds();
+           }).Launch(onFrame: _ => { }))
+    {
+        game.User.Language = language;
+        game.Seconds(2);
+        Shoot(game, "home_holiday_ended", 1);
+        Open<ChrisActivityView>(game, "holiday_ended", Shoot);
+        game.User.CurLevel = 5;
+        Open<DailyGiftView>(game, "daily_gift_day1", Shoot);
+    }
+
     }
 
     private static void Open<T>(GameDriver game, string name, Action<GameDriver, string, double> shoot)

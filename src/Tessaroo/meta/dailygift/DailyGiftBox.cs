@@ -14,7 +14,8 @@ public sealed class DailyGiftBox : Component
     public GiftAnimBox? animBox;
     public BoxState boxState = BoxState.CantGet;
 
-    protected override void Awake()
+    /// <summary>The look of a box when it is made, before the window shows its day.</summary>
+    public void HideAll()
     {
         curDayBg?.Node.SetActive(false);
         opeBoxImage?.Node.SetActive(false);

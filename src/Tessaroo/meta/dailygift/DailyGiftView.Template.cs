@@ -75,6 +75,7 @@ public sealed partial class DailyGiftView
             box.receiveImage.Node.Tag = Tags.IgnoreFadeAnim;
         }
         box.checkedImage = Kit.Picture("dg_check", Atlas).In(node).At(big ? 150 : 0, big ? -70 : -10);
+        box.HideAll();
         return box;
     }
 }

@@ -36,8 +36,7 @@ public sealed partial class LangView
         var item = bg.Node.AddComponent<LangViewItem>();
         item.bg = bg;
         item.language = language;
-        var name = Kit.Text(key, 480, 80, 50).In(bg.Node).At(-40, 4);
-        name.Color = Palette.Cocoa;
+        Kit.Title(key, 480, 80, 50).In(bg.Node).At(-40, 4);
         item.selected = Kit.Picture("icon_check").In(bg.Node).Anchor(1, 0.5f, -80, 0);
         item.selected.Node.SetActive(false);
         return item;

@@ -10,7 +10,5 @@ public sealed class LangViewItem : Component
     public Image? selected;
     public int language;
 
-    protected override void Awake() => selected?.Node.SetActive(false);
-
     public void SetSelected(bool on) => selected?.Node.SetActive(on);
 }

@@ -28,13 +28,6 @@ public sealed class WheelItem : Component
 
     public int Count => mCount;
 
-    protected override void Awake()
-    {
-        glow?.Node.SetActive(false);
-        fanImage?.Node.SetActive(false);
-        refreshPar?.Node.SetActive(false);
-    }
-
     protected override void Start() => TakeFanPosition();
 
     private void TakeFanPosition()

@@ -14,12 +14,6 @@ public sealed class WheelLightItem : Component
     private TweenBase? mLightOffTween;
     private float mSpeed = 1;
 
-    protected override void Awake()
-    {
-        if (lightOn != null)
-            lightOn.Alpha = 0;
-    }
-
     public void LightOn()
     {
         mLightOffTween?.Kill();

@@ -36,9 +36,9 @@ public sealed partial class WheelView
         Kit.Picture("wheel_rim", Atlas).In(root).At(0, WheelY);
         w.wheel = Kit.Box("wheel", 660, 660).In(root).At(0, WheelY);
         Kit.Picture("wheel_face", Atlas).In(w.wheel);
+        Kit.Picture("wheel_gloss", Atlas).In(w.wheel);
         for (var i = 0; i < Prizes.Length; i++)
             w.items.Add(Slot(i).In(w.wheel));
-        Kit.Picture("wheel_gloss", Atlas).In(root).At(0, WheelY);
         Kit.Picture("wheel_center", Atlas).In(root).At(0, WheelY);
         Kit.Picture("wheel_pointer", Atlas).In(root).At(0, WheelY + 330);
         for (var i = 0; i < Lights; i++)
@@ -61,20 +61,23 @@ public sealed partial class WheelView
         node.LocalEulerAngles = new Vector3(0, 0, -index * ANGLE_PER_ITEM);
         var item = node.AddComponent<WheelItem>();
         item.itemType = Prizes[index].Kind;
-        item.glow = Kit.Picture("fx_glow").Size(260, 260).In(node).At(0, 215 - 165);
+        item.glow = Kit.Picture("fx_glow").Size(280, 280).In(node).At(0, 200 - 165);
         item.glow.Node.Tag = Tags.IgnoreFadeAnim;
+        item.glow.Node.SetActive(false);
         var atlas = index == 4 ? Atlas : null;
-        var icon = Kit.Picture(Prizes[index].Sprite, atlas).In(node).At(0, 228 - 165);
+        var icon = Kit.Picture(Prizes[index].Sprite, atlas).In(node).At(0, 240 - 165);
         if (index != 4)
-            icon.Size(104, 104);
-        item.countText = Kit.Title("", 170, 60, 46).In(node).At(0, 138 - 165);
+            icon.Size(118, 118);
+        item.countText = Kit.Title("", 170, 64, 52).In(node).At(0, 150 - 165);
         item.fanImage = Kit.Picture("wheel_fan", Atlas).In(node);
         item.fanImage.Node.Rect!.Pivot = new Vector2(0.5f, 0);
         item.fanImage.Node.Rect.AnchorMin = item.fanImage.Node.Rect.AnchorMax = new Vector2(0.5f, 0);
         item.fanImage.Node.Rect.AnchoredPosition = new Vector2(0, -160);
         item.fanImage.Node.Tag = Tags.IgnoreFadeAnim;
+        item.fanImage.Node.SetActive(false);
         item.refreshPar = Kit.Picture("fx_sparkle").Size(200, 200).In(node).At(0, 200 - 165);
         item.refreshPar.Node.Tag = Tags.IgnoreFadeAnim;
+        item.refreshPar.Node.SetActive(false);
         return item;
     }
 
@@ -85,6 +88,7 @@ public sealed partial class WheelView
         var light = off.Node.AddComponent<WheelLightItem>();
         light.lightOn = Kit.Picture("wheel_light", Atlas).In(off.Node);
         light.lightOn.Node.Tag = Tags.IgnoreFadeAnim;
+        light.lightOn.Alpha = 0;
         return light;
     }
 }
