@@ -10,5 +10,6 @@ var root = new RootCommand("Plays Tessaroo headless: checks, measurements and lo
     DailyShots.Command(),
     FigureStrips.Command(),
     ScreenShots.Command(),
+    WindowPlay.Command(),
 };
 return root.Parse(args).Invoke();
