@@ -53,7 +53,7 @@ public sealed partial class GameWinUI
     private static void BuildHoliday(GameWinUI w, Node parent)
     {
         w.chrisBtn = Kit.Box("chrisBtn", 170, 170).In(parent).AddComponent<Button>().Anchor(1, 0.5f, -110, 240);
-        Kit.Picture("act_entry", ChrisActivityView.Atlas).In(w.chrisBtn.Node);
+        Kit.Picture("act_entry", ChrisActivityView.Atlas).In(w.chrisBtn.Node).RaycastTarget = true;
         w.chrisTimerText = Kit.Title("", 220, 50, 32).In(w.chrisBtn.Node).At(0, -92);
         w.chrisTis = Kit.Picture("badge_dot").In(w.chrisBtn.Node).At(58, 58).Node;
         w.chrisBtn.Node.SetActive(false);
