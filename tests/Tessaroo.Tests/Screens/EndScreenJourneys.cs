@@ -58,6 +58,7 @@ public sealed class EndScreenJourneys : IDisposable
 
         // The win of level 8 asks for a rating first.
         game.Tap<RateUsView>(rate => rate.downVoteBtn);
+        game.Seconds(1);
         game.Tap(win.nextButton!);
         game.Tap(win.nextButton!);
         win.SendNotification(NotiName.GO_ON_GAME_FROM_CHRIS, null);

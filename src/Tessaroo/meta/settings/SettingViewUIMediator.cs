@@ -61,7 +61,7 @@ public sealed class SettingViewUIMediator(SettingViewUI view) : Mediator(NAME, v
         v.bindFacebookBtn.OnPointerWithSoundClickAsObservable().Subscribe(_ =>
         {
             if (!string.IsNullOrEmpty(User.BindFacebookUseId))
-                VazoZero.Scripts.AccountManager.Instance.UnbindFacebook();
+                AccountManager.Instance.UnbindFacebook();
             else
                 Windows.OpenUIWindow<SignView>(null, true, []);
         });

@@ -1,4 +1,5 @@
 using R3;
+using Tessaroo.App;
 using Tessaroo.Engine.Messaging;
 
 namespace Corvane.UI;
@@ -10,7 +11,7 @@ public sealed class SignViewMediator(SignView view) : Mediator(NAME, view)
 
     public SignView View => (SignView)ViewComponent!;
 
-    public override IReadOnlyList<string> ListNotificationInterests() => [Tessaroo.App.NotiName.UPDATE_FACEBOOK_BIND_STATE];
+    public override IReadOnlyList<string> ListNotificationInterests() => [NotiName.UPDATE_FACEBOOK_BIND_STATE];
 
     public override void HandleNotification(INotification notification)
     {
@@ -22,6 +23,6 @@ public sealed class SignViewMediator(SignView view) : Mediator(NAME, view)
     {
         base.OnRegister();
         View.close.OnPointerWithSoundClickAsObservable().Subscribe(_ => UIManager.Instance!.CloseUIWindow(View, true, null, []));
-        View.signButton.OnPointerWithSoundClickAsObservable().Subscribe(_ => VazoZero.Scripts.AccountManager.Instance.BindFacebook());
+        View.signButton.OnPointerWithSoundClickAsObservable().Subscribe(_ => AccountManager.Instance.BindFacebook());
     }
 }
