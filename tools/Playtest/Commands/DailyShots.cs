@@ -84,6 +84,22 @@ public static class DailyShots
             Open<WheelView>(game, "wheel", Shoot);
             game.User.UsedWheelCount = 6;
             Open<WheelView>(game, "wheel_used_up", Shoot);
+
+            // A box of the holiday coming forward to open, then the win screen with the holiday's entry.
+            var holiday = game.Windows.OpenUIWindow<ChrisActivityView>(null, true, []);
+            game.Seconds(1);
+            game.Tap(holiday.play!);
+            Shoot(game, "holiday_box_opening", 1.6);
+            game.RunUntil(() => game.Window<ChapRewardUI>() is { } r && r.Node.ActiveInHierarchy, 10, "the box's reward");
+            Shoot(game, "holiday_box_reward", 1);
+            var reward = game.Window<ChapRewardUI>()!;
+            game.Seconds(2);
+            game.Tap(reward.normalMidGetButton is { Node.ActiveInHierarchy: true } mid ? mid : reward.normalGetButton!);
+            game.Seconds(2);
+            // Today's gift taken, so that the win screen opens no pop-up over its holiday entry.
+            game.User.LastOpenGiftTime = TimeTool.GetCurTimeStamp();
+            game.WinNormalLevel();
+            Shoot(game, "win_holiday", 0.5);
         }
 
         Console.WriteLine($"daily-shots: {shots} pictures at {tag} in {folder}");
