@@ -18,6 +18,9 @@ public sealed class SampleReviewSheet : IPauseSheet
     public const int SortingOrder = 30000;
     public const int StarCount = 5;
 
+    /// <summary>How much the dark backdrop hides of the game under the sheet.</summary>
+    public const float BackdropAlpha = 0.75f;
+
     private const string AtlasAddress = "Assets/VazoZero/GameRes/Atlas/atlas_common.spriteatlas";
     private static readonly Color Cocoa = Color.Hex("#5D3F25");
     private static readonly Color Outline = Color.Hex("#4A2E17");
@@ -37,7 +40,9 @@ public sealed class SampleReviewSheet : IPauseSheet
         World.MarkPersistent(Root);
 
         // The backdrop takes every tap that misses the card, so nothing reaches the game below.
-        Child(Root, "Backdrop", Vector2.Zero, Screen.Size).AddComponent<Image>().Color = Color.Hex("#1E140A").WithAlpha(0.75f);
+        var backdrop = Child(Root, "Backdrop", Vector2.Zero, Screen.Size).AddComponent<Image>();
+        backdrop.Color = Color.Hex("#1E140A");
+        backdrop.Alpha = BackdropAlpha;
         var card = Child(Root, "Card", new(0, 40), new(900, 860));
         Picture(card, "panel", sliced: true);
         Text(Child(card, "Title", new(0, 300), new(780, 100)), texts("UI_REVIEW_TITLE"), 60, outlined: true);
