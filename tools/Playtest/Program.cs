@@ -8,6 +8,8 @@ var root = new RootCommand("Plays Tessaroo headless: checks, measurements and lo
     HomeShots.Command(),
     AdShots.Command(),
     DailyShots.Command(),
+    NetShots.Command(),
+    NetRun.Command(),
     FigureStrips.Command(),
     ScreenShots.Command(),
     WindowPlay.Command(),

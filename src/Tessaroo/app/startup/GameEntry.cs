@@ -52,6 +52,7 @@ public sealed class GameEntry : MonoSingleton<GameEntry>
         BoardLinks.CurGuideId = () => Tessaroo.Screens.GuideManager.Instance.CurGuideId;
         BoardLinks.CheckGuide = Tessaroo.Screens.GuideManager.Instance.CheckGuide;
         // Of the managers that follow the theme step, the ad revenue comes after the accounts and before the holiday activity.
+        AccountManager.Instance.Init();
         AdRevenueHandler.Instance.Init();
         VazoZero.Scripts.Activity.ChrisManager.Instance.Init();
         LogManager.LogError("Login: 进入主场景 首次进游戏标记:", user.FirstEnterGame, " 用户是否存在标记:", false);
