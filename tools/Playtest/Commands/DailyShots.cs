@@ -45,7 +45,7 @@ public static class DailyShots
 
         if (after)
         {
-            Ended(folder, tag, language, Shoot);
+            Ended(language, Shoot);
             Console.WriteLine($"daily-shots: {shots} pictures at {tag} in {folder}");
             return 0;
         }
@@ -106,25 +106,24 @@ public static class DailyShots
         return 0;
     }
 
-    private static void Ended(string folder, string tag, int language, Action<GameDriver, string, double> Shoot)
+    private static void Ended(int language, Action<GameDriver, string, double> shoot)
     {
-            var ended = Directory.CreateTempSubdirectory("dailyshots").FullName;
-    using (var game = Player.AtLevel(ended, 30).On(new DateTimeOffset(2021, 12, 27, 10, 0, 0, TimeSpan.Zero)).With(u =>
-           {
-               u.curGiftBoxIndex = 1;
-               u.lastOpenGiftTime = 0;
-               u.usedWheelCount = 3;
-               u.lastOpenWheelTime = new DateTimeOffset(2021, 12, 27, 9, 0, 0, TimeSpan.Zero).ToUnixTimeSeconds();
-           }).Launch(onFrame: _ => { }))
-    {
-        game.User.Language = language;
-        game.Seconds(2);
-        Shoot(game, "home_holiday_ended", 1);
-        Open<ChrisActivityView>(game, "holiday_ended", Shoot);
-        game.User.CurLevel = 5;
-        Open<DailyGiftView>(game, "daily_gift_day1", Shoot);
-    }
-
+        var ended = Directory.CreateTempSubdirectory("dailyshots").FullName;
+        using (var game = Player.AtLevel(ended, 30).On(new DateTimeOffset(2021, 12, 27, 10, 0, 0, TimeSpan.Zero)).With(u =>
+               {
+                   u.curGiftBoxIndex = 1;
+                   u.lastOpenGiftTime = 0;
+                   u.usedWheelCount = 3;
+                   u.lastOpenWheelTime = new DateTimeOffset(2021, 12, 27, 9, 0, 0, TimeSpan.Zero).ToUnixTimeSeconds();
+               }).Launch(onFrame: _ => { }))
+        {
+            game.User.Language = language;
+            game.Seconds(2);
+            shoot(game, "home_holiday_ended", 1);
+            Open<ChrisActivityView>(game, "holiday_ended", shoot);
+            game.User.CurLevel = 5;
+            Open<DailyGiftView>(game, "daily_gift_day1", shoot);
+        }
     }
 
     private static void Open<T>(GameDriver game, string name, Action<GameDriver, string, double> shoot)
