@@ -70,6 +70,7 @@ public sealed partial class TenDayJourney : IDisposable
         var giftDay = day % DailyGiftRewards.Days + 1;
         var gift = game.WaitFor<DailyGiftView>();
         game.Seconds(0.6);
+        Assert.False(Showing<WheelView>(game) || Showing<ChrisActivityView>(game));
         for (var d = 1; d <= DailyGiftRewards.Days; d++)
             Assert.Equal(d < giftDay ? BoxState.HasGotten : d == giftDay ? BoxState.CanGet : BoxState.CantGet, gift.boxList[d - 1].boxState);
         Assert.Equal(day < DailyGiftRewards.Days, gift.themeReward!.Node.ActiveSelf);
@@ -85,11 +86,12 @@ public sealed partial class TenDayJourney : IDisposable
         }
 
         Assert.Equal(giftDay % DailyGiftRewards.Days + 1, user.CurGiftBoxIndex);
-        Assert.Null(game.Window<ThemeUnlockView>() is { Node.ActiveInHierarchy: true } ? game.Window<ThemeUnlockView>() : null);
+        Assert.False(Showing<ThemeUnlockView>(game));
 
         // 2. The wheel, reset for the new day: six spins, the first free.
         var wheel = game.WaitFor<WheelView>();
         game.RunUntil(() => wheel.Node.ActiveInHierarchy, 5, "the wheel");
+        Assert.False(Showing<ChrisActivityView>(game));
         Assert.Equal((0, false), (user.UsedWheelCount, wheel.rvIcon!.Node.ActiveSelf));
         game.Seconds(0.6);
         game.Tap(wheel.spinBtn!);
@@ -129,7 +131,7 @@ public sealed partial class TenDayJourney : IDisposable
         else if (TimeTool.IsOutChris())
         {
             // After the holiday: the entry stays until its ending has been shown once.
-            Assert.Null(game.Window<ChrisActivityView>() is { Node.ActiveInHierarchy: true } w ? w : null);
+            Assert.False(Showing<ChrisActivityView>(game));
             var firstAfter = !user.IsViewChrisEnd;
             Assert.Equal(firstAfter, home.chrisBtn!.Node.ActiveSelf);
             if (firstAfter)
@@ -154,6 +156,9 @@ public sealed partial class TenDayJourney : IDisposable
         PiggyDay(game, day);
         Assert.Equal("5", home.wheelLeftCount!.Text);
     }
+
+    private static bool Showing<T>(GameDriver game)
+        where T : UIWindowBase => game.Window<T>() is { Node.ActiveInHierarchy: true };
 
     /// <summary>Waits for the reward window and takes its reward the plain way.</summary>
     private static void Collect(GameDriver game)

@@ -125,8 +125,9 @@ public sealed partial class WheelView : UIWindowBase
         rvIcon?.Node.SetActive(false);
         if (spinBtn != null)
         {
-            spinBtn.Enabled = false;
+            // Not interactable first, so that the button still shows its disabled look.
             spinBtn.Interactable = false;
+            spinBtn.Enabled = false;
         }
 
         spinCountText?.Node.SetActive(false);
