@@ -12,6 +12,7 @@ var root = new RootCommand("Plays Tessaroo headless: checks, measurements and lo
     NetRun.Command(),
     FigureStrips.Command(),
     ScreenShots.Command(),
+    ShopShots.Command(),
     WindowPlay.Command(),
 };
 return root.Parse(args).Invoke();

@@ -38,6 +38,11 @@ public sealed class HolidayJourneys : IDisposable
         game.Seconds(0.6);
 
         var win = game.WinNormalLevel();
+        // Level 26's win brings the ad-removal offer first.
+        var offer = game.WaitFor<NoAdsViewUI>();
+        game.Seconds(0.6);
+        game.Tap(offer.closeButton!);
+        game.Seconds(0.6);
         Assert.Equal(1, game.User.CurChrisProgress);
         Assert.True(win.chrisBtn!.Node.ActiveInHierarchy);
         Assert.False(win.chrisTis!.ActiveSelf);

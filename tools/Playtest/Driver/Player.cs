@@ -24,13 +24,15 @@ public sealed class Player
     public static Player Fresh(string dataFolder) => new(dataFolder) { fresh = true };
 
     /// <summary>
-    /// A returning player who has reached <paramref name="level"/> and has had today's free spin, so that the
-    /// wheel does not pop up at start (a journey that wants it sets the wheel's fields itself).
+    /// A returning player who has reached <paramref name="level"/>, has bought the welcome offer and has had
+    /// today's free spin, so that neither covers the home page at start; journeys of the offer or the wheel
+    /// set them back.
     /// </summary>
     public static Player AtLevel(string dataFolder, int level) => new Player(dataFolder) { spunToday = true }.With(u =>
     {
         u.curLevel = level;
         u.firstEnterGame = false;
+        u.firstPurchased = true;
     });
 
     /// <summary>Whatever the data folder holds already (the game is started again over it).</summary>

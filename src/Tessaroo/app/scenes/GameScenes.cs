@@ -20,6 +20,7 @@ public static class GameScenes
         WheelWindows.Register();
         DailyGiftWindows.Register();
         HolidayWindows.Register();
+        ShopWindows.Register();
         World.RegisterScene(Loading, LoadingScene.Build);
         World.RegisterScene(Main, MainScene.Build);
     }

@@ -51,6 +51,7 @@ public sealed class GameEntry : MonoSingleton<GameEntry>
         BoardLinks.IsGuiding = () => Tessaroo.Screens.GuideManager.Instance.IsGuiding;
         BoardLinks.CurGuideId = () => Tessaroo.Screens.GuideManager.Instance.CurGuideId;
         BoardLinks.CheckGuide = Tessaroo.Screens.GuideManager.Instance.CheckGuide;
+        VazoZero.Scripts.Game.NoAdsHandler.Instance.Init();
         // Of the managers that follow the theme step, the ad revenue comes after the accounts and before the holiday activity.
         AccountManager.Instance.Init();
         AdRevenueHandler.Instance.Init();
@@ -68,6 +69,7 @@ public sealed class GameEntry : MonoSingleton<GameEntry>
             // The wheel's daily reset runs before the home page's badge and the pop-up queue read the spins left.
             // (It runs without opening the wheel unseen, which would show and pay for a banner nobody sees.)
             WheelView.DailyReset();
+            UIOrderedPopupHelper.SetRule(FirstPurchaseViewUI.ClassName, VazoZero.Scripts.Game.ShopManager.TryOpenFirstPurchase);
             UIOrderedPopupHelper.Instance.Init();
             UIManager.Instance.OpenUIWindow<HomePageUI>(null, false, []);
             if (mSpareStars > 0)
@@ -82,6 +84,8 @@ public sealed class GameEntry : MonoSingleton<GameEntry>
             LogManager.LogError("fromNotiLaunch:", CustomParam.Instance.fromNotificationClickLaunch);
         }
 
+        // Purchases paid while no screen awaited them are granted once the windows can show them.
+        VazoZero.Scripts.Game.ShopManager.Instance.GrantUnclaimedPurchases();
         GameLogManager.Instance.SendGameLaunchLog();
         NativeManager.Instance.ClearBadgeIconNum();
         SaveNotices.Watch(Tessaroo.Engine.Storage.SaveFile.Current);

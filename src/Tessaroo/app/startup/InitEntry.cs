@@ -1,5 +1,6 @@
 using Tessaroo.App;
 using Tessaroo.Services.Ads;
+using Tessaroo.Services.Store;
 
 namespace Corvane;
 
@@ -23,6 +24,12 @@ public static class InitEntry
         if (Tessaroo.Services.Review.ReviewServices.Local is { } sampleReview)
             sampleReview.Texts = I18N.T;
         AdsManager.Instance.Init();
+        if (StoreServices.Local is { } localStore)
+        {
+            localStore.Texts = I18N.T;
+            localStore.Listings = VazoZero.Scripts.Game.ShopListings.For;
+        }
+
         LogManager.Init3rdLogSDK();
         gameLogicExecuter?.Invoke();
     }

@@ -58,6 +58,8 @@ public sealed class HomePageUIMediator(HomePageUI view) : Mediator(NAME, view)
         View.settingButton.OnPointerWithSoundClickAsObservable().Subscribe(_ => UIManager.Instance!.OpenUIWindow<SettingViewUI>(null, true, []));
         View.wheelBtn.OnPointerWithSoundClickAsObservable().Subscribe(_ => UIManager.Instance!.OpenUIWindow<WheelView>(null, true, []));
         View.chrisBtn.OnPointerWithSoundClickAsObservable().Subscribe(_ => UIManager.Instance!.OpenUIWindow<ChrisActivityView>(null, true, []));
+        View.noAdsButton.OnPointerWithSoundClickAsObservable().Subscribe(_ => UIManager.Instance!.OpenUIWindow<NoAdsViewUI>(null, true, []));
+        View.firstPurchaseButton.OnPointerWithSoundClickAsObservable().Subscribe(_ => UIManager.Instance!.OpenUIWindow<FirstPurchaseViewUI>(null, true, []));
         View.challengeButton.OnPointerWithSoundClickAsObservable().Subscribe(_ =>
         {
             if (TileFacade.Instance.UserProxy!.CurLevel <= ConstDefine.CHALLENGE_UNLOCK_LEVEL - 1)
