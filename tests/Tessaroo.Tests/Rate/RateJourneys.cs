@@ -76,6 +76,17 @@ public sealed class RateJourneys : IDisposable
         var called = 0;
         Assert.False(RateController.Instance.CheckRateOpen(() => called++));
         Assert.Equal(1, called);
+
+        // Once opened, it may open again after any win more than 23 hours later (rounded up: 22.5 h is
+        // not enough, 23.5 h is), when two normal levels have been won since the game started.
+        Corvane.EventManager.Send(new Tessaroo.App.GameEvents.RecordRateOpen());
+        Corvane.EventManager.Send(new Tessaroo.App.GameEvents.RecordRateWinCount());
+        Corvane.EventManager.Send(new Tessaroo.App.GameEvents.RecordRateWinCount());
+        game.Clock.Advance(TimeSpan.FromHours(22.5));
+        Assert.False(RateController.Instance.CheckRateOpen(null));
+        game.Clock.Advance(TimeSpan.FromHours(1));
+        Assert.True(RateController.Instance.CheckRateOpen(() => called++));
+        Assert.Equal(1, called);
         Corvane.EventManager.Send(new Tessaroo.App.GameEvents.RecordHasRate());
         game.User.CurLevel = 8;
     }
