@@ -36,6 +36,8 @@ public sealed class HomePageUIMediator(HomePageUI view) : Mediator(NAME, view)
             case NotiName.UPDATE_CODE_TEXT:
                 View.ShowChallengeButtons();
                 View.RefreshLevelText();
+                // The holiday's end text is set from code, so it follows the language by hand.
+                View.RefreshChrisEntry();
                 break;
             case NotiName.UPDATE_HOME_PAGE_MAP_ICON: View.UpdateMapIcons(); break;
             case NotiName.UPDATE_ITEM_INFO: View.UpdateTickets(); break;
