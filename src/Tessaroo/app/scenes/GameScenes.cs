@@ -21,6 +21,7 @@ public static class GameScenes
         DailyGiftWindows.Register();
         HolidayWindows.Register();
         ShopWindows.Register();
+        ChallengeWindows.Register();
         World.RegisterScene(Loading, LoadingScene.Build);
         World.RegisterScene(Main, MainScene.Build);
     }

@@ -132,9 +132,10 @@ public sealed partial class GameWinUI
         }
     }
 
-    /// <summary>0.4 s after the box bar moves: at most one feature pop-up opens, and the screen takes taps again.</summary>
+    /// <summary>0.4 s after the box bar moves: the challenge entries, at most one feature pop-up, then the screen takes taps again.</summary>
     private void DelayUnlockTouch() => CommonUtils.DealyExec(0.4f, () =>
     {
+        ShowChallengeEntry();
         WinPopupChain.OpenFirst();
         UIManager.Instance!.UnlockTouch();
     });

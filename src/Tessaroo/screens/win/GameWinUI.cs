@@ -90,6 +90,7 @@ public sealed partial class GameWinUI : UIWindowBase
         UpdateChrisShow();
         UpdateChrisRedTips();
         watchRVButton?.Node.SetActive(true);
+        HideChallengeEntry();
         SendNotification(NotiName.FADE_OUT_GAME_BG_MUSIC, 0.3f);
         foreach (var firework in fireworks)
             firework.SetActive(false);
