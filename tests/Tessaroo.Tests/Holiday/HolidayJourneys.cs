@@ -65,6 +65,37 @@ public sealed class HolidayJourneys : IDisposable
         Assert.True(ChrisManager.Instance.CanOpenBox1());
         Assert.Equal(0, game.Windows.LockTouchCount);
         Assert.True(win.chrisTis.ActiveSelf);
+
+        // Play opens the ready box first; with none ready, it goes on from the win screen as Next does.
+        holiday = OpenFromWin(game, win);
+        game.Tap(holiday.play!);
+        Collect(game);
+        Assert.True(game.User.IsOpen1Box);
+        Assert.False(win.chrisTis.ActiveSelf);
+        holiday = OpenFromWin(game, win);
+        Assert.Equal(I18N.T("UI_START_GAME"), holiday.playText!.Text);
+        game.Tap(holiday.play!);
+        game.RunUntil(() => game.User.CurLevel == 27, 10, "the next level");
+        Assert.False(holiday.Node.ActiveInHierarchy);
+    }
+
+    private static ChrisActivityView OpenFromWin(GameDriver game, GameWinUI win)
+    {
+        game.Tap(win.chrisBtn!);
+        var holiday = game.WaitFor<ChrisActivityView>();
+        game.RunUntil(() => holiday.Node.ActiveInHierarchy, 5, "the holiday window");
+        game.Seconds(0.6);
+        return holiday;
+    }
+
+    private static void Collect(GameDriver game)
+    {
+        var reward = game.WaitFor<ChapRewardUI>(10);
+        game.RunUntil(() => reward.Node.ActiveInHierarchy, 5, "the reward window");
+        game.Seconds(1);
+        game.Tap(reward.normalMidGetButton is { Node.ActiveInHierarchy: true } mid ? mid : reward.normalGetButton!);
+        game.RunUntil(() => !reward.Node.ActiveInHierarchy, 10, "the reward window to close");
+        game.Seconds(0.6);
     }
 
     private static void Limits(string folder)
