@@ -8,6 +8,7 @@ var root = new RootCommand("Plays Tessaroo headless: checks, measurements and lo
     HomeShots.Command(),
     ChallengeShots.Command(),
     AdShots.Command(),
+    DailyShots.Command(),
     NetShots.Command(),
     NetRun.Command(),
     FigureStrips.Command(),

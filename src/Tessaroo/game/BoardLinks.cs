@@ -4,9 +4,8 @@ using Tessaroo.Engine.Rendering;
 namespace Tessaroo.Game;
 
 /// <summary>
-/// What the board asks of the tutorial, the rate prompt and the map. Each link has
-/// a harmless default, so the board plays on its own; the start-up code points the links at the managers
-/// that answer them. Windows are opened by their full class names.
+/// What the board asks of the tutorial and the map. Each link has a harmless default, so the board plays
+/// on its own; the start-up code points the links at the managers that answer them. Windows are opened by their full class names.
 /// </summary>
 public static class BoardLinks
 {
@@ -18,9 +17,6 @@ public static class BoardLinks
 
     /// <summary>Opens the tutorial window that fits the current level, if any.</summary>
     public static Func<bool> CheckGuide { get; set; } = () => false;
-
-    /// <summary>Prepares the store-review prompt; called at every board build.</summary>
-    public static Action PreparePlayerReivewInfo { get; set; } = () => { };
 
     /// <summary>The in-level background of the current map.</summary>
     public static Func<Sprite?> GetInGameBg { get; set; } = () => UIHelper.Picture(FirstChapterInGameBg);

@@ -41,7 +41,8 @@ public sealed class HomeJourneys : IDisposable
     private static void Progress(string folder)
     {
         // The first table's costs are 0, 32, 45: 62 stars are map 1 with 30 of the next 45.
-        using var game = Player.AtLevel(folder, 14).WithStars(62).Launch();
+        // No spin yet today: the wheel pops up, and the badge counts all six.
+        using var game = Player.AtLevel(folder, 14).WithStars(62).With(u => u.usedWheelCount = 0).Launch();
         var home = game.WaitFor<HomePageUI>();
         Assert.Equal((1, "30 / 45"), (game.User.MapIndex, home.starText!.Text));
         Assert.Equal(30f / 45, home.mapProgressbar!.FillAmount, 4);

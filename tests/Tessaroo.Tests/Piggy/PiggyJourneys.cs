@@ -61,7 +61,10 @@ public sealed class PiggyJourneys : IDisposable
         // Eight groups left the earned counter and eight arrived, whatever the deposit stored.
         Assert.Equal(("0", "1,500"), (coins.earnCoinText!.Text, coins.upPiggyCoinText!.Text));
         Assert.Null(game.Window<PiggyGetCoinUI>());
-        Assert.True(Piggy.CheckPiggyOpenOnGameWin());
+
+        // At the lower limit the win screen's chain offers the piggy bank over the win screen.
+        game.RunUntil(() => game.Window<PiggyViewUI>() != null, 5, "the piggy bank's offer");
+        Assert.NotNull(game.Window<GameWinUI>());
     }
 
     private static void Full(string folder)

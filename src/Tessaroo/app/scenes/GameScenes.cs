@@ -16,6 +16,11 @@ public static class GameScenes
         Tessaroo.Game.BoardScene.RegisterTemplates();
         ScreenWindows.Register();
         CalendarWindows.Register();
+        SettingWindows.Register();
+        RateWindows.Register();
+        WheelWindows.Register();
+        DailyGiftWindows.Register();
+        HolidayWindows.Register();
         ShopWindows.Register();
         ChallengeWindows.Register();
         VazoZero.Scripts.Piggy.PiggyWindows.Register();

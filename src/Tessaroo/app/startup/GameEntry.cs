@@ -47,6 +47,7 @@ public sealed class GameEntry : MonoSingleton<GameEntry>
         VazoZero.Scripts.Map.MapManager.Instance.Init();
         BoardLinks.GetInGameBg = UIHelper.GetInGameBg;
         user.HandleUnlockThemeIndex();
+        VazoZero.Scripts.Rate.RateController.Instance.Init();
         Tessaroo.Screens.GuideManager.Instance.Init();
         BoardLinks.IsGuiding = () => Tessaroo.Screens.GuideManager.Instance.IsGuiding;
         BoardLinks.CurGuideId = () => Tessaroo.Screens.GuideManager.Instance.CurGuideId;
@@ -57,6 +58,7 @@ public sealed class GameEntry : MonoSingleton<GameEntry>
         // Of the managers that follow the theme step, the ad revenue comes after the accounts and before the holiday activity.
         AccountManager.Instance.Init();
         AdRevenueHandler.Instance.Init();
+        VazoZero.Scripts.Activity.ChrisManager.Instance.Init();
         LogManager.LogError("Login: 进入主场景 首次进游戏标记:", user.FirstEnterGame, " 用户是否存在标记:", false);
         if (user.FirstEnterGame)
         {
@@ -67,6 +69,9 @@ public sealed class GameEntry : MonoSingleton<GameEntry>
         }
         else
         {
+            // The wheel's daily reset runs before the home page's badge and the pop-up queue read the spins left.
+            // (It runs without opening the wheel unseen, which would show and pay for a banner nobody sees.)
+            WheelView.DailyReset();
             UIOrderedPopupHelper.SetRule(FirstPurchaseViewUI.ClassName, VazoZero.Scripts.Game.ShopManager.TryOpenFirstPurchase);
             UIOrderedPopupHelper.Instance.Init();
             UIManager.Instance.OpenUIWindow<HomePageUI>(null, false, []);

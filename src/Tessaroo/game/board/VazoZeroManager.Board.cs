@@ -19,7 +19,7 @@ public sealed partial class VazoZeroManager
         if (calendar)
             VazoZero.Scripts.Game.CalendarChallengeManager.Instance.HasEnterTimer = levelConfig.CalendarTime;
         ConstDefine.TILE_COMMON_Y_SHIFT = BoardLayout.LayerYShift(calendar);
-        BoardLinks.PreparePlayerReivewInfo();
+        VazoZero.Scripts.Rate.RateController.Instance.PreparePlayerReivewInfo();
         mTileGenerator.Reset();
         mTipsTimer = 0;
         mGameView?.ResetExtPlusMask();

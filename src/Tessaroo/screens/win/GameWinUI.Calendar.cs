@@ -20,17 +20,17 @@ public sealed partial class GameWinUI
     /// <summary>The calendar entry beside the win's buttons: the calendar icon under a bubble with its name.</summary>
     private static void BuildCalendarEntry(GameWinUI w, Node parent)
     {
-        var icon = Kit.Picture("home_icon_calendar", HomePageUI.HomeAtlas).Size(150, 150);
-        icon.RaycastTarget = true;
-        icon.Node.Name = "calendarBtn";
-        w.calendarBtn = icon.Node.AddComponent<Button>();
-        icon.In(parent).At(400, -770);
-        var bubble = Kit.Sliced("home_bubble", 250, 120, HomePageUI.HomeAtlas).In(icon.Node).At(-10, 130);
+        // On the same round plate as the column challenge's entry, in the same column beneath it.
+        var node = Kit.Box("calendarBtn", 170, 176).In(parent).Anchor(1, 0, -130, 190);
+        node.AddComponent<Image>().Sprite = AssetLoader.LoadSprite("home_entry_bg", HomePageUI.HomeAtlas);
+        Kit.Picture("home_icon_calendar", HomePageUI.HomeAtlas).In(node).At(0, 6);
+        w.calendarBtn = node.AddComponent<Button>();
+        var bubble = Kit.Sliced("home_bubble", 250, 120, HomePageUI.HomeAtlas).In(node).At(-10, 140);
         bubble.Node.Name = "calendarTips";
         w.calendarTips = Kit.Body("", 220, 76, Fonts.Small).In(bubble.Node).At(0, 10);
         w.calendarTitle = w.calendarTips;
-        w.mCalendarBtnOriPos = icon.Node.Rect!.AnchoredPosition;
-        icon.Node.SetActive(false);
+        w.mCalendarBtnOriPos = node.Rect!.AnchoredPosition;
+        node.SetActive(false);
     }
 
     private void HideCalendarEntry()

@@ -51,6 +51,7 @@ public sealed partial class GameWinUI
         BuildCalendarEntry(w, f);
 
         w.fireworks = [Firework("firework1", f), Firework("firework2", f)];
+        BuildHoliday(w, root);
         BuildChallengeEntry(w, root);
 
         // The box's backdrop and the box sort above the touch shield: the box opens while its step holds the lock.

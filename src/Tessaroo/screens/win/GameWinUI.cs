@@ -88,6 +88,8 @@ public sealed partial class GameWinUI : UIWindowBase
         progressImage?.Node.Parent?.Parent?.SetActive(true);
         progressImage?.Node.Parent?.Parent?.OpaqueChildren();
         UpdateBoxProgress();
+        UpdateChrisShow();
+        UpdateChrisRedTips();
         watchRVButton?.Node.SetActive(true);
         HideChallengeEntry();
         SendNotification(NotiName.FADE_OUT_GAME_BG_MUSIC, 0.3f);
