@@ -55,14 +55,13 @@ public static class PiggyShots
         Shoot("piggy_coins_drop");
         game.Seconds(1.1);
         Shoot("piggy_coins_in");
-        game.RunUntil(() => game.Window<GameWinUI>() != null && game.Windows.LockTouchCount == 0, 20, "the win screen");
-        game.Seconds(0.5);
-        Shoot("piggy_win_entry");
-        var win = game.Window<GameWinUI>()!;
-        game.Tap(win.topBarUIScript!.piggyButton!);
+        // At the lower limit the win screen's chain offers the piggy bank; closed, the bar's entry stays.
+        game.RunUntil(() => game.Window<PiggyViewUI>() != null, 20, "the piggy bank's offer over the win screen");
         game.Seconds(1.5);
         Shoot("piggy_over_win");
-        game.Windows.CloseUIWindow<PiggyViewUI>(false, null, []);
+        game.Tap(game.Window<PiggyViewUI>()!.closeButton!);
+        game.Seconds(1);
+        Shoot("piggy_win_entry");
         game.Windows.CloseUIWindow<GameWinUI>(false, null, []);
 
         // The piggy-bank window saving, for sale, full, nearly over and bought.
