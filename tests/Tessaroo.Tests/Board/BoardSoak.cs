@@ -19,7 +19,7 @@ public sealed class BoardSoak : IDisposable
 
     [Theory]
     [InlineData(12, 1)]
-    [InlineData(25, 2, Skip = "Open fault: after a loss and its revive a bar tile can rest one place right of its place")]
+    [InlineData(25, 2)]
     [InlineData(47, 3)]
     [InlineData(120, 4)]
     [InlineData(333, 5)]
