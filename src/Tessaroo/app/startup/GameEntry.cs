@@ -15,6 +15,8 @@ public sealed class GameEntry : MonoSingleton<GameEntry>
 {
     public const string MainScene = "MainScene";
 
+    private const string WheelView = "Corvane.UI.WheelView";
+
     private int mSpareStars = -1;
 
     /// <summary>The coins the one-time spare-stars conversion handed out, or -1.</summary>
@@ -63,7 +65,13 @@ public sealed class GameEntry : MonoSingleton<GameEntry>
         else
         {
             UIOrderedPopupHelper.Instance.Init();
+            // The play screen measures the board's borders once; until they are known it opens unseen.
+            if (CustomParam.Instance!.BottomBorderPosY == 0 && BoardLinks.OpenWindow(BoardWindows.GameViewUI))
+                UIManager.Instance.HideUI(BoardWindows.GameViewUI);
             UIManager.Instance.OpenUIWindow<HomePageUI>(null, false, []);
+            // The wheel's opening step runs its daily reset.
+            if (BoardLinks.OpenWindow(WheelView))
+                UIManager.Instance.HideUI(WheelView);
             if (mSpareStars > 0)
                 RewardWindow.Open(new RewardDataWrapper(ItemType.Coin, mSpareStars, false), "compensation", PopupWindowHandler);
             else
