@@ -41,7 +41,7 @@ public sealed class BoardSoak : IDisposable
         for (var frame = 0; frame < 60 * 90 && game.Board.GameState != GameState.Win; frame++)
         {
             var board = game.Board;
-            Assert.Equal(total, board.GetAllLeftTilesNum() + board.GetInSlotTileNum() + cleared);
+            Assert.Equal(total, board.GetAllLeftTilesNum() + board.GetInSlotTileNum() + board.HomewardTileCount + cleared);
             if (AtRest(board))
             {
                 AssertSettled(board);
