@@ -66,12 +66,12 @@ public sealed class GameEntry : MonoSingleton<GameEntry>
         {
             UIOrderedPopupHelper.Instance.Init();
             // The play screen measures the board's borders once; until they are known it opens unseen.
-            if (CustomParam.Instance!.BottomBorderPosY == 0 && BoardLinks.OpenWindow(BoardWindows.GameViewUI))
-                UIManager.Instance.HideUI(BoardWindows.GameViewUI);
+            if (CustomParam.Instance!.BottomBorderPosY == 0 && BoardLinks.HasWindow(BoardWindows.GameViewUI))
+                UIManager.Instance.OpenUnseen(BoardWindows.GameViewUI, true);
             UIManager.Instance.OpenUIWindow<HomePageUI>(null, false, []);
             // The wheel's opening step runs its daily reset.
-            if (BoardLinks.OpenWindow(WheelView))
-                UIManager.Instance.HideUI(WheelView);
+            if (BoardLinks.HasWindow(WheelView))
+                UIManager.Instance.OpenUnseen(WheelView, true);
             if (mSpareStars > 0)
                 RewardWindow.Open(new RewardDataWrapper(ItemType.Coin, mSpareStars, false), "compensation", PopupWindowHandler);
             else
