@@ -83,6 +83,7 @@ internal static class DesktopHost
         game.Start();
         WindowIcon.Apply();
         var mouse = new MouseInput();
+        using var probe = options.Probe is { } probePath ? new BoardProbe(probePath) : null;
         var minimised = false;
         // A request to end from the system (logging out, a terminal's Ctrl+C) quits as closing the window does.
         var stop = false;
@@ -126,6 +127,7 @@ internal static class DesktopHost
             GameTime.RealDeltaTime = Raylib.GetFrameTime();
             GameLoop.Step();
             speaker?.Update();
+            probe?.Write(renderer, width / (float)Math.Max(1, Raylib.GetScreenWidth()));
 
             Raylib.BeginDrawing();
             renderer.Draw(GameLoop.DrawList, width, height);

@@ -5,8 +5,9 @@ var dataDir = new Option<DirectoryInfo?>("--data-dir") { Description = "Where sa
 var size = new Option<string?>("--size") { Description = "The window's size as WxH, e.g. 540x960" };
 var log = new Option<bool>("--log") { Description = "Write the game's developer log to the console" };
 var dev = new Option<bool>("--dev") { Description = "Show the frame rate and the developer console" };
+var probe = new Option<FileInfo?>("--probe") { Description = "Write the board's open tiles, in window pixels, to this file as they change (for automated play)" };
 
-var root = new RootCommand("Tessaroo: stack, match and clear tiles on a trip round the world") { dataDir, size, log, dev };
+var root = new RootCommand("Tessaroo: stack, match and clear tiles on a trip round the world") { dataDir, size, log, dev, probe };
 root.SetAction(parse =>
 {
     int? width = null, height = null;
@@ -23,7 +24,7 @@ root.SetAction(parse =>
     }
 
     var folder = parse.GetValue(dataDir)?.FullName ?? DesktopHost.DefaultDataFolder();
-    return DesktopHost.Run(new DesktopOptions(folder, width, height, parse.GetValue(log), parse.GetValue(dev)));
+    return DesktopHost.Run(new DesktopOptions(folder, width, height, parse.GetValue(log), parse.GetValue(dev), parse.GetValue(probe)?.FullName));
 });
 
 var parsed = root.Parse(args);

@@ -9,5 +9,6 @@ var root = new RootCommand("Plays Tessaroo headless: checks, measurements and lo
     AdShots.Command(),
     FigureStrips.Command(),
     ScreenShots.Command(),
+    WindowPlay.Command(),
 };
 return root.Parse(args).Invoke();

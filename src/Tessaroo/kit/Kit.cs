@@ -105,6 +105,15 @@ public static partial class Kit
         return element;
     }
 
+    /// <summary>Anchors a plain node to a point of its parent given as fractions, offset by (x, y).</summary>
+    public static Node Anchor(this Node node, float ax, float ay, float x = 0, float y = 0)
+    {
+        var rect = node.MakeRect();
+        rect.AnchorMin = rect.AnchorMax = new Vector2(ax, ay);
+        rect.AnchoredPosition = new Vector2(x, y);
+        return node;
+    }
+
     public static T Size<T>(this T element, float width, float height)
         where T : Component
     {

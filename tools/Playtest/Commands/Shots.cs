@@ -57,11 +57,9 @@ public static class Shots
         using var camera = new Camera(width, height);
         var data = Directory.CreateTempSubdirectory("shots").FullName;
         using var game = (level == 1 ? Player.Fresh(data) : Player.AtLevel(data, level)).Launch(onFrame: _ => { });
+        // A returning player starts the level from the home page, as the play button does.
         if (level != 1)
-        {
-            Tessaroo.Game.RootGameView.Instance!.GameType = Tessaroo.Game.GameType.Normal;
-            Tessaroo.Game.RootGameView.Instance.StartGame([]);
-        }
+            game.StartNormalLevel();
         game.WaitUntilPlaying(20);
         game.Seconds(0.5);
         camera.Shoot(Path.Combine(folder, $"board_{level}_{width}x{height}.png"));

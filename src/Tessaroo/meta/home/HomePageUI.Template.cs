@@ -31,9 +31,9 @@ public sealed partial class HomePageUI
         w.settingButton = Entry("settingButton", Kit.Picture("home_icon_settings", HomeAtlas)).In(root).Anchor(1, 1, -110, -96);
 
         w.noAdsButton = Entry("noAdsButton", Scaled(Kit.Picture("shop_noads", ShopAtlas), 0.55f));
-        Holder("noAds", w.noAdsButton).In(root).AnchorNode(0, 1, 110, -300);
+        Holder("noAds", w.noAdsButton).In(root).Anchor(0, 1, 110, -300);
         w.firstPurchaseButton = Entry("firstPurchaseButton", Scaled(Kit.Picture("shop_first_offer", ShopAtlas), 0.36f));
-        Holder("firstPurchase", w.firstPurchaseButton).In(root).AnchorNode(0, 1, 110, -490);
+        Holder("firstPurchase", w.firstPurchaseButton).In(root).Anchor(0, 1, 110, -490);
         w.piggyButton = Entry("piggyButton", Scaled(Kit.Picture("icon_piggy"), 1.05f)).In(root).Anchor(0, 1, 110, -680);
 
         w.wheelBtn = Entry("wheelBtn", Kit.Picture("home_icon_wheel", HomeAtlas)).In(root).Anchor(1, 1, -110, -300);
@@ -58,8 +58,8 @@ public sealed partial class HomePageUI
         w.challengeRedTips = RedDot(w.challengeButton);
         w.calendarBtn = Entry("calendarBtn", Kit.Picture("home_icon_calendar", HomeAtlas)).In(root).Anchor(1, 0, -150, 250);
         w.calendarRedTips = RedDot(w.calendarBtn);
-        w.challengeBubble = Bubble("UI_HOME_CHALLENGE_LOCKED").In(root).AnchorNode(0, 0, 240, 430);
-        w.calendarBubble = Bubble("UI_HOME_CALENDAR_LOCKED").In(root).AnchorNode(1, 0, -240, 430);
+        w.challengeBubble = Bubble("UI_HOME_CHALLENGE_LOCKED").In(root).Anchor(0, 0, 240, 430);
+        w.calendarBubble = Bubble("UI_HOME_CALENDAR_LOCKED").In(root).Anchor(1, 0, -240, 430);
         return Kit.Finish(w);
     }
 

@@ -25,13 +25,13 @@ public sealed partial class GameMapUI
         sea.Sprite = UIHelper.Picture(SeaPicture);
         var root = w.uiRoot!;
 
-        var top = Kit.Box("top", 1080, 200).In(root).AnchorNode(0.5f, 1, 0, -100);
+        var top = Kit.Box("top", 1080, 200).In(root).Anchor(0.5f, 1, 0, -100);
         w.topRectTrans = top;
         var ribbon = Kit.Sliced("ribbon", 640, 170).In(top).At(0, -6);
         Kit.Title("UI_MAP_TITLE", 480, 90).In(ribbon.Node).At(0, 18);
         w.closeButton = Kit.CloseButton().In(top).At(440, 0);
 
-        var mid = Kit.Box("mid", 1080, ListHeight).In(root).AnchorNode(0.5f, 0, 0, ListHeight / 2 + 40);
+        var mid = Kit.Box("mid", 1080, ListHeight).In(root).Anchor(0.5f, 0, 0, ListHeight / 2 + 40);
         w.midRectTrans = mid;
         var scroll = Kit.Box("scrollView", 1000, ListHeight).In(mid);
         var hits = scroll.AddComponent<Image>();
