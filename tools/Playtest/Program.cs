@@ -9,6 +9,7 @@ var root = new RootCommand("Plays Tessaroo headless: checks, measurements and lo
     AdShots.Command(),
     FigureStrips.Command(),
     ScreenShots.Command(),
+    BoardShots.Command(),
     WindowPlay.Command(),
 };
 return root.Parse(args).Invoke();

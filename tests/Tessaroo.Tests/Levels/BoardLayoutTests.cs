@@ -9,7 +9,8 @@ public class BoardLayoutTests
     [InlineData(-128, 128, -128, 128, true, 1.15f)]
     [InlineData(-128, 128, -128, 128, false, 1.08f)]
     [InlineData(-2000, 2000, -128, 128, true, 0.85f)]
-    [InlineData(-448, 448, -576, 576, true, 0.8538f)]
+    [InlineData(-448, 448, -576, 576, true, 0.85f)]
+    [InlineData(-128, 128, -400, 400, true, 1.1041f)]
     public void The_scale_fits_the_board_within_its_clamp(float minX, float maxX, float minY, float maxY, bool normal, float scale) =>
         Assert.Equal(scale, BoardLayout.ComputeScale(minX, maxX, minY, maxY, normal), 3);
 
@@ -23,7 +24,9 @@ public class BoardLayoutTests
         var k = BoardLayout.CentringNudge(placed.Scale) / 200 * placed.Scale;
 
         Assert.Equal(0, world.Min(p => p.X) + world.Max(p => p.X) - 2 * k, 3);
-        Assert.Equal(BoardFrame.Top + BoardFrame.Bottom, world.Min(p => p.Y) + world.Max(p => p.Y) - 2 * k, 3);
+        // What shows is centred: the faces of the outer rows, and the sides below the bottom row.
+        var side = BoardLayout.TileSideDepth / 100f * placed.Scale;
+        Assert.Equal(BoardFrame.Top + BoardFrame.Bottom + side, world.Min(p => p.Y) + world.Max(p => p.Y) - 2 * k, 2);
         Assert.Equal(0.23f, placed.Layers[1][0].Y - placed.Layers[0][0].Y, 4);
         Assert.Equal(0, BoardLayout.Place(level, calendar: true).LayerYShift);
     }

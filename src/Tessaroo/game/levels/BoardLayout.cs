@@ -14,6 +14,9 @@ public static class BoardLayout
     /// <summary>A tile's size in world units.</summary>
     public const float TILE_SIZE_REAL_POINT = 1.28f;
 
+    /// <summary>The depth of a tile's side below its face, pixels.</summary>
+    public const int TileSideDepth = 23;
+
     /// <summary>Upward shift per layer in world units, in the normal mode; a calendar level has none.</summary>
     public const float NormalLayerYShift = 0.23f;
 
@@ -51,11 +54,20 @@ public static class BoardLayout
 
     /// <summary>
     /// The board's scale from its extent, given in hundredths of world units: the smaller of the fits in
-    /// width and height, clamped to [0.85, 1.15] in the normal mode and to [0.85, 1.08] otherwise.
+    /// width and height and of the fit in the play screen's band, clamped to [0.85, 1.15] in the normal mode
+    /// and to [0.85, 1.08] otherwise.
     /// </summary>
     public static float ComputeScale(float minXX, float maxXX, float minYY, float maxYY, bool normalMode, bool notch = false,
-        float width = BoardFrame.Width, float height = BoardFrame.Height) =>
-        Math.Clamp(FitScale(minXX, maxXX, minYY, maxYY, notch, width, height), BoardFrame.MinScale, normalMode ? 1.15f : 1.08f);
+        float width = BoardFrame.Width, float height = BoardFrame.Height, float top = BoardFrame.Top, float bottom = BoardFrame.Bottom) =>
+        Math.Clamp(Math.Min(FitScale(minXX, maxXX, minYY, maxYY, notch, width, height), BandScale(minYY, maxYY, top, bottom)),
+            BoardFrame.MinScale, normalMode ? 1.15f : 1.08f);
+
+    /// <summary>
+    /// The scale at which the tiles, faces and sides, just fill the band between the borders (world units):
+    /// the screen's fit alone leaves tall boards reaching under the slot bar.
+    /// </summary>
+    public static float BandScale(float minYY, float maxYY, float top = BoardFrame.Top, float bottom = BoardFrame.Bottom) =>
+        top <= bottom ? float.MaxValue : (top - bottom) * 100 / (Math.Abs(maxYY - minYY) + TILE_BG_SIZE + TileSideDepth);
 
     /// <summary>The unclamped scale at which the extent just fits the screen.</summary>
     public static float FitScale(float minXX, float maxXX, float minYY, float maxYY, bool notch = false,
@@ -69,12 +81,13 @@ public static class BoardLayout
 
     /// <summary>
     /// The offset, in hundredths of world units at the board's scale, that centres the board horizontally and
-    /// vertically between the borders; no vertical move while the borders are not yet measured (0).
+    /// vertically between the borders; no vertical move while the borders are not yet measured (0). What is
+    /// centred is what shows: the faces of the top and bottom rows and the sides below the bottom row.
     /// </summary>
     public static Vector2 CentringOffset(float minX, float maxX, float minY, float maxY, float scale,
         float top = BoardFrame.Top, float bottom = BoardFrame.Bottom, float width = BoardFrame.Width)
     {
-        var dy = top == 0 || bottom == 0 ? 0 : top * 100 - maxY * 100 * scale - (minY * 100 * scale - bottom * 100);
+        var dy = top == 0 || bottom == 0 ? 0 : top * 100 - maxY * 100 * scale - (minY * 100 * scale - bottom * 100) + TileSideDepth * scale;
         var dx = -width / 2 - minX * 100 * scale + Math.Abs(width / 2 - maxX * 100 * scale);
         return new Vector2(dx, dy);
     }
@@ -122,7 +135,7 @@ public static class BoardLayout
             return new PlacedBoard(1, 1, yShift, placed);
 
         var fit = FitScale(minX * 100, maxX * 100, minY * 100, maxY * 100, notch, width, height);
-        var scale = ComputeScale(minX * 100, maxX * 100, minY * 100, maxY * 100, !calendar, notch, width, height);
+        var scale = ComputeScale(minX * 100, maxX * 100, minY * 100, maxY * 100, !calendar, notch, width, height, top, bottom);
         var shift = CentringShift(CentringOffset(minX, maxX, minY, maxY, scale, top, bottom, width), scale);
         foreach (var row in placed)
         {
