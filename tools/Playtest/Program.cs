@@ -7,9 +7,12 @@ var root = new RootCommand("Plays Tessaroo headless: checks, measurements and lo
     Shots.Command(),
     HomeShots.Command(),
     AdShots.Command(),
+    NetShots.Command(),
+    NetRun.Command(),
     FigureStrips.Command(),
     ScreenShots.Command(),
     BoardShots.Command(),
+    ShopShots.Command(),
     WindowPlay.Command(),
 };
 return root.Parse(args).Invoke();

@@ -8,10 +8,7 @@ public static class BoardWindows
     public const string GameLoseUI = "Corvane.UI.GameLoseUI";
     public const string PiggyGetCoinUI = "Corvane.UI.PiggyGetCoinUI";
     public const string ThemeUnlockView = "Corvane.UI.ThemeUnlockView";
-    public const string ExtSlotNumViewUI = "Corvane.UI.ExtSlotNumViewUI";
     public const string GuideLevel1ViewUI = "Corvane.UI.GuideLevel1ViewUI";
     public const string ChallengeGameViewUI = "Corvane.UI.ChallengeGameViewUI";
-    public const string ShopViewUI = "Corvane.UI.ShopViewUI";
-    public const string RefillItemView = "Corvane.UI.RefillItemView";
     public const string ChallengeTicketGetView = "Corvane.UI.ChallengeTicketGetView";
 }

@@ -33,9 +33,11 @@ public sealed class StartupJourneys : IDisposable
     {
         using var game = Player.Returning(folder).Launch();
         Assert.False(game.User.FirstEnterGame);
-        // The home page opens, then the start-up pop-ups are asked in turn; none has its feature yet.
+        // The home page opens, then the start-up pop-ups are asked in turn: the welcome offer shows, and closing it moves on.
         Assert.NotNull(game.Window<HomePageUI>());
-        Assert.Empty(UIOrderedPopupHelper.Instance.Queued);
+        game.WaitFor<FirstPurchaseViewUI>();
+        game.Tap<FirstPurchaseViewUI>(w => w.closeButton);
+        game.RunUntil(() => UIOrderedPopupHelper.Instance.Queued.Count == 0, 3, "the queue to move past the offer");
     }
 
     private static void Dialog(string folder)

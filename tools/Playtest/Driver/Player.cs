@@ -22,11 +22,15 @@ public sealed class Player
     /// <summary>A first start: no save at all.</summary>
     public static Player Fresh(string dataFolder) => new(dataFolder) { fresh = true };
 
-    /// <summary>A returning player who has reached <paramref name="level"/>.</summary>
+    /// <summary>
+    /// A returning player who has reached <paramref name="level"/> and has bought the welcome offer, so that it
+    /// does not cover the home page at start; journeys of the offer set it back.
+    /// </summary>
     public static Player AtLevel(string dataFolder, int level) => new Player(dataFolder).With(u =>
     {
         u.curLevel = level;
         u.firstEnterGame = false;
+        u.firstPurchased = true;
     });
 
     /// <summary>Whatever the data folder holds already (the game is started again over it).</summary>

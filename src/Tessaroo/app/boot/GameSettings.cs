@@ -14,9 +14,10 @@ public sealed record GameSettings
     public string ServerCipherKey { get; init; } = "";
     public string AdsKey { get; init; } = "";
     public AdUnitIds AdUnits { get; init; } = new();
-    public string[] GameServerUrls { get; init; } = [];
+    public GameServerLists GameServers { get; init; } = new();
     public string DownloadServerUrl { get; init; } = "";
     public string SocialQueryUrl { get; init; } = "";
+    public string SocialPlaceholderPictureUrl { get; init; } = "";
     public string SupportMail { get; init; } = "";
 
     /// <summary>The settings in force; read once at start.</summary>
@@ -53,6 +54,9 @@ public sealed record GameSettings
         return Current;
     }
 }
+
+/// <summary>The game server's endpoints: the production list, and the one a beta build uses.</summary>
+public sealed record GameServerLists(ServerDefine[]? Production = null, ServerDefine[]? Beta = null);
 
 /// <summary>The three ad unit ids of the ad service.</summary>
 public sealed record AdUnitIds(string Interstitial = "", string Rewarded = "", string Banner = "");

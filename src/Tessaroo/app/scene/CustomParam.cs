@@ -86,4 +86,6 @@ public sealed class CustomParam : MonoSingleton<CustomParam>
         LoadBottomBorderPosY();
         LoadTopBorderPosY();
     }
+
+    protected override void OnEnable() => CommonUtils.StartCoroutine(Network.SendPreCheckPost());
 }

@@ -15,6 +15,7 @@ public static class GameScenes
         HomeWindows.Register();
         Tessaroo.Game.BoardScene.RegisterTemplates();
         ScreenWindows.Register();
+        ShopWindows.Register();
         World.RegisterScene(Loading, LoadingScene.Build);
         World.RegisterScene(Main, MainScene.Build);
     }

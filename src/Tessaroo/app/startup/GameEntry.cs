@@ -52,7 +52,9 @@ public sealed class GameEntry : MonoSingleton<GameEntry>
         BoardLinks.IsGuiding = () => Tessaroo.Screens.GuideManager.Instance.IsGuiding;
         BoardLinks.CurGuideId = () => Tessaroo.Screens.GuideManager.Instance.CurGuideId;
         BoardLinks.CheckGuide = Tessaroo.Screens.GuideManager.Instance.CheckGuide;
+        VazoZero.Scripts.Game.NoAdsHandler.Instance.Init();
         // Of the managers that follow the theme step, the ad revenue comes after the accounts and before the holiday activity.
+        AccountManager.Instance.Init();
         AdRevenueHandler.Instance.Init();
         LogManager.LogError("Login: 进入主场景 首次进游戏标记:", user.FirstEnterGame, " 用户是否存在标记:", false);
         if (user.FirstEnterGame)
@@ -64,6 +66,7 @@ public sealed class GameEntry : MonoSingleton<GameEntry>
         }
         else
         {
+            UIOrderedPopupHelper.SetRule(FirstPurchaseViewUI.ClassName, VazoZero.Scripts.Game.ShopManager.TryOpenFirstPurchase);
             UIOrderedPopupHelper.Instance.Init();
             // The play screen measures the board's borders once; until they are known it opens unseen.
             if (CustomParam.Instance!.BottomBorderPosY == 0 && BoardLinks.HasWindow(BoardWindows.GameViewUI))
@@ -84,6 +87,8 @@ public sealed class GameEntry : MonoSingleton<GameEntry>
             LogManager.LogError("fromNotiLaunch:", CustomParam.Instance.fromNotificationClickLaunch);
         }
 
+        // Purchases paid while no screen awaited them are granted once the windows can show them.
+        VazoZero.Scripts.Game.ShopManager.Instance.GrantUnclaimedPurchases();
         GameLogManager.Instance.SendGameLaunchLog();
         NativeManager.Instance.ClearBadgeIconNum();
         SaveNotices.Watch(Tessaroo.Engine.Storage.SaveFile.Current);

@@ -1,5 +1,6 @@
 using Tessaroo.App;
 using Tessaroo.Services.Ads;
+using Tessaroo.Services.Store;
 
 namespace Corvane;
 
@@ -21,6 +22,12 @@ public static class InitEntry
         if (AdServices.Local is { } sampleAds)
             sampleAds.Texts = I18N.T;
         AdsManager.Instance.Init();
+        if (StoreServices.Local is { } localStore)
+        {
+            localStore.Texts = I18N.T;
+            localStore.Listings = VazoZero.Scripts.Game.ShopListings.For;
+        }
+
         LogManager.Init3rdLogSDK();
         gameLogicExecuter?.Invoke();
     }

@@ -12,7 +12,12 @@ public sealed class LoadingPageMediator(LoadingPage page) : Mediator(NAME, page)
 
     public override IReadOnlyList<string> ListNotificationInterests() => [NotiName.LOADING_PROGRESS_UPDATE, NotiName.LOADING_COMPLETED];
 
-    public override void OnRegister() => LogManager.Log("LoadingPage.OnRegister...");
+    public override void OnRegister()
+    {
+        LogManager.Log("LoadingPage.OnRegister...");
+        PaymentManager.Instance.Init();
+        VazoZero.Scripts.Game.ShopManager.Instance.Init();
+    }
 
     public override void HandleNotification(INotification notification)
     {

@@ -32,7 +32,7 @@ public sealed partial class TileFacade
     }
 
     /// <summary>
-    /// Back in front: an interstitial at "resume", unless it was an ad that covered the game; then the ad flags
+    /// Back in front: an interstitial at "resume", unless it was an ad or a purchase that covered the game; then the ad flags
     /// start afresh and the waiting reminders go.
     /// </summary>
     private void OnApplicationResumed()
@@ -40,7 +40,7 @@ public sealed partial class TileFacade
         if (AdsManager.IsCreated)
         {
             var ads = AdsManager.Instance;
-            if (!ads.IsShowAdPausedGame() && UserProxy != null)
+            if (!ads.IsShowAdPausedGame() && !PaymentManager.Instance.IsProcessingPurchase && UserProxy != null)
                 GameAdsManager.Instance.ShowInterAds("resume");
             GameAdsManager.Instance.IsRvPlayed = false;
             ads.ResetShowAdPausedGame();

@@ -63,10 +63,11 @@ public sealed class ItemManager : Singleton<ItemManager>
                 return;
         }
 
+        // The argument goes to the window's own refresh step, as the shop and refill windows expect.
         if (User.Coins >= ShopCoinThreshold)
-            OpenAndRefresh(BoardWindows.ShopViewUI, ShopPosition.BuyToolsPos);
+            UIManager.Instance!.OpenUIWindow<ShopViewUI>(null, true, []).OnRefresh([ShopPosType.BuyToolsPos]);
         else
-            OpenAndRefresh(BoardWindows.RefillItemView, itemType);
+            UIManager.Instance!.OpenUIWindow<RefillItemView>(null, true, []).OnRefresh([itemType]);
     }
 
     /// <summary>Adds items of a kind; coins and none change no count. The screens are told all the same.</summary>
@@ -98,8 +99,7 @@ public sealed class ItemManager : Singleton<ItemManager>
     {
         if (User.Coins < consumeCoins)
         {
-            if (BoardLinks.OpenWindow(BoardWindows.ShopViewUI))
-                UIManager.Instance!.GetUI(BoardWindows.ShopViewUI)?.Refresh([ShopPosition.BuyPackagesPos]);
+            UIManager.Instance!.OpenUIWindow<ShopViewUI>(null, true, []).Refresh([ShopPosType.BuyPackagesPos]);
             return false;
         }
 
@@ -131,12 +131,5 @@ public sealed class ItemManager : Singleton<ItemManager>
             case ItemType.Space: User.SpaceItemNum = value; break;
             case ItemType.Ticket: User.TicketItemNum = value; break;
         }
-    }
-
-    // The argument goes to the window's own refresh step, as the shop and refill windows expect.
-    private static void OpenAndRefresh(string window, object arg)
-    {
-        if (BoardLinks.OpenWindow(window))
-            UIManager.Instance!.GetUI(window)?.OnRefresh([arg]);
     }
 }

@@ -29,7 +29,7 @@ public sealed class SlotExtendTrigger : Component, IPointerDownHandler, IPointer
         TileFacade.Instance.SendNotification(NotiName.PLAY_SOUND, VazoZeroConst.Res.SND_UI_CLICK);
         if (TileFacade.Instance.UserProxy!.SpaceItemNum == 0)
         {
-            BoardLinks.OpenWindow(BoardWindows.ExtSlotNumViewUI);
+            Corvane.UI.UIManager.Instance!.OpenUIWindow<Corvane.UI.ExtSlotNumViewUI>(null, true, []);
             return;
         }
 

@@ -55,6 +55,8 @@ public sealed class HomePageUIMediator(HomePageUI view) : Mediator(NAME, view)
             GameLogManager.Instance.SendUserClickLog("Click_Map");
             UIManager.Instance!.OpenUIWindow<GameMapUI>(null, true, []);
         });
+        View.noAdsButton.OnPointerWithSoundClickAsObservable().Subscribe(_ => UIManager.Instance!.OpenUIWindow<NoAdsViewUI>(null, true, []));
+        View.firstPurchaseButton.OnPointerWithSoundClickAsObservable().Subscribe(_ => UIManager.Instance!.OpenUIWindow<FirstPurchaseViewUI>(null, true, []));
         View.challengeButton.OnPointerWithSoundClickAsObservable().Subscribe(_ =>
         {
             if (TileFacade.Instance.UserProxy!.CurLevel <= ConstDefine.CHALLENGE_UNLOCK_LEVEL - 1)

@@ -12,6 +12,9 @@ public static class MetaCrossings
     /// <summary>The piggy bank of the current period has been bought.</summary>
     public static Func<bool> PiggyPurchased { get; set; } = () => false;
 
+    /// <summary>Marks the piggy bank of the current period bought; nothing until the piggy bank supplies it.</summary>
+    public static Action SetPiggyPurchased { get; set; } = () => { };
+
     /// <summary>Today's column-challenge levels are not all won.</summary>
     public static Func<bool> ChallengeWaiting { get; set; } = () => false;
 

@@ -77,6 +77,9 @@ public sealed class GameLoseUIMediator(GameLoseUI view) : Mediator(NAME, view)
         var price = GameLoseUI.RevivePrice;
         if (User.Coins < price)
         {
+            var shop = UIManager.Instance!.OpenUIWindow<ShopViewUI>(null, true, []);
+            UIHelper.PopOnLoseHandler(shop, 500, 0);
+            shop.Refresh([ShopPosType.BuyPackagesPos]);
             mIsReviving = false;
             return;
         }

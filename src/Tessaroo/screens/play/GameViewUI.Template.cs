@@ -39,8 +39,6 @@ public sealed partial class GameViewUI
         w.pauseButton = ImageButton("btn_pause", ToolButton.AtlasGameView, 124, 132).In(top).Anchor(0.5f, 1, -440, -100);
         w.watchRvButton = ImageButton("btn_bonus", ToolButton.AtlasGameView, 140, 146).In(top).Anchor(0.5f, 1, 440, -100);
 
-        // Shown once the ad-bonus offer it leads to is in the game.
-        w.watchRvButton.Node.SetActive(false);
 
         w.normalNode = Kit.Box("normalNode", 600, 64).In(top).Anchor(0.5f, 1, 0, -60);
         w.levelText = Kit.Title("Level 1", 560, 64, 56).In(w.normalNode);

@@ -25,7 +25,7 @@ public sealed class GameViewUIMediator(GameViewUI view) : Mediator(NAME, view)
         NotiName.UPDATE_GAME_VIEW_LEVEL, NotiName.UPDATE_GAME_SCORE, NotiName.UPDATE_STAR_PROGRESS,
         NotiName.UPDATE_COMBO_SCORE, NotiName.UPDATE_ITEM_INFO, NotiName.GAME_COLLECT_STAR, NotiName.USE_TOOL_ANIM,
         NotiName.HIDE_CALENDAR_GAME_VIEW, NotiName.GAME_VIEW_ENTER_ANIM, NotiName.GAME_VIEW_EXIT_ANIM,
-        NotiName.GAME_COLLECT_COIN,
+        NotiName.GAME_COLLECT_COIN, NotiName.GET_1_ITEM,
     ];
 
     public override void HandleNotification(INotification notification)
@@ -44,6 +44,7 @@ public sealed class GameViewUIMediator(GameViewUI view) : Mediator(NAME, view)
             case NotiName.HIDE_CALENDAR_GAME_VIEW: View.HideCalendarView(); break;
             case NotiName.GAME_VIEW_ENTER_ANIM: View.EnterAnimImpl(null); break;
             case NotiName.GAME_VIEW_EXIT_ANIM: View.ExitAnimImpl(null); break;
+            case NotiName.GET_1_ITEM when notification.Body is ItemType tool: PlayGet1ItemAnim(tool); break;
         }
     }
 
@@ -55,6 +56,8 @@ public sealed class GameViewUIMediator(GameViewUI view) : Mediator(NAME, view)
         v.tipsButton.OnPointerWithSoundClickAsObservable().Subscribe(_ => Hint());
         v.againButton.OnPointerWithSoundClickAsObservable().Subscribe(_ => Shuffle());
         v.pauseButton.OnPointerWithSoundClickAsObservable().Subscribe(_ => UIManager.Instance!.OpenUIWindow<PauseViewUI>(null, true, []));
+        v.watchRvButton.OnPointerWithSoundClickAsObservable().Subscribe(_ =>
+            UIManager.Instance!.OpenUIWindow<WatchRvView>(null, true, [WatchRvView.GamePlayBonus]));
         v.undoItemAddBtn.OnPointerWithSoundClickAsObservable().Subscribe(_ => ItemManager.Instance.NotEnoughItemHandler(ItemType.Undo));
         v.tipsItemAddBtn.OnPointerWithSoundClickAsObservable().Subscribe(_ => ItemManager.Instance.NotEnoughItemHandler(ItemType.Tips));
         v.againItemAddBtn.OnPointerWithSoundClickAsObservable().Subscribe(_ => ItemManager.Instance.NotEnoughItemHandler(ItemType.Again));
@@ -96,6 +99,16 @@ public sealed class GameViewUIMediator(GameViewUI view) : Mediator(NAME, view)
         Board.ResetTipsTimer();
         SendNotification(NotiName.PLAY_SOUND, ScreenSounds.UseTool);
         EventManager.Send(new GameEvents.ReArrange());
+    }
+
+    // The one-tool ad has paid: its offer goes and the reward window brings the tool.
+    private static void PlayGet1ItemAnim(ItemType tool)
+    {
+        if (tool is not (ItemType.Undo or ItemType.Tips or ItemType.Again))
+            return;
+        if (UIManager.Instance!.GetUI<Get1ItemView>() is { } offer)
+            UIManager.Instance.CloseUIWindow(offer, true, null, []);
+        RewardWindow.Open(new RewardDataWrapper(tool, 1, false), "get_1_item", () => { });
     }
 
     private void ArmGuard()

@@ -56,6 +56,8 @@ public sealed partial class ChapRewardUI : UIWindowBase
             return;
         rewardPos = args.Length > 1 ? args[1] as string : null;
         showDoubleButton = bundle.CanDouble;
+        if (rewardPos == Shop)
+            VazoZero.Scripts.Game.ShopManager.Instance.HasBuy = true;
         mCollecting = false;
         SetTwiceRewardsInfo();
         mCloseCallback = args.Length == 3 ? args[2] as Action : null;

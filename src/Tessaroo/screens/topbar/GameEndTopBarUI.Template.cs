@@ -18,6 +18,7 @@ public sealed partial class GameEndTopBarUI
         var coin = Kit.Picture("coin").Size(96, 96).In(pill.Node).At(-150, 0);
         bar.coinTrans = coin.Node;
         bar.coinText = Kit.Title("0", 220, 70, 48).In(pill.Node).At(10, 2);
+        bar.addCoinButton = AddButton().In(pill.Node).At(170, 0);
 
         var track = Kit.Sliced("progress_track", 420, 56).In(node).At(240, 0);
         var fill = Kit.Sliced("progress_fill_gold", 408, 44).In(track.Node);
@@ -29,5 +30,16 @@ public sealed partial class GameEndTopBarUI
         bar.starTrans = bar.leftImage.Node;
         bar.rightImage = Kit.Picture("crown").Size(96, 80).In(node).At(470, 0);
         return bar;
+    }
+
+    // The coin pill's "+": a round button that leads to the shop.
+    private static Tessaroo.Engine.UI.Button AddButton()
+    {
+        var face = Kit.Picture("btn_plus");
+        face.Node.Name = "addCoinButton";
+        face.RaycastTarget = true;
+        var box = face.Node.MakeRect();
+        box.SizeDelta = new(110, 116);
+        return face.Node.AddComponent<Tessaroo.Engine.UI.Button>();
     }
 }

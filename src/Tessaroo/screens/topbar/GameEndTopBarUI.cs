@@ -2,6 +2,7 @@ using System.Globalization;
 using Corvane;
 using Corvane.Pool;
 using Corvane.UI;
+using R3;
 using Tessaroo.App;
 using Tessaroo.Engine.Scenes;
 using Tessaroo.Engine.Text;
@@ -21,13 +22,24 @@ public sealed partial class GameEndTopBarUI : Component
     public Label? coinText, starProgressText;
     public Node? coinTrans, starTrans, piggyTransform;
     public Image? progressBar, leftImage, rightImage;
-    public Button? piggyButton;
+    public Button? piggyButton, addCoinButton;
 
     private readonly List<Node> mCoinFlashList = [];
     private readonly List<Node> mStarFlashList = [];
     private Tween<float>? mStarProgressTween;
 
     private static UserProxy User => TileFacade.Instance.UserProxy!;
+
+    protected override void Start() => addCoinButton.OnPointerWithSoundClickAsObservable().Subscribe(_ => AddCoinButtonClick());
+
+    /// <summary>Opens the shop at the tools, over the win or lose screen when one is open.</summary>
+    public void AddCoinButtonClick()
+    {
+        var shop = UIManager.Instance!.OpenUIWindow<ShopViewUI>(null, true, []);
+        if (!UIHelper.PopOnWinUIHandler(shop, 500, 0))
+            UIHelper.PopOnLoseHandler(shop, 500, 0);
+        shop.OnRefresh([ShopPosType.BuyToolsPos]);
+    }
 
     protected override void OnEnable()
     {

@@ -1,0 +1,4 @@
+namespace Tessaroo.App;
+
+/// <summary>The endpoints a beta build talks to.</summary>
+public sealed class GameBetaConfig : GameBaseConfig;

@@ -1,0 +1,4 @@
+namespace Tessaroo.App;
+
+/// <summary>The endpoints of the released game.</summary>
+public sealed class GameProductionConfig : GameBaseConfig;

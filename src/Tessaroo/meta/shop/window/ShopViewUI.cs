@@ -1,0 +1,119 @@
+using System.Numerics;
+using Corvane.Payment;
+using Tessaroo.App;
+using Tessaroo.Engine.Scenes;
+using Tessaroo.Engine.Text;
+using Tessaroo.Engine.Tweening;
+using Tessaroo.Engine.UI;
+
+namespace Corvane.UI;
+
+/// <summary>
+/// The shop: one scrolling page of tools for coins, item packs, free coins for an ad, coin packs and the
+/// ad-removal row, under a bar with the balance. A refresh chooses the group shown.
+/// </summary>
+public sealed partial class ShopViewUI : UIWindowBase
+{
+    /// <summary>The content's anchored y that shows each group at the top of the page.</summary>
+    public static readonly IReadOnlyDictionary<ShopPosType, float> ScrollY = new Dictionary<ShopPosType, float>
+    {
+        [ShopPosType.BuyToolsPos] = 0,
+        [ShopPosType.BuyPackagesPos] = 1115,
+        [ShopPosType.BuyCoinsPos] = 3200,
+    };
+
+    public List<ShopItemViewUI> toolItemList = [];
+    public List<ShopItemViewUI> packageItemList = [];
+    public List<ShopItemViewUI> coinItemList = [];
+    public Node? scrollView, scrollContent, bgRect, shadowRect;
+    public ScrollRect? scrollRect;
+    public Button? homeButton, restoreButton;
+    public Label? coinText, noadsPriceText;
+    public Node? noAdsRectTransform;
+    public ShopItemViewUI? noAdsItem;
+    public ShopRvItemViewUI? rvItem;
+
+    public override void OnInit()
+    {
+        base.OnInit();
+        FitToScreen(Tessaroo.Engine.Rendering.Screen.Size);
+    }
+
+    public override void OnOpen()
+    {
+        base.OnOpen();
+        restoreButton?.Node.Parent?.SetActive(false);
+        UpdateNoAdsAndRestore();
+        SendNotification(NotiName.UPDATE_SHOP_COIN, null);
+    }
+
+    public override void OnRefresh(object[] args)
+    {
+        base.OnRefresh(args);
+        if (args.Length == 0 || scrollContent?.Rect is not { } rect)
+            return;
+        ShopPosType? pos = args[0] switch
+        {
+            ShopPosType p => p,
+            int i when Enum.IsDefined((ShopPosType)i) => (ShopPosType)i,
+            _ => null,
+        };
+        if (pos is { } target && ScrollY.TryGetValue(target, out var y))
+        {
+            scrollRect?.StopMovement();
+            rect.AnchoredPosition = new Vector2(0, y);
+        }
+    }
+
+    /// <summary>The page shows its ad-removal row exactly while ads are on; the restore row stays hidden.</summary>
+    public void UpdateNoAdsAndRestore()
+    {
+        noAdsRectTransform?.SetActive(!TileFacade.Instance.UserProxy!.HasPurchasedRemoveAds);
+        restoreButton?.Node.Parent?.SetActive(false);
+    }
+
+    public void UpdateCoinUI()
+    {
+        if (coinText != null)
+            coinText.Text = ShopItemViewUI.Thousands(TileFacade.Instance.UserProxy!.Coins);
+    }
+
+    /// <summary>The shop has no dark mask: the content zooms up and fades in.</summary>
+    public override void EnterAnim(UIAnimCallBack animComplete, UICallBack? callBack, object[] objs)
+    {
+        var zoom = CustomParam.Instance!.windowZoomInParam;
+        var fade = CustomParam.Instance.windowFadeToParam;
+        var root = uiRoot!;
+        root.TransparentChildren();
+        bgMask?.Node.TransparentChildren();
+        root.LocalScale = Vector3.Zero;
+        root.ScaleTo(Vector3.One, zoom.Duration).Ease(zoom.AnimationCurve);
+        bgMask?.FadeTo(0, fade.Duration).Ease(fade.AnimationCurve);
+        root.FadeToChildren(1, fade, () => animComplete(this, callBack, objs));
+    }
+
+    /// <summary>Above 16:9 the background takes the screen's height; otherwise its width follows the screen's shape.</summary>
+    public void FitToScreen(Vector2 screen)
+    {
+        if (bgRect?.Rect is not { } bg)
+            return;
+        var ratio = screen.Y / screen.X;
+        if (ratio > 16f / 9f)
+        {
+            // The camera's height in UI pixels: twice its half-height of world units, 100 pixels each.
+            var height = MathF.Round((UIManager.Instance?.uiCamera?.OrthographicSize ?? 9.6f) * 200);
+            bg.SizeDelta = new Vector2(bg.SizeDelta.X, height);
+            if (scrollView?.Rect is { } view)
+                view.SizeDelta = new Vector2(bg.SizeDelta.X, height);
+        }
+        else
+        {
+            bg.SizeDelta = new Vector2(bg.SizeDelta.Y * screen.X / screen.Y, bg.SizeDelta.Y);
+            if (shadowRect?.Rect is { } shadow)
+                shadow.SizeDelta = new Vector2(bg.SizeDelta.X, shadow.SizeDelta.Y);
+        }
+    }
+
+    /// <summary>The product a store row sells, or null for a row sold for coins.</summary>
+    public static string? ProductOf(ShopItemViewUI row) => row.buyButton?.Node.GetComponent<PaymentComponent>()?.productIdAndroid;
+}
