@@ -52,6 +52,7 @@ public sealed class RoadToLevelThirty : IDisposable
         using var game = Player.Returning(folder).Launch(seed: 8);
         var ledger = Ledger.Parse(File.ReadAllText(Path.Combine(folder, "ledger.txt")));
         game.WaitFor<HomePageUI>(10);
+        CloseStartUpPopups(game);
         ledger.Check(game.User, "after the restart");
         Assert.Equal(QuitAfter + 1, game.User.CurLevel);
         Assert.True(GuideManager.Instance.CurGuideId >= 5);
@@ -68,6 +69,25 @@ public sealed class RoadToLevelThirty : IDisposable
         Assert.True(ledger.Chapters >= 1 && ledger.Themes >= 1, $"{ledger.Chapters} chapter changes, {ledger.Themes} themes taken");
         Assert.True(ledger.Steps.SetEquals([1, 3, 4, 5]), "tutorial steps: " + string.Join(", ", ledger.Steps));
     }
+
+    /// <summary>The start-up pop-ups over the home page are closed with their close buttons, one after another.</summary>
+    private static void CloseStartUpPopups(GameDriver game)
+    {
+        for (var i = 0; i < 10; i++)
+        {
+            game.Seconds(1.5);
+            var popup = game.Windows.GetOPenedUIs().FirstOrDefault(w => w is not HomePageUI && w.Node.ActiveInHierarchy && CloseButtonOf(w) != null);
+            if (popup == null)
+                return;
+            game.RunUntil(() => popup.windowStatus == UIWindowBase.WindowStatus.Open && game.Windows.LockTouchCount == 0, 10, popup.UIClassName + "'s entry");
+            game.Tap(CloseButtonOf(popup)!);
+            game.RunUntil(() => game.Windows.GetUI(popup.UIClassName) == null && !popup.Node.ActiveSelf, 10, popup.UIClassName + "'s close");
+        }
+    }
+
+    private static Tessaroo.Engine.UI.Button? CloseButtonOf(UIWindowBase window) =>
+        window.GetType().GetFields().Where(f => f.FieldType == typeof(Tessaroo.Engine.UI.Button) && f.Name.Contains("close", StringComparison.OrdinalIgnoreCase))
+            .Select(f => f.GetValue(window) as Tessaroo.Engine.UI.Button).FirstOrDefault(b => b is { Node.ActiveInHierarchy: true });
 
     /// <summary>Plays one level from its start to the next level's start (or the home page), checking the figures.</summary>
     private static void PlayLevel(GameDriver game, Ledger ledger, int level, bool goHome)
