@@ -2,8 +2,6 @@ using System.Globalization;
 using Corvane;
 using Corvane.UI;
 using Tessaroo.App;
-using Tessaroo.Engine.Input;
-using Tessaroo.Engine.Rendering;
 using Tessaroo.Game;
 using Tessaroo.Playtest;
 using Tessaroo.Screens;
@@ -38,6 +36,9 @@ public sealed class RoadToLevelThirty : IDisposable
         using var game = Player.Fresh(folder).Launch(seed: 7);
         var ledger = Ledger.Of(game.User);
         game.WaitUntilPlaying(15);
+        // The first step: only the marked tiles answer until they have cleared (the careful player taps them).
+        game.WaitFor<GuideLevel1ViewUI>(5);
+        ledger.Steps.Add(1);
         for (var level = 1; level <= QuitAfter; level++)
             PlayLevel(game, ledger, level, goHome: level == QuitAfter);
 
@@ -55,7 +56,7 @@ public sealed class RoadToLevelThirty : IDisposable
         CloseStartUpPopups(game);
         ledger.Check(game.User, "after the restart");
         Assert.Equal(QuitAfter + 1, game.User.CurLevel);
-        Assert.True(GuideManager.Instance.CurGuideId >= 5);
+        Assert.Equal(5, GuideManager.Instance.CurGuideId);
         game.StartNormalLevel();
         for (var level = QuitAfter + 1; level <= LastLevel; level++)
             PlayLevel(game, ledger, level, goHome: false);
@@ -287,8 +288,6 @@ public sealed class RoadToLevelThirty : IDisposable
         var win = game.WaitFor<GameWinUI>(10);
         ledger.Coins += stars * ConstDefine.COIN_PER_STAR;
         ledger.Stars += Math.Max(1, stars);
-        if (level == 1)
-            ledger.Steps.Add(1);
         game.RunUntil(() => game.Windows.LockTouchCount == 0 || win.boxHandler!.mOpenBoxAnimCompleted, 15, "the star show");
         if (win.boxHandler!.mOpenBoxAnimCompleted)
         {
