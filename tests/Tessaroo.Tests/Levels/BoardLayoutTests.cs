@@ -9,8 +9,7 @@ public class BoardLayoutTests
     [InlineData(-128, 128, -128, 128, true, 1.15f)]
     [InlineData(-128, 128, -128, 128, false, 1.08f)]
     [InlineData(-2000, 2000, -128, 128, true, 0.85f)]
-    [InlineData(-448, 448, -576, 576, true, 0.85f)]
-    [InlineData(-128, 128, -400, 400, true, 1.1041f)]
+    [InlineData(-448, 448, -576, 576, true, 0.8538f)]
     public void The_scale_fits_the_board_within_its_clamp(float minX, float maxX, float minY, float maxY, bool normal, float scale) =>
         Assert.Equal(scale, BoardLayout.ComputeScale(minX, maxX, minY, maxY, normal), 3);
 

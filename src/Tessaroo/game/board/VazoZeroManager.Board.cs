@@ -70,7 +70,7 @@ public sealed partial class VazoZeroManager
         // is held to stands in, so that the first board is placed like every later one.
         var top = custom is { TopBorderPosY: not 0 } ? custom.TopBorderPosY : BoardFrame.Top;
         var bottom = custom is { BottomBorderPosY: not 0 } ? custom.BottomBorderPosY : BoardFrame.Bottom;
-        var scale = g == 0 ? 1 : ComputeScale(minX * 100, maxX * 100, minY * 100, maxY * 100, top, bottom);
+        var scale = g == 0 ? 1 : ComputeScale(minX * 100, maxX * 100, minY * 100, maxY * 100);
         var offset = BoardLayout.CentringOffset(minX, maxX, minY, maxY, scale, top, bottom, size.X);
         LogManager.LogError("根节点需要移动距离:", offset.Y, "minY:", minY * 100 * scale, " maxY:", maxY * 100 * scale, "scale:", scale);
         var shift = g == 0 ? Vector2.Zero : BoardLayout.CentringShift(offset, scale);
@@ -88,11 +88,11 @@ public sealed partial class VazoZeroManager
     }
 
     /// <summary>The board's scale from its extent (hundredths of world units); kept for coverage.</summary>
-    public float ComputeScale(float minXX, float maxXX, float minYY, float maxYY, float top = BoardFrame.Top, float bottom = BoardFrame.Bottom)
+    public float ComputeScale(float minXX, float maxXX, float minYY, float maxYY)
     {
         var size = GameSize();
         mCurComputeScale = BoardLayout.ComputeScale(minXX, maxXX, minYY, maxYY, Mode == GameType.Normal,
-            NativeManager.Instance.IsNotchScreen(), size.X, size.Y, top, bottom);
+            NativeManager.Instance.IsNotchScreen(), size.X, size.Y);
         return mCurComputeScale;
     }
 

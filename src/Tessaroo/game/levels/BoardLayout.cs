@@ -54,20 +54,11 @@ public static class BoardLayout
 
     /// <summary>
     /// The board's scale from its extent, given in hundredths of world units: the smaller of the fits in
-    /// width and height and of the fit in the play screen's band, clamped to [0.85, 1.15] in the normal mode
-    /// and to [0.85, 1.08] otherwise.
+    /// width and height, clamped to [0.85, 1.15] in the normal mode and to [0.85, 1.08] otherwise.
     /// </summary>
     public static float ComputeScale(float minXX, float maxXX, float minYY, float maxYY, bool normalMode, bool notch = false,
-        float width = BoardFrame.Width, float height = BoardFrame.Height, float top = BoardFrame.Top, float bottom = BoardFrame.Bottom) =>
-        Math.Clamp(Math.Min(FitScale(minXX, maxXX, minYY, maxYY, notch, width, height), BandScale(minYY, maxYY, top, bottom)),
-            BoardFrame.MinScale, normalMode ? 1.15f : 1.08f);
-
-    /// <summary>
-    /// The scale at which the tiles, faces and sides, just fill the band between the borders (world units):
-    /// the screen's fit alone leaves tall boards reaching under the slot bar.
-    /// </summary>
-    public static float BandScale(float minYY, float maxYY, float top = BoardFrame.Top, float bottom = BoardFrame.Bottom) =>
-        top <= bottom ? float.MaxValue : (top - bottom) * 100 / (Math.Abs(maxYY - minYY) + TILE_BG_SIZE + TileSideDepth);
+        float width = BoardFrame.Width, float height = BoardFrame.Height) =>
+        Math.Clamp(FitScale(minXX, maxXX, minYY, maxYY, notch, width, height), BoardFrame.MinScale, normalMode ? 1.15f : 1.08f);
 
     /// <summary>The unclamped scale at which the extent just fits the screen.</summary>
     public static float FitScale(float minXX, float maxXX, float minYY, float maxYY, bool notch = false,
@@ -135,7 +126,7 @@ public static class BoardLayout
             return new PlacedBoard(1, 1, yShift, placed);
 
         var fit = FitScale(minX * 100, maxX * 100, minY * 100, maxY * 100, notch, width, height);
-        var scale = ComputeScale(minX * 100, maxX * 100, minY * 100, maxY * 100, !calendar, notch, width, height, top, bottom);
+        var scale = ComputeScale(minX * 100, maxX * 100, minY * 100, maxY * 100, !calendar, notch, width, height);
         var shift = CentringShift(CentringOffset(minX, maxX, minY, maxY, scale, top, bottom, width), scale);
         foreach (var row in placed)
         {
