@@ -137,11 +137,12 @@ public sealed class RoadToLevelThirty : IDisposable
         var start = Tessaroo.Engine.Timing.GameTime.Time;
         while (board.GameState is not (GameState.Win or GameState.Lose))
         {
-            Assert.True(Tessaroo.Engine.Timing.GameTime.Time - start < 600, $"level {level} did not end in ten minutes" + Scene(game)
-                + $" busy {board.CantUseItem()} homeward {board.HomewardTileCount} board {board.GetAllLeftTilesNum()} open {board.GetAllTouchableTiles().Count(t => t.State == TileState.GameZone)} bar "
-                + string.Join(" ", board.InSlotTiles.Select(t => $"{t.Type}:{t.State}/{t.TweeningState}")) + $" pick {game.CarefulPick()?.Type} at {(game.CarefulPick() is { } p ? GameDriver.FaceCentre(p) : default)} over ui {(game.CarefulPick() is { } q && CommonUtils.IsPointerOverUIObject(GameDriver.FaceCentre(q)))}"
-                + " hits " + Hits(game)
-                + " layers " + string.Join(" ", board.TileLayers.SelectMany(l => l.layerTiles).OfType<Tile>().Where(t => t.State != TileState.GameZone).Select(t => $"{t.Type}:{t.State}/{t.TweeningState}")));
+            if (Tessaroo.Engine.Timing.GameTime.Time - start >= 600)
+            {
+                Assert.Fail($"level {level} did not end in ten minutes" + Scene(game) + $" busy {board.CantUseItem()}, {board.GetAllLeftTilesNum()} on the board, bar "
+                    + string.Join(" ", board.InSlotTiles.Select(t => $"{t.Type}:{t.State}/{t.TweeningState}")));
+            }
+
             game.CloseAd();
             if (game.Window<GuideViewUI>() is { windowStatus: UIWindowBase.WindowStatus.Open } guide)
             {
@@ -183,15 +184,6 @@ public sealed class RoadToLevelThirty : IDisposable
         }
 
         return board.GameState;
-    }
-
-    private static string Hits(GameDriver game)
-    {
-        if (game.CarefulPick() is not { } pick)
-            return "";
-        var hits = new List<Tessaroo.Engine.Rendering.Renderable>();
-        Tessaroo.Engine.Input.Pointer.RaycastAll(GameDriver.FaceCentre(pick), hits);
-        return string.Join(", ", hits.Take(4).Select(h => h.Node.Name + "/" + (h.Node.GetComponentInParent<Tile>() is { } t ? $"{t.Type}:{t.State}:{t.Touchable}:{t == pick} layer {t.LayerIndex} z {t.Node.Position.Z:F1} parent {t.Node.Parent?.Name}/{t.Node.Parent?.Parent?.Name} pos {t.Node.Position.X:F2},{t.Node.Position.Y:F2} home {t.OriginalPos.X:F2},{t.OriginalPos.Y:F2}" : "-")));
     }
 
     /// <summary>A tool step of the tutorial: its tool, free on its level, is tapped in the dimmed window.</summary>
