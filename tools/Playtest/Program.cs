@@ -6,6 +6,7 @@ var root = new RootCommand("Plays Tessaroo headless: checks, measurements and lo
     SaveKill.Command(),
     Shots.Command(),
     HomeShots.Command(),
+    ChallengeShots.Command(),
     AdShots.Command(),
     NetShots.Command(),
     NetRun.Command(),

@@ -131,6 +131,9 @@ public sealed class LocalAdMediation : IAdMediation
         banner = new SampleBanner(unitId, position, Texts);
     }
 
+    /// <summary>Relabels the banner in the language of the moment; the game calls it when the player changes language.</summary>
+    public void RefreshTexts() => banner?.Relabel();
+
     /// <summary>The local banner has one fixed height, so "adaptive_banner" is kept but changes nothing.</summary>
     public void SetBannerExtraParameter(string unitId, string key, string value) => banner?.Parameters.TryAdd(key, value);
 

@@ -53,7 +53,10 @@ public sealed class SampleBanner
     internal void SetVisible(bool visible)
     {
         if (visible)
-            note.Text = texts("UI_AD_SAMPLE_BANNER");
+            Relabel();
         Root.SetActive(visible);
     }
+
+    /// <summary>Reads the note again, after the player has chosen another language.</summary>
+    internal void Relabel() => note.Text = texts("UI_AD_SAMPLE_BANNER");
 }

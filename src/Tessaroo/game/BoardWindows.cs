@@ -9,6 +9,4 @@ public static class BoardWindows
     public const string PiggyGetCoinUI = "Corvane.UI.PiggyGetCoinUI";
     public const string ThemeUnlockView = "Corvane.UI.ThemeUnlockView";
     public const string GuideLevel1ViewUI = "Corvane.UI.GuideLevel1ViewUI";
-    public const string ChallengeGameViewUI = "Corvane.UI.ChallengeGameViewUI";
-    public const string ChallengeTicketGetView = "Corvane.UI.ChallengeTicketGetView";
 }

@@ -1,4 +1,5 @@
 using Corvane;
+using Corvane.UI;
 using Tessaroo.App;
 using Tessaroo.Engine.Scenes;
 
@@ -46,7 +47,7 @@ public sealed class RootGameView : MonoSingleton<RootGameView>
                 var fromRv = objs.Length > 0 && objs[0] is true;
                 view.SetComboVisible(false);
                 ShowNormalBoard();
-                BoardLinks.CloseWindow(BoardWindows.ChallengeGameViewUI);
+                CloseChallengeOverlay();
                 EventManager.Send(new GameEvents.CalendarGameStart(fromRv));
                 break;
             case GameType.Challenge:
@@ -58,13 +59,19 @@ public sealed class RootGameView : MonoSingleton<RootGameView>
             case GameType.Normal:
                 ShowNormalBoard();
                 view.SetComboVisible(true);
-                BoardLinks.CloseWindow(BoardWindows.ChallengeGameViewUI);
+                CloseChallengeOverlay();
                 EventManager.Send(new GameEvents.NormalGameStart());
                 break;
         }
     }
 
     public void HideChallengeNode() => ShowNormalBoard();
+
+    private static void CloseChallengeOverlay()
+    {
+        if (UIManager.Instance?.GetUI<ChallengeGameViewUI>() != null)
+            UIManager.Instance.CloseUIWindow<ChallengeGameViewUI>(true, null, []);
+    }
 
     private void ShowNormalBoard()
     {

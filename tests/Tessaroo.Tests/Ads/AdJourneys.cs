@@ -113,6 +113,9 @@ public sealed class AdJourneys : IDisposable
         // With the dialog closed and no banner-free window open, the banner stays.
         game.Windows.CloseUIWindow<CommonTipsDialog>(false, null, []);
         Assert.True(banner.Visible);
+        // Choosing another language relabels the banner on show.
+        game.User.Language = 15;
+        Assert.Equal("Beispielbanner, keine echte Werbung", banner.Root.FindDeep("Note")!.GetComponent<Tessaroo.Engine.Text.Label>()!.Text);
         // The circle transition is banner-free: opening it hides the banner, and it stays hidden once only it is open.
         game.Windows.OpenUIWindow<ScreenTransitionCircle>(null, true, []);
         Assert.False(banner.Visible);

@@ -136,16 +136,22 @@ public sealed class HomeJourneys : IDisposable
 
         game.User.CurLevel = 19;
         game.Tap<HomePageUI>(h => h.calendarBtn);
-        game.Tap<HomePageUI>(h => h.challengeButton);
         game.Seconds(0.5);
         Assert.True(home.calendarBubble!.ActiveSelf);
-        Assert.False(home.challengeBubble.ActiveSelf);
         game.Seconds(1.2);
         Assert.False(home.calendarBubble.ActiveSelf);
 
+        // From level 10 the challenge button opens the column challenge instead of its bubble.
+        game.Tap<HomePageUI>(h => h.challengeButton);
+        game.WaitFor<ChallengeEntryView>();
+        Assert.False(home.challengeBubble.ActiveSelf);
+        game.Seconds(1);
+        game.Tap<ChallengeEntryView>(e => e.backBtn);
+        game.WaitFor<HomePageUI>();
+        game.Seconds(1);
+
         game.User.CurLevel = 20;
         game.Tap<HomePageUI>(h => h.calendarBtn);
-        game.Tap<HomePageUI>(h => h.challengeButton);
         game.Seconds(0.5);
         Assert.False(home.calendarBubble.ActiveSelf || home.challengeBubble.ActiveSelf);
     }

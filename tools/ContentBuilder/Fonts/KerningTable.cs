@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using HarfBuzzSharp;
 using Buffer = HarfBuzzSharp.Buffer;
 using Font = HarfBuzzSharp.Font;
@@ -15,7 +16,11 @@ internal static class KerningTable
     /// </summary>
     public static List<float[]> Build(byte[] fontData, IReadOnlyList<(int Char, int DrawnAs)> chars, int em, float least)
     {
-        using var blob = Blob.FromStream(new MemoryStream(fontData, writable: false));
+        // The face reads the font's bytes in place for as long as it lives, so they go where the collector
+        // never moves them: a managed copy that is pinned only while the blob is made can move under the face.
+        var native = Marshal.AllocHGlobal(fontData.Length);
+        Marshal.Copy(fontData, 0, native, fontData.Length);
+        using var blob = new Blob(native, fontData.Length, MemoryMode.ReadOnly, () => Marshal.FreeHGlobal(native));
         using var face = new Face(blob, 0);
         using var font = new Font(face);
         var unitsPerEm = face.UnitsPerEm;

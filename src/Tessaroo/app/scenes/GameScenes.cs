@@ -16,6 +16,7 @@ public static class GameScenes
         Tessaroo.Game.BoardScene.RegisterTemplates();
         ScreenWindows.Register();
         ShopWindows.Register();
+        ChallengeWindows.Register();
         World.RegisterScene(Loading, LoadingScene.Build);
         World.RegisterScene(Main, MainScene.Build);
     }

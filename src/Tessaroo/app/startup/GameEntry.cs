@@ -53,6 +53,7 @@ public sealed class GameEntry : MonoSingleton<GameEntry>
         BoardLinks.CurGuideId = () => Tessaroo.Screens.GuideManager.Instance.CurGuideId;
         BoardLinks.CheckGuide = Tessaroo.Screens.GuideManager.Instance.CheckGuide;
         VazoZero.Scripts.Game.NoAdsHandler.Instance.Init();
+        Tessaroo.Challenge.ChallengeGameManager.Instance.Init();
         // Of the managers that follow the theme step, the ad revenue comes after the accounts and before the holiday activity.
         AccountManager.Instance.Init();
         AdRevenueHandler.Instance.Init();

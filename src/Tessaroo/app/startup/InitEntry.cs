@@ -20,7 +20,11 @@ public static class InitEntry
         AudioManager.Instance.Init();
         // Creating the ad manager starts the ad service; the sample ads speak the player's language.
         if (AdServices.Local is { } sampleAds)
+        {
             sampleAds.Texts = I18N.T;
+            I18N.LanguageChanged += sampleAds.RefreshTexts;
+        }
+
         AdsManager.Instance.Init();
         if (StoreServices.Local is { } localStore)
         {

@@ -3,6 +3,9 @@ namespace Corvane;
 /// <summary>Keeps one dispatcher per event class, made when the class is first registered and never removed.</summary>
 public sealed class EventCollector : IEventCollector
 {
+    // The game sends on its main thread only, but tests and tools share one bus across threads: the maps are
+    // guarded so that a class registered on one thread never hides another's dispatcher mid-resize.
+    private readonly Lock mLock = new();
     private Dictionary<Type, IEventDispatcher>? mDispatchers;
     private Dictionary<int, IEventDispatcher>? mDispatcherDict;
 
@@ -13,20 +16,25 @@ public sealed class EventCollector : IEventCollector
 
     public EventStream<T> Register<T>()
     {
-        if (!Dispatchers.TryGetValue(typeof(T), out var dispatcher))
+        lock (mLock)
         {
-            dispatcher = new EventDispatcher<T>();
-            Dispatchers.Add(typeof(T), dispatcher);
-            if (dispatcher.EventID > 0)
-                DispatcherDict.Add(dispatcher.EventID, dispatcher);
-        }
+            if (!Dispatchers.TryGetValue(typeof(T), out var dispatcher))
+            {
+                dispatcher = new EventDispatcher<T>();
+                Dispatchers.Add(typeof(T), dispatcher);
+                if (dispatcher.EventID > 0)
+                    DispatcherDict.Add(dispatcher.EventID, dispatcher);
+            }
 
-        return ((EventDispatcher<T>)dispatcher).Stream;
+            return ((EventDispatcher<T>)dispatcher).Stream;
+        }
     }
 
     public void Send<T>(T evt)
     {
-        if (Dispatchers.TryGetValue(typeof(T), out var dispatcher))
-            dispatcher.Send(evt);
+        IEventDispatcher? dispatcher;
+        lock (mLock)
+            Dispatchers.TryGetValue(typeof(T), out dispatcher);
+        dispatcher?.Send(evt);
     }
 }

@@ -59,7 +59,7 @@ public sealed class ItemManager : Singleton<ItemManager>
             case ItemType.Revive or ItemType.Space:
                 return;
             case ItemType.Ticket:
-                BoardLinks.OpenWindow(BoardWindows.ChallengeTicketGetView);
+                UIManager.Instance!.OpenUIWindow<ChallengeTicketGetView>(null, true, []);
                 return;
         }
 

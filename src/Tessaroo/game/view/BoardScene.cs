@@ -26,6 +26,7 @@ public static class BoardScene
         challenge.SetActive(false);
         rootView.normalGameNode = normal;
         rootView.challengeGameNode = challenge;
+        Challenge.ChallengeGameView.Build(challenge);
 
         var bg = new Node("gameBg", normal) { LocalPosition = new Vector3(0, 0, 900) }.AddComponent<SpriteRenderer>();
         var tileRoot = new Node("tileRoot", normal);

@@ -27,7 +27,7 @@ public sealed partial class HomePageUI
         bg.Node.MakeRect().SizeDelta = BackgroundSize;
         var root = w.uiRoot!;
 
-        w.barUI = CoinAndTicketBar().In(root).Anchor(0.5f, 1, -60, -92);
+        w.barUI = CoinAndTicketBarUI.Build(justShowInfo: true).In(root).Anchor(0.5f, 1, -60, -92);
         w.settingButton = Entry("settingButton", Kit.Picture("home_icon_settings", HomeAtlas)).In(root).Anchor(1, 1, -110, -96);
 
         w.noAdsButton = Entry("noAdsButton", Scaled(Kit.Picture("shop_noads", ShopAtlas), 0.55f));
@@ -80,23 +80,6 @@ public sealed partial class HomePageUI
         Kit.Picture("star").In(panel.Node).At(-228, 0).Node.LocalScale = new(0.62f, 0.62f, 1);
         w.starText = Kit.Title("0 / 0", 360, 60, 44).In(track.Node).At(12, 2);
         w.starText.Node.Name = "starText";
-    }
-
-    private static CoinAndTicketBarUI CoinAndTicketBar()
-    {
-        var bar = Kit.Box("barUI", 700, 100);
-        var ui = bar.AddComponent<CoinAndTicketBarUI>();
-        ui.coinNum = Pill(bar, -170, "coin", 0.95f);
-        ui.ticketNum = Pill(bar, 170, "tex_ticket", 0.62f);
-        return ui;
-    }
-
-    private static Label Pill(Node bar, float x, string icon, float iconScale)
-    {
-        var pill = Kit.Sliced("counter_pill", 300, 90).In(bar).At(x, 0);
-        Kit.Picture(icon).In(pill.Node).At(-122, 2).Node.LocalScale = new(iconScale, iconScale, 1);
-        var count = Kit.Title("0", 200, 64, 46).In(pill.Node).At(20, 2);
-        return count;
     }
 
     // A round entry: the shared disc with an icon on it; it sinks while pressed.

@@ -166,7 +166,7 @@ public sealed partial class HomePageUI : UIWindowBase
     /// <summary>The red dots: the challenge modes' dots follow their managers' rules, supplied with those modes.</summary>
     public void RefreshRedTips()
     {
-        challengeRedTips?.Node.SetActive(User.CurLevel > 9 && MetaCrossings.ChallengeWaiting());
+        challengeRedTips?.Node.SetActive(User.CurLevel > 9 && !Tessaroo.Challenge.ChallengeGameManager.Instance.ChallengeIsComplete());
         calendarRedTips?.Node.SetActive(User.CurLevel >= ConstDefine.CALENDAR_UNLOCK_LEVEL && MetaCrossings.CalendarWaiting());
         chrisRedTips?.SetActive(MetaCrossings.ChrisBoxWaiting());
     }

@@ -60,7 +60,14 @@ public sealed class HomePageUIMediator(HomePageUI view) : Mediator(NAME, view)
         View.challengeButton.OnPointerWithSoundClickAsObservable().Subscribe(_ =>
         {
             if (TileFacade.Instance.UserProxy!.CurLevel <= ConstDefine.CHALLENGE_UNLOCK_LEVEL - 1)
+            {
                 ShowBubble(View.challengeBubble, () => challengeBubbleShowing, v => challengeBubbleShowing = v);
+                return;
+            }
+
+            var entry = UIManager.Instance!.OpenUIWindow<ChallengeEntryView>(null, true, []);
+            entry.Refresh([ChallengeEntryView.Normal]);
+            UIManager.Instance.CloseUIWindow(View, true, null, []);
         });
         View.calendarBtn.OnPointerWithSoundClickAsObservable().Subscribe(_ =>
         {

@@ -15,9 +15,6 @@ public static class MetaCrossings
     /// <summary>Marks the piggy bank of the current period bought; nothing until the piggy bank supplies it.</summary>
     public static Action SetPiggyPurchased { get; set; } = () => { };
 
-    /// <summary>Today's column-challenge levels are not all won.</summary>
-    public static Func<bool> ChallengeWaiting { get; set; } = () => false;
-
     /// <summary>Today's calendar level is not won.</summary>
     public static Func<bool> CalendarWaiting { get; set; } = () => false;
 

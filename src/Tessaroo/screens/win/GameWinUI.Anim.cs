@@ -133,7 +133,11 @@ public sealed partial class GameWinUI
     }
 
     /// <summary>0.4 s after the box bar moves, the screen takes taps again.</summary>
-    private void DelayUnlockTouch() => CommonUtils.DealyExec(0.4f, () => UIManager.Instance!.UnlockTouch());
+    private void DelayUnlockTouch() => CommonUtils.DealyExec(0.4f, () =>
+    {
+        ShowChallengeEntry();
+        UIManager.Instance!.UnlockTouch();
+    });
 
     public override void ExitAnim(UIAnimCallBack animComplete, UICallBack? callBack, object[] objs)
     {

@@ -50,6 +50,7 @@ public sealed partial class GameWinUI
         w.returnHomePageButton = Kit.Button("UI_COMMON_HOME", Tone.Quiet, 380, 130).In(f).At(0, -720);
 
         w.fireworks = [Firework("firework1", f), Firework("firework2", f)];
+        BuildChallengeEntry(w, root);
 
         // The box's backdrop and the box sort above the touch shield: the box opens while its step holds the lock.
         var boxLayer = Kit.Fill("boxLayer", root);

@@ -88,6 +88,7 @@ public sealed partial class GameWinUI : UIWindowBase
         progressImage?.Node.Parent?.Parent?.OpaqueChildren();
         UpdateBoxProgress();
         watchRVButton?.Node.SetActive(true);
+        HideChallengeEntry();
         SendNotification(NotiName.FADE_OUT_GAME_BG_MUSIC, 0.3f);
         foreach (var firework in fireworks)
             firework.SetActive(false);

@@ -43,6 +43,7 @@ public sealed class GameWinUIMediator(GameWinUI view) : Mediator(NAME, view)
         base.OnRegister();
         View.nextButton.OnPointerWithSoundClickAsObservable().Subscribe(_ => View.PressNextCallback());
         View.returnHomePageButton.OnPointerWithSoundClickAsObservable().Subscribe(_ => View.PressHome());
+        View.challengeBtn.OnPointerWithSoundClickAsObservable().Subscribe(_ => View.PressChallenge());
         View.watchRVButton.OnPointerWithSoundClickAsObservable().Subscribe(_ => WatchBonus());
         View.boxBg?.Node.GetComponent<Tessaroo.Engine.UI.Button>()?.OnClick.Subscribe(_ => View.boxHandler?.GetReward());
     }

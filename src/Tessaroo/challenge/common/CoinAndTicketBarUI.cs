@@ -1,12 +1,16 @@
+using Corvane;
+using Corvane.UI;
+using R3;
 using Tessaroo.App;
 using Tessaroo.Engine.Scenes;
 using Tessaroo.Engine.Text;
 using Tessaroo.Engine.UI;
+using Tessaroo.Game;
 
 namespace VazoZero.Scripts.UI;
 
 /// <summary>The coin and ticket counts at the top of a screen, with buttons to get more of each.</summary>
-public sealed class CoinAndTicketBarUI : Component
+public sealed partial class CoinAndTicketBarUI : Component
 {
     public Button? addTicketBtn;
     public Button? addCoinBtn;
@@ -18,12 +22,25 @@ public sealed class CoinAndTicketBarUI : Component
 
     public Image? exclamatoryImage;
 
-    protected override void Awake() => JustShowInfo(justShowInfo);
+    // Wired on the first frame: the template sets the buttons after the component is made.
+    protected override void Start()
+    {
+        addTicketBtn.OnPointerWithSoundClickAsObservable().Subscribe(_ =>
+            UIManager.Instance!.OpenUIWindow<ChallengeTicketGetView>(null, true, []));
+        addCoinBtn.OnPointerWithSoundClickAsObservable().Subscribe(_ =>
+        {
+            exclamatoryImage?.Node.SetActive(false);
+            var shop = UIManager.Instance!.OpenUIWindow<ShopViewUI>(null, true, []);
+            UIHelper.PopOnWinUIHandler(shop, 500, 0);
+            shop.Refresh([ShopPosType.BuyToolsPos]);
+        });
+    }
 
     protected override void OnEnable()
     {
         UpdateCoins();
         UpdateTickets();
+        JustShowInfo(justShowInfo);
     }
 
     public void UpdateCoins()

@@ -1,0 +1,280 @@
+using Corvane;
+using Corvane.UI;
+using R3;
+using Tessaroo.App;
+using Tessaroo.Engine.Storage;
+using Tessaroo.Game;
+using VazoZero.Scripts.Ads;
+
+namespace Tessaroo.Challenge;
+
+/// <summary>
+/// The column challenge's controller: the day's level records and their saved form, the day reset at 04:00,
+/// the targets of a level, and the start, restart, pause, resume, exit, win and lose of a level. Its board side
+/// lives in the other partial files.
+/// </summary>
+public sealed partial class ChallengeGameManager : Singleton<ChallengeGameManager>
+{
+    public const string SAVE_CHALLENGE_DATA = "save.challenge.data";
+
+    /// <summary>Seconds after the won or lost dialog opens until touch returns and the interstitial is asked for.</summary>
+    private const float EndDialogSeconds = 2.5f;
+
+    private Dictionary<int, ChallengeData> mChallengeDataDict = new(5);
+    private List<TargetSt>? mCurTargets;
+    private GameState mGameState = GameState.None;
+    private float mCurMoveUpDuration = 6f;
+    private float mCurLevelSpendTime = -1f;
+    private RowGenerator mRowGenerator = null!;
+    private TargetGenerator mTargetGenerator = null!;
+    private ChallengeGameView? mGameView;
+    private IDisposable? mFlashTipsDisposable;
+
+    /// <summary>The attempt has been given up: nothing of it may still win or lose.</summary>
+    private bool mLeft;
+
+    private ChallengeGameManager()
+    {
+    }
+
+    public GameState GameState => mGameState;
+
+    /// <summary>The rise period: seconds for a tile to rise one tile height.</summary>
+    public float MoveUpDuration => mCurMoveUpDuration;
+
+    public float SpendTime => mCurLevelSpendTime;
+
+    public IReadOnlyList<TargetSt>? CurTargets => mCurTargets;
+
+    public RowGenerator RowGenerator => mRowGenerator;
+
+    public ChallengeGameView? GameView
+    {
+        get => mGameView;
+        set => mGameView = value;
+    }
+
+    private static UserProxy User => TileFacade.Instance.UserProxy!;
+
+    public override void Init()
+    {
+        mRowGenerator = new RowGenerator(GetLoseCountInCurLevel);
+        mTargetGenerator = new TargetGenerator();
+        LoadChallengeData();
+        SpanDayHandler();
+        EventManager.Register<GameEvents.ChallengeGameStart>().Subscribe(_ => GameStart());
+        EventManager.Register<GameEvents.ChallengeGameRestart>().Subscribe(_ => GameRestart());
+        EventManager.Register<GameEvents.ChallengeGameLose>().Subscribe(_ => GameLoseHandler());
+        EventManager.Register<GameEvents.PauseChallenge>().Subscribe(_ => PauseAllTiles());
+        EventManager.Register<GameEvents.ResumeChallenge>().Subscribe(_ => ResumeAllTiles());
+        EventManager.Register<GameEvents.ExitChallenge>().Subscribe(_ => Exit());
+        EventManager.Register<GameEvents.ClearChallenge>().Subscribe(_ => Clear());
+    }
+
+    public void LoadChallengeData()
+    {
+        if (SaveStore.HasKey(SAVE_CHALLENGE_DATA))
+            mChallengeDataDict = SaveStore.Load(SAVE_CHALLENGE_DATA, ChallengeJsonContext.Default.DictionaryInt32ChallengeData, new Dictionary<int, ChallengeData>(5));
+    }
+
+    public void SaveChallengeData() => SaveStore.Save(SAVE_CHALLENGE_DATA, mChallengeDataDict, ChallengeJsonContext.Default.DictionaryInt32ChallengeData);
+
+    /// <summary>The day reset: when 04:00 has passed since the map was last opened, the day starts again.</summary>
+    public void SpanDayHandler()
+    {
+        var now = TimeTool.GetCurTimeStamp();
+        var last = User.LastChallengeTime;
+        if (last <= 0 || !TimeTool.SpanADayAt4(last, now))
+            return;
+        User.TicketItemNum = (ushort)Math.Max((int)User.TicketItemNum, ConstDefine.CHALLENGE_TICKET_MIN_NUM);
+        User.CurChallengeLevel = 1;
+        mChallengeDataDict.Clear();
+        SaveChallengeData();
+    }
+
+    public bool ChallengeIsComplete() => User.CurChallengeLevel > ConstDefine.CHALLENGE_NODE_NUM;
+
+    /// <summary>The targets of the current level: drawn once a day, then the same full counts at every attempt.</summary>
+    public List<TargetSt> GenerateTargets()
+    {
+        int level = User.CurChallengeLevel;
+        var stored = GetTargetsInCurLevel(level);
+        mCurTargets = stored;
+        mRowGenerator.CurLevel = level;
+        mRowGenerator.GenRandomTypeList(stored);
+        if (stored != null)
+            return stored;
+        SetChallengeTargetData(level, mTargetGenerator.GenTargets(level, mRowGenerator.RandomTypeList));
+        mCurTargets = GetTargetsInCurLevel(level)!;
+        return mCurTargets;
+    }
+
+    public List<TargetSt>? GetTargetsInCurLevel(int level) =>
+        mChallengeDataDict.TryGetValue(level, out var data) && data.targets is { Count: > 0 } targets
+            ? targets.Select(t => new TargetSt(t)).ToList()
+            : null;
+
+    public bool GetConsumeTicketInCurLevel(int level) => mChallengeDataDict.TryGetValue(level, out var data) && data.consumeTicket;
+
+    public int GetLoseCountInCurLevel(int level) => mChallengeDataDict.TryGetValue(level, out var data) ? data.levelLoseCount : 0;
+
+    public void SetChallengeTargetData(int level, List<TargetSt> targets)
+    {
+        if (mChallengeDataDict.TryGetValue(level, out var data))
+            data.targets = targets;
+        else
+            mChallengeDataDict[level] = new ChallengeData(level, targets, false, 0);
+        SaveChallengeData();
+    }
+
+    public void SetChallengeTicketData(int level, bool consumeTicket)
+    {
+        if (mChallengeDataDict.TryGetValue(level, out var data))
+            data.consumeTicket = consumeTicket;
+        else
+            mChallengeDataDict[level] = new ChallengeData(level, null, consumeTicket, 0);
+        SaveChallengeData();
+    }
+
+    public void SetChallengeLoseData(int level, int cnt)
+    {
+        if (mChallengeDataDict.TryGetValue(level, out var data))
+            data.levelLoseCount += cnt;
+        else
+            mChallengeDataDict[level] = new ChallengeData(level, null, false, cnt);
+        SaveChallengeData();
+    }
+
+    /// <summary>The rise period of a level, in seconds per tile height; other levels keep the current one.</summary>
+    public static float PeriodOf(int level, float current) => level switch
+    {
+        1 => 6.5f,
+        2 => 6.0f,
+        3 => 5.5f,
+        4 => 5.0f,
+        5 => 4.5f,
+        _ => current,
+    };
+
+    public void GameStart()
+    {
+        TileFacade.Instance.SendNotification(NotiName.PLAY_GAME_BG_MUSIC);
+        TileFacade.Instance.SendNotification(NotiName.FADE_IN_GAME_BG_MUSIC);
+        Reset();
+        mCurTargets ??= [];
+        mGameView?.InitChallengeTarget(mCurTargets);
+        int level = User.CurChallengeLevel;
+        GameLogManager.Instance.SendChallengeStartLevelLog(level);
+        mRowGenerator.PreGenerateTypes(2);
+        mRowGenerator.PreGenerateTypes(2);
+        mRowGenerator.PreGenerateTypes(1);
+        if (!GetConsumeTicketInCurLevel(level))
+            SetChallengeTicketData(level, true);
+        mCurMoveUpDuration = PeriodOf(level, mCurMoveUpDuration);
+        foreach (var row in StartingRows)
+            GenTilesAtRow(row, false);
+        var timer = UIManager.Instance!.OpenUIWindow<ChallengeStarTimerView>(null, true, []);
+        timer?.Refresh([(Action)StartRising]);
+    }
+
+    /// <summary>The countdown has closed: the tiles rise and the danger check begins.</summary>
+    private void StartRising()
+    {
+        if (mLeft)
+            return;
+        mGameState = GameState.Running;
+        ForEachTile(t => t.StartMove());
+        mFlashTipsDisposable?.Dispose();
+        mFlashTipsDisposable = Observable.Interval(TimeSpan.FromSeconds(2)).Subscribe(_ => DangerCheck());
+    }
+
+    /// <summary>The same level again; a level without stored targets (after a wipe) draws new ones.</summary>
+    public void GameRestart()
+    {
+        mCurTargets = GetTargetsInCurLevel(User.CurChallengeLevel);
+        if (mCurTargets == null)
+            GenerateTargets();
+        GameStart();
+    }
+
+    public void PauseAllTiles()
+    {
+        mGameState = GameState.Pause;
+        ForEachTile(t => t.PauseMove());
+    }
+
+    public void ResumeAllTiles()
+    {
+        mGameState = GameState.Running;
+        ForEachTile(t =>
+        {
+            if (t.IsRising)
+                t.ResumeMove();
+            else if (t.State is not (ChallengeTileState.MoveDown or ChallengeTileState.Clear))
+                t.StartMove();
+        });
+    }
+
+    public void StopAllTiles()
+    {
+        mFlashTipsDisposable?.Dispose();
+        mFlashTipsDisposable = null;
+        ForEachTile(t => t.StopMove());
+    }
+
+    public void GameWinHandler()
+    {
+        if (mGameState is GameState.Win or GameState.Lose || mLeft)
+            return;
+        UIManager.Instance!.LockTouch();
+        mGameState = GameState.Win;
+        StopAllTiles();
+        mGameView?.HideTips();
+        var residue = Tile2Star(() =>
+        {
+            UIManager.Instance!.OpenUIWindow<ChallengeWinView>(null, true, []);
+            CommonUtils.DealyExec(EndDialogSeconds, () =>
+            {
+                UIManager.Instance!.UnlockTouch();
+                GameAdsManager.Instance.ShowInterAds("challenge_win");
+            });
+        });
+        GameLogManager.Instance.SendChallengeWinLevelLog(User.CurChallengeLevel, mCurLevelSpendTime, residue);
+    }
+
+    public void GameLoseHandler()
+    {
+        if (mGameState is GameState.Lose or GameState.Win || mLeft)
+            return;
+        UIManager.Instance!.LockTouch();
+        int level = User.CurChallengeLevel;
+        GameLogManager.Instance.SendChallengeLoseLevelLog(level, mCurLevelSpendTime);
+        SetChallengeLoseData(level, 1);
+        mGameState = GameState.Lose;
+        StopAllTiles();
+        mGameView?.HideTips();
+        UIManager.Instance.OpenUIWindow<ChallengeLoseView>(null, true, []);
+        CommonUtils.DealyExec(EndDialogSeconds, () =>
+        {
+            UIManager.Instance!.UnlockTouch();
+            GameAdsManager.Instance.ShowInterAds("challenge_lose");
+        });
+    }
+
+    /// <summary>The player gives up: the tiles stop where they are until the next start empties the board.</summary>
+    private void Exit()
+    {
+        mLeft = true;
+        StopAllTiles();
+        var entry = UIManager.Instance!.OpenUIWindow<ChallengeEntryView>(null, true, []);
+        entry?.Refresh(["normal"]);
+    }
+
+    private void Clear()
+    {
+        User.CurChallengeLevel = 1;
+        mChallengeDataDict.Clear();
+        mCurTargets?.Clear();
+        SaveChallengeData();
+    }
+}

@@ -1,0 +1,108 @@
+using System.Numerics;
+using Tessaroo.App;
+using Tessaroo.Engine.Rendering;
+using Tessaroo.Engine.Tweening;
+using Tessaroo.Game;
+
+namespace Corvane.UI;
+
+public sealed partial class ChallengeEntryView
+{
+    private const float JumpHeight = 0.6f;
+
+    /// <summary>The box's reward window draws above the touch shield, so that it takes taps while the walk holds the lock.</summary>
+    private const int RewardOverShieldOrder = 10;
+
+    /// <summary>After a won level: the avatar walks to the next node, opening the gift box on its way.</summary>
+    public void PlayMoveNext()
+    {
+        UIManager.Instance!.LockTouch();
+        UpdateInfo();
+        int level = User.CurChallengeLevel;
+        if (level > 5)
+        {
+            UpdateInfo();
+            SetAvatarPos();
+            SetBox(giftBox3, "tex_box_final_open");
+            var final = new RewardDataWrapper();
+            final.GenerateRandomItems(2, 1, 100, true);
+            OpenReward(final, null);
+            UIManager.Instance.UnlockTouch();
+            return;
+        }
+
+        var target = AvatarSpot(level);
+        var box = level switch
+        {
+            3 => giftBox1,
+            5 => giftBox2,
+            _ => null,
+        };
+        if (box == null || avatar == null)
+        {
+            Jump(target, 1.2f, UIManager.Instance.UnlockTouch);
+            return;
+        }
+
+        var boxSpot = box.Node.Position with { Y = box.Node.Position.Y + 2, Z = avatar.Node.Position.Z };
+        Jump(boxSpot, 1f, () => Tweens.Sequence().SetTarget(this)
+            .Wait(0.1f)
+            .Then(() => SetBox(box, "tex_box_open"))
+            .Wait(0.1f)
+            .Then(() =>
+            {
+                var bundle = new RewardDataWrapper();
+                bundle.GenerateRandomItems(1, 1, level == 5 ? 50 : 0, true);
+                OpenReward(bundle, () => Jump(target, level == 3 ? 2f : 1f, UIManager.Instance.UnlockTouch));
+            }));
+    }
+
+    private void Jump(Vector3 to, float seconds, Action landed)
+    {
+        if (avatar == null)
+        {
+            landed();
+            return;
+        }
+
+        avatar.Node.JumpTo(to, JumpHeight, 1, seconds).Ease(Ease.InOutBack).OnComplete(landed);
+    }
+
+    private static void OpenReward(RewardDataWrapper bundle, Action? closed)
+    {
+        var reward = UIManager.Instance!.OpenUIWindow<ChapRewardUI>(null, true, []);
+        var canvas = reward.Node.GetComponentExt<Canvas>();
+        var (layer, order, overrides) = (canvas.SortingLayerName, canvas.SortingOrder, canvas.OverrideSorting);
+        canvas.OverrideSorting = true;
+        canvas.SortingLayerName = Tessaroo.App.Boot.Layers.Top;
+        canvas.SortingOrder = RewardOverShieldOrder;
+        reward.Refresh([bundle, "daily_challenge", (Action)(() =>
+        {
+            (canvas.SortingLayerName, canvas.SortingOrder, canvas.OverrideSorting) = (layer, order, overrides);
+            closed?.Invoke();
+        })]);
+    }
+
+    /// <summary>A fade in place, without the zoom of the other windows.</summary>
+    public override void EnterAnim(UIAnimCallBack animComplete, UICallBack? callBack, object[] objs)
+    {
+        var fade = CustomParam.Instance!.windowFadeToParam;
+        uiRoot?.TransparentChildren();
+        bgMask?.Node.TransparentChildren();
+        bgMask?.Node.FadeToChildren(1, fade, null);
+        if (uiRoot != null)
+            uiRoot.FadeToChildren(1, fade, () => animComplete(this, callBack, objs));
+        else
+            animComplete(this, callBack, objs);
+    }
+
+    public override void ExitAnim(UIAnimCallBack animComplete, UICallBack? callBack, object[] objs)
+    {
+        var fade = CustomParam.Instance!.windowFadeToParam;
+        bgMask?.Node.FadeToChildren(0, fade, null);
+        if (uiRoot != null)
+            uiRoot.FadeToChildren(0, fade, () => animComplete(this, callBack, objs));
+        else
+            animComplete(this, callBack, objs);
+    }
+}

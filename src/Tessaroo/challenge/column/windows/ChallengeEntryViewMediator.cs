@@ -1,0 +1,41 @@
+using R3;
+using Tessaroo.App;
+using Tessaroo.Engine.Messaging;
+using Tessaroo.Game;
+
+namespace Corvane.UI;
+
+/// <summary>The entry map's buttons, and its bar following coins and tickets.</summary>
+public sealed class ChallengeEntryViewMediator(ChallengeEntryView view) : Mediator(NAME, view)
+{
+    public const string NAME = "ChallengeEntryViewMediator";
+
+    public ChallengeEntryView View => (ChallengeEntryView)ViewComponent!;
+
+    public override IReadOnlyList<string> ListNotificationInterests() => [NotiName.UPDATE_ITEM_INFO];
+
+    public override void HandleNotification(INotification notification)
+    {
+        if (notification.Body is ItemType kind)
+            View.UpdateItemInfo(kind);
+    }
+
+    public override void OnRegister()
+    {
+        base.OnRegister();
+        View.startChallengeBtn.OnPointerWithSoundClickAsObservable().Subscribe(_ =>
+        {
+            if (TileFacade.Instance.UserProxy!.CurChallengeLevel > ConstDefine.CHALLENGE_NODE_NUM)
+                UIManager.Instance!.OpenCommonDialog("TIPS", I18N.T("UI_CHALLENGE_COMPLETE"));
+            else
+                UIManager.Instance!.OpenUIWindow<ChallengeTargetTipsView>(null, true, []);
+        });
+        View.backBtn.OnPointerWithSoundClickAsObservable().Subscribe(_ =>
+        {
+            UIManager.Instance!.OpenUIWindow<HomePageUI>(null, true, []);
+            UIManager.Instance.CloseUIWindow(View, true, null, []);
+            RootGameView.Instance!.HideChallengeNode();
+        });
+        View.helpBtn.OnPointerWithSoundClickAsObservable().Subscribe(_ => UIManager.Instance!.OpenUIWindow<ChallengeHelpView>(null, true, []));
+    }
+}

@@ -1,0 +1,51 @@
+using Tessaroo.App;
+using Tessaroo.Challenge;
+using Tessaroo.Engine.Text;
+using Tessaroo.Engine.UI;
+using Tessaroo.Game;
+using VazoZero.Scripts.UI;
+
+namespace Corvane.UI;
+
+/// <summary>The start dialog of a challenge level: its targets, and the ticket it costs the first time today.</summary>
+public sealed partial class ChallengeTargetTipsView : UIWindowBase
+{
+    public List<ChallengeTargetUI> targetUis = new(3);
+    public Button? startBtn;
+    public Button? closeBtn;
+    public Label? title;
+    public Image? ticket;
+    public CoinAndTicketBarUI? barUI;
+
+    /// <summary>Spacing of the shown targets, in design pixels.</summary>
+    private const float TargetGap = 250;
+
+    public override void OnOpen()
+    {
+        base.OnOpen();
+        int level = TileFacade.Instance.UserProxy!.CurChallengeLevel;
+        var manager = ChallengeGameManager.Instance;
+        ticket?.Node.SetActive(!manager.GetConsumeTicketInCurLevel(level));
+        if (title != null)
+            title.Text = ChallengeGiveUpConfirmUI.LevelTitle(level);
+        var targets = manager.GenerateTargets();
+        foreach (var ui in targetUis)
+            ui.Node.SetActive(false);
+        var shown = Math.Min(targets.Count, targetUis.Count);
+        for (var i = 0; i < shown; i++)
+        {
+            targetUis[i].Node.SetActive(true);
+            targetUis[i].UpdateTarget(targets[i]);
+            targetUis[i].Node.MakeRect().AnchoredPosition = new System.Numerics.Vector2((i - (shown - 1) / 2f) * TargetGap, 0);
+        }
+    }
+
+    public void UpdateItemInfo(ItemType itemType)
+    {
+        switch (itemType)
+        {
+            case ItemType.Ticket: barUI?.UpdateTickets(); break;
+            case ItemType.Coin: barUI?.UpdateCoins(); break;
+        }
+    }
+}

@@ -1,0 +1,23 @@
+using Tessaroo.Engine.UI;
+using Tessaroo.Game;
+using VazoZero.Scripts.UI;
+
+namespace Corvane.UI;
+
+/// <summary>Sells one challenge ticket for coins.</summary>
+public sealed partial class ChallengeTicketGetView : UIWindowBase
+{
+    public Button? buyBtn;
+    public Button? laterBtn;
+    public Button? closeBtn;
+    public CoinAndTicketBarUI? barUI;
+
+    public void UpdateItemInfo(ItemType itemType)
+    {
+        switch (itemType)
+        {
+            case ItemType.Ticket: barUI?.UpdateTickets(); break;
+            case ItemType.Coin: barUI?.UpdateCoins(); break;
+        }
+    }
+}

@@ -1,0 +1,191 @@
+using Corvane;
+using Corvane.UI;
+using Tessaroo.App;
+using Tessaroo.Challenge;
+using Tessaroo.Game;
+using Tessaroo.Playtest;
+
+namespace Tessaroo.Tests.Challenge;
+
+public sealed class ColumnBoardJourneys : IDisposable
+{
+    private readonly string data = Directory.CreateTempSubdirectory("column-board").FullName;
+
+    public void Dispose() => Directory.Delete(data, recursive: true);
+
+    [Fact]
+    public void AnotherTypeResetsTheSelectionAndATileBeingClearedTakesNoTap() => Isolated.Run(Selection, data);
+
+    [Fact]
+    public void StarsStillFlyingWhenTheLevelIsLostDoNotWinIt() => Isolated.Run(LostStaysLost, data);
+
+    [Fact]
+    public void EveryAttemptAddsItsFirstRowsTwoPeriodsAfterTheRiseStarts() => Isolated.Run(RowsTimer, data);
+
+    [Fact]
+    public void ARestartAfterTheProgressWasWipedDrawsNewTargets() => Isolated.Run(RestartWithoutRecord, data);
+
+    [Fact]
+    public void TheWarningFlashesOnceTheStackReachesTheDangerLine() => Isolated.Run(Danger, data);
+
+    [Fact]
+    public void TheHelpsTilesFallIntoTheGapsItsThreeTapsLeave() => Isolated.Run(Help, data);
+
+    [Fact]
+    public void TheMapsBarSellsATicketForExactlyItsPriceAndFollowsTheCounts() => Isolated.Run(BuyTicket, data);
+
+    private static void BuyTicket(string folder)
+    {
+        using var game = Player.AtLevel(folder, 14).WithCoins(ConstDefine.CHALLENGE_TICKET_PRICE - 1).Launch();
+        game.Tap<HomePageUI>(h => h.challengeButton);
+        var entry = game.WaitFor<ChallengeEntryView>();
+        game.Seconds(1);
+        game.Tap(entry.barUI!.addTicketBtn!);
+        game.WaitFor<ChallengeTicketGetView>();
+        game.Tap<ChallengeTicketGetView>(t => t.buyBtn);
+        Assert.Equal((ConstDefine.CHALLENGE_TICKET_PRICE - 1, 2), (game.User.Coins, (int)game.User.TicketItemNum));
+        Assert.NotNull(game.Window<ChallengeTicketGetView>());
+        game.WaitFor<ShopViewUI>();
+        game.Windows.CloseUIWindow<ShopViewUI>(false, null, []);
+        game.Seconds(1);
+
+        game.User.Coins = ConstDefine.CHALLENGE_TICKET_PRICE;
+        game.Tap<ChallengeTicketGetView>(t => t.buyBtn);
+        Assert.Equal((0, 3), (game.User.Coins, (int)game.User.TicketItemNum));
+        Assert.Equal(("0", "3"), (entry.barUI.coinNum!.Text, entry.barUI.ticketNum!.Text));
+        game.Seconds(1);
+        Assert.Null(game.Window<ChallengeTicketGetView>());
+    }
+
+    private static GameDriver Running(string folder)
+    {
+        var game = Player.AtLevel(folder, 14).WithCoins(0).With(u => u.ticketItemNum = 5).Launch();
+        game.Tap<HomePageUI>(h => h.challengeButton);
+        game.Tap<ChallengeEntryView>(e => e.startChallengeBtn);
+        game.Tap<ChallengeTargetTipsView>(t => t.startBtn);
+        game.RunUntil(() => game.Column.GameState == GameState.Running, 15, "the level to run");
+        return game;
+    }
+
+    private static List<ChallengeTile> Tappable(GameDriver game, int type) =>
+        [.. game.ColumnTiles.Where(t => t.Type == type && t.Node.Position.Y >= ChallengeGameManager.TouchFloorY + 0.1f).OrderByDescending(t => t.Node.Position.Y)];
+
+    private static void Selection(string folder)
+    {
+        using var game = Running(folder);
+        var target = game.Column.CurTargets![0];
+        var mine = Tappable(game, target.type);
+        var other = game.ColumnTiles.First(t => t.Type != target.type && t.Node.Position.Y > ChallengeGameManager.TouchFloorY + 0.1f);
+        Assert.True(mine.Count >= 3);
+
+        game.TapColumnTile(mine[0]);
+        game.TapColumnTile(mine[1]);
+        game.TapColumnTile(other);
+        Assert.Equal([other], game.Column.SelectedTiles);
+        Assert.False(mine[0].IsSelected || mine[1].IsSelected);
+        game.TapColumnTile(other);
+        Assert.Empty(game.Column.SelectedTiles);
+        Assert.False(other.tileSelected.Node.ActiveSelf);
+
+        // A tap on a tile that is shrinking away neither selects it nor counts it twice.
+        game.TapColumnTile(mine[0]);
+        game.TapColumnTile(mine[1]);
+        game.TapColumnTile(mine[2]);
+        game.TapColumnTile(mine[2]);
+        Assert.Empty(game.Column.SelectedTiles);
+        game.Seconds(2);
+        Assert.Equal(ConstDefine.CHALLENGE_MAX_COL * 5 - 3, game.ColumnTiles.Count());
+        Assert.Equal(12 - 3, target.num);
+        Assert.Equal("9", game.Column.GameView!.challengeTargets[0].targetNum.Text);
+    }
+
+    private static void LostStaysLost(string folder)
+    {
+        using var game = Running(folder);
+        var target = game.Column.CurTargets![0];
+        target.num = 3;
+        foreach (var tile in Tappable(game, target.type).Take(3))
+            game.TapColumnTile(tile);
+        game.Seconds(0.3);
+        EventManager.Send(new GameEvents.ChallengeGameLose());
+        game.Seconds(3);
+        Assert.Equal(GameState.Lose, game.Column.GameState);
+        Assert.NotNull(game.Window<ChallengeLoseView>());
+        Assert.Null(game.Window<ChallengeWinView>());
+    }
+
+    private static void RowsTimer(string folder)
+    {
+        using var game = Running(folder);
+        for (var attempt = 0; attempt < 2; attempt++)
+        {
+            Assert.Equal(35, game.ColumnTiles.Count());
+            game.Seconds(12.9);
+            Assert.Equal(35, game.ColumnTiles.Count());
+            game.Seconds(0.2);
+            Assert.Equal(49, game.ColumnTiles.Count());
+            if (attempt == 1)
+                break;
+
+            // Ten seconds into the next two periods the player gives up and starts over.
+            game.Seconds(10);
+            game.Tap<ChallengeGameViewUI>(v => v.backBtn);
+            game.Tap<ChallengeGiveUpConfirmUI>(g => g.yesBtn);
+            game.WaitFor<ChallengeEntryView>();
+            game.Seconds(1);
+            game.Tap<ChallengeEntryView>(e => e.startChallengeBtn);
+            game.Tap<ChallengeTargetTipsView>(t => t.startBtn);
+            game.RunUntil(() => game.Column.GameState == GameState.Running, 15, "the level to run again");
+        }
+    }
+
+    private static void RestartWithoutRecord(string folder)
+    {
+        using var game = Running(folder);
+        EventManager.Send(new GameEvents.ClearChallenge());
+        Assert.Empty(game.Column.CurTargets!);
+        EventManager.Send(new GameEvents.ChallengeGameRestart());
+        game.RunUntil(() => game.Column.GameState == GameState.Running, 15, "the restart");
+        Assert.Single(game.Column.CurTargets!);
+        Assert.Equal(12, game.Column.CurTargets![0].num);
+        Assert.True(game.Column.GameView!.challengeTargets[0].Node.ActiveSelf);
+        Assert.NotNull(game.Column.GetTargetsInCurLevel(1));
+    }
+
+    private static void Danger(string folder)
+    {
+        using var game = Running(folder);
+        var view = game.Column.GameView!;
+        Assert.False(view.TipsShowing);
+        game.RunUntil(() => view.TipsShowing, 60, "the warning");
+        Assert.True(game.ColumnTiles.Max(t => t.Node.Position.Y) >= ConstDefine.CHALLENGE_Y_TIP_LOSE);
+        game.RunUntil(() => game.Column.GameState == GameState.Lose, 60, "the loss");
+        Assert.False(view.TipsShowing);
+    }
+
+    private static void Help(string folder)
+    {
+        using var game = Player.AtLevel(folder, 14).Launch();
+        game.Tap<HomePageUI>(h => h.challengeButton);
+        game.Tap<ChallengeEntryView>(e => e.helpBtn);
+        var help = game.WaitFor<ChallengeHelpView>();
+        var rows = help.allTiles.Select(t => t.LocalPosition.Y).Distinct().OrderBy(y => y).ToList();
+
+        // Closed within a second, no run starts at all.
+        game.Seconds(0.5);
+        game.Tap<ChallengeHelpView>(h => h.close);
+        game.Seconds(4);
+        Assert.False(help.Running);
+
+        game.Tap<ChallengeEntryView>(e => e.helpBtn);
+        game.Seconds(2 + 7.9);
+        Assert.All(new[] { help.tile1!, help.tile2!, help.tile3! }, t => Assert.Equal(0, t.LocalScale.X, 3));
+        var shown = help.allTiles.Where(t => t.LocalScale.X > 0.5f).ToList();
+        Assert.Equal(12, shown.Count);
+        foreach (var column in shown.GroupBy(t => MathF.Round(t.LocalPosition.X)))
+        {
+            var ys = column.Select(t => t.LocalPosition.Y).OrderBy(y => y).ToList();
+            Assert.Equal(rows.Take(ys.Count), ys, (a, b) => MathF.Abs(a - b) < 0.5f);
+        }
+    }
+}
