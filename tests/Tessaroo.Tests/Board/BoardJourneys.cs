@@ -30,6 +30,11 @@ public sealed class BoardJourneys : IDisposable
         Assert.Equal(GameType.Normal, RootGameView.CurrentGameType);
         var total = LevelParser.Instance.curLevelTileNum;
         Assert.Equal(total, game.Board.GetAllLeftTilesNum());
+        // The band is not measured yet on a first start, and the board is still centred in it.
+        var homes = game.Board.TileLayers.SelectMany(l => l.layerTiles).OfType<Tile>().Select(t => t.OriginalParent!.LocalToWorld(new(t.OriginalPos.X, t.OriginalPos.Y)).Y).ToList();
+        var s = game.Board.CurComputeScale;
+        var middle = (homes.Max() + 0.64f * s + homes.Min() - 0.87f * s) / 2;
+        Assert.Equal((BoardFrame.Top + BoardFrame.Bottom) / 2 + BoardLayout.CentringNudge(s) / 200 * s, middle, 2);
 
         Assert.Equal(GameState.Win, game.PlayCarefully());
         Assert.Equal((0, 0), (game.Board.GetAllLeftTilesNum(), game.TilesInBar));
