@@ -8,11 +8,13 @@ var root = new RootCommand("Plays Tessaroo headless: checks, measurements and lo
     HomeShots.Command(),
     ChallengeShots.Command(),
     AdShots.Command(),
+    DailyShots.Command(),
     NetShots.Command(),
     NetRun.Command(),
     FigureStrips.Command(),
     ScreenShots.Command(),
     BoardShots.Command(),
+    CalendarShots.Command(),
     ShopShots.Command(),
     WindowPlay.Command(),
 };

@@ -4,7 +4,7 @@ using Tessaroo.Engine.Rendering;
 namespace Tessaroo.Game;
 
 /// <summary>
-/// What the board asks of the tutorial, the piggy bank, the rate prompt and the map. Each link has
+/// What the board asks of the tutorial, the piggy bank and the map. Each link has
 /// a harmless default, so the board plays on its own; the start-up code points the links at the managers
 /// that answer them. Windows are opened by their full class names.
 /// </summary>
@@ -22,17 +22,11 @@ public static class BoardLinks
     /// <summary>Whether the piggy bank is open now; read once per normal win.</summary>
     public static Func<bool> CurPiggyOpened { get; set; } = () => false;
 
-    /// <summary>Prepares the store-review prompt; called at every board build.</summary>
-    public static Action PreparePlayerReivewInfo { get; set; } = () => { };
-
     /// <summary>The in-level background of the current map.</summary>
     public static Func<Sprite?> GetInGameBg { get; set; } = () => UIHelper.Picture(FirstChapterInGameBg);
 
     /// <summary>The first chapter's in-level background.</summary>
     public const string FirstChapterInGameBg = "Assets/VazoZero/GameRes/Textures/Backgrounds/tex_game_bg_istanbul.bytes";
-
-    /// <summary>The calendar challenge's in-level background.</summary>
-    public static Func<Sprite?> GetCalendarBg { get; set; } = UIHelper.GetCalendarBg;
 
     /// <summary>Whether a window class has a template, that is, whether its feature is in the game.</summary>
     public static bool HasWindow(string uiClassName) => UIHelper.GetAssetPathByUIName(uiClassName) != null;

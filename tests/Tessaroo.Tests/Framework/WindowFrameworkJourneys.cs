@@ -46,10 +46,18 @@ public sealed class WindowFrameworkJourneys : IDisposable
             return opens;
         }
 
-        UIOrderedPopupHelper.SetRule("Corvane.UI.DailyGiftView", () => Rule("gift", false));
-        UIOrderedPopupHelper.SetRule("Corvane.UI.WheelView", () => Rule("wheel", true));
-        UIOrderedPopupHelper.SetRule("Corvane.UI.ChrisActivityView", () => Rule("holiday", true));
-        using var game = Player.AtLevel(folder, 30).Launch();
+        // The features give their own rules as their windows register at boot; these replace them on the
+        // first frame, before the main scene starts the queue.
+        var ruled = false;
+        using var game = Player.AtLevel(folder, 30).Launch(onFrame: _ =>
+        {
+            if (ruled)
+                return;
+            ruled = true;
+            UIOrderedPopupHelper.SetRule("Corvane.UI.DailyGiftView", () => Rule("gift", false));
+            UIOrderedPopupHelper.SetRule("Corvane.UI.WheelView", () => Rule("wheel", true));
+            UIOrderedPopupHelper.SetRule("Corvane.UI.ChrisActivityView", () => Rule("holiday", true));
+        });
         var queue = UIOrderedPopupHelper.Instance;
         // The start-up asks the queue once the home page is open.
         Assert.Equal(["gift", "wheel"], asked);

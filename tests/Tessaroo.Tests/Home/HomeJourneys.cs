@@ -41,7 +41,8 @@ public sealed class HomeJourneys : IDisposable
     private static void Progress(string folder)
     {
         // The first table's costs are 0, 32, 45: 62 stars are map 1 with 30 of the next 45.
-        using var game = Player.AtLevel(folder, 14).WithStars(62).Launch();
+        // No spin yet today: the wheel pops up, and the badge counts all six.
+        using var game = Player.AtLevel(folder, 14).WithStars(62).With(u => u.usedWheelCount = 0).Launch();
         var home = game.WaitFor<HomePageUI>();
         Assert.Equal((1, "30 / 45"), (game.User.MapIndex, home.starText!.Text));
         Assert.Equal(30f / 45, home.mapProgressbar!.FillAmount, 4);
@@ -150,10 +151,12 @@ public sealed class HomeJourneys : IDisposable
         game.WaitFor<HomePageUI>();
         game.Seconds(1);
 
+        // Unlocked, the calendar button opens the calendar in place of its bubble.
         game.User.CurLevel = 20;
         game.Tap<HomePageUI>(h => h.calendarBtn);
         game.Seconds(0.5);
         Assert.False(home.calendarBubble.ActiveSelf || home.challengeBubble.ActiveSelf);
+        Assert.NotNull(game.Window<CalendarChallengeView>());
     }
 
     private static void Play(string folder)

@@ -56,6 +56,9 @@ public sealed class EndScreenJourneys : IDisposable
         var (stars, coins) = (ScoreComputer.Instance.CurLevelStars, game.Board.SingleUseData.earnCoins);
         Assert.Equal((stars * ConstDefine.COIN_PER_STAR).ToString(System.Globalization.CultureInfo.CurrentCulture), win.coinText!.Text);
 
+        // The win of level 8 asks for a rating first.
+        game.Tap<RateUsView>(rate => rate.downVoteBtn);
+        game.Seconds(1);
         game.Tap(win.nextButton!);
         game.Tap(win.nextButton!);
         win.SendNotification(NotiName.GO_ON_GAME_FROM_CHRIS, null);

@@ -33,8 +33,14 @@ public sealed class StartupJourneys : IDisposable
     {
         using var game = Player.Returning(folder).Launch();
         Assert.False(game.User.FirstEnterGame);
-        // The home page opens, then the start-up pop-ups are asked in turn: the welcome offer shows, and closing it moves on.
+        // The home page opens, then the start-up pop-ups are asked in turn: no gift has been taken yet, so the
+        // wheel with today's free spin comes first, then the welcome offer; closing each moves on.
         Assert.NotNull(game.Window<HomePageUI>());
+        Assert.Equal("Corvane.UI.WheelView", UIOrderedPopupHelper.Instance.Queued.First());
+        var wheel = game.WaitFor<WheelView>();
+        game.RunUntil(() => wheel.Node.ActiveInHierarchy, 3, "the wheel");
+        game.Seconds(0.6);
+        game.Tap(wheel.closeBtn!);
         game.WaitFor<FirstPurchaseViewUI>();
         game.Tap<FirstPurchaseViewUI>(w => w.closeButton);
         game.RunUntil(() => UIOrderedPopupHelper.Instance.Queued.Count == 0, 3, "the queue to move past the offer");

@@ -56,4 +56,24 @@ public sealed partial class GameDriver
                 Tap(card.CloseButton);
             return Board.GameState == GameState.Running;
         }, maxSeconds, "the level in play");
+
+    /// <summary>
+    /// Starts the current normal level, plays it carefully to its win (again from the lose screen when a game
+    /// is lost) and waits until the win screen's show is over and it takes taps.
+    /// </summary>
+    public Corvane.UI.GameWinUI WinNormalLevel()
+    {
+        StartNormalLevel();
+        for (var attempt = 0; PlayCarefully() != GameState.Win; attempt++)
+        {
+            if (attempt >= 5)
+                throw new InvalidOperationException("Five games of the level lost");
+            Tap<Corvane.UI.GameLoseUI>(l => l.closeButton);
+            WaitUntilPlaying(10);
+        }
+
+        var win = WaitFor<Corvane.UI.GameWinUI>();
+        RunUntil(() => Windows.LockTouchCount == 0, 10, "the star show");
+        return win;
+    }
 }

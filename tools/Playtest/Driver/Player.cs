@@ -12,6 +12,7 @@ public sealed class Player
 {
     private readonly List<Action<UserData>> changes = [];
     private bool fresh;
+    private bool spunToday;
 
     private Player(string dataFolder) => DataFolder = dataFolder;
 
@@ -23,10 +24,11 @@ public sealed class Player
     public static Player Fresh(string dataFolder) => new(dataFolder) { fresh = true };
 
     /// <summary>
-    /// A returning player who has reached <paramref name="level"/> and has bought the welcome offer, so that it
-    /// does not cover the home page at start; journeys of the offer set it back.
+    /// A returning player who has reached <paramref name="level"/>, has bought the welcome offer and has had
+    /// today's free spin, so that neither covers the home page at start; journeys of the offer or the wheel
+    /// set them back.
     /// </summary>
-    public static Player AtLevel(string dataFolder, int level) => new Player(dataFolder).With(u =>
+    public static Player AtLevel(string dataFolder, int level) => new Player(dataFolder) { spunToday = true }.With(u =>
     {
         u.curLevel = level;
         u.firstEnterGame = false;
@@ -75,6 +77,12 @@ public sealed class Player
         var user = SaveStore.Load(UserProxy.USER_DATA_SAVE_KEY, AppJsonContext.Default.UserData, new UserData());
         if (user.regTimeStamp == 0)
             user.regTimeStamp = Now.ToUnixTimeSeconds() - 86400;
+        if (spunToday && user.lastOpenWheelTime == 0)
+        {
+            user.lastOpenWheelTime = Now.ToUnixTimeSeconds();
+            user.usedWheelCount = 1;
+        }
+
         foreach (var change in changes)
             change(user);
         SaveStore.Save(UserProxy.USER_DATA_SAVE_KEY, user, AppJsonContext.Default.UserData);

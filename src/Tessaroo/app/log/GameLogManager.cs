@@ -32,8 +32,8 @@ public sealed partial class GameLogManager : Singleton<GameLogManager>
         };
     }
 
-    /// <summary>The date of the calendar level being played, as "year-month-day"; set by the calendar challenge.</summary>
-    public static Func<string> CalendarDateText { get; set; } = () => "";
+    /// <summary>The date of the calendar level being played, as "year-month-day".</summary>
+    private static string CalendarDateText() => VazoZero.Scripts.Game.CalendarChallengeManager.Instance.HasEnterDate?.ToString() ?? "";
 
     /// <summary>The undo, hint and shuffle uses of the current level; set by the level controller.</summary>
     public static Func<(int Undo, int Tips, int Shuffle)> LevelToolUses { get; set; } = () => (0, 0, 0);

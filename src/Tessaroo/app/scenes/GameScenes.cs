@@ -15,6 +15,12 @@ public static class GameScenes
         HomeWindows.Register();
         Tessaroo.Game.BoardScene.RegisterTemplates();
         ScreenWindows.Register();
+        CalendarWindows.Register();
+        SettingWindows.Register();
+        RateWindows.Register();
+        WheelWindows.Register();
+        DailyGiftWindows.Register();
+        HolidayWindows.Register();
         ShopWindows.Register();
         ChallengeWindows.Register();
         World.RegisterScene(Loading, LoadingScene.Build);

@@ -15,8 +15,6 @@ public sealed class GameEntry : MonoSingleton<GameEntry>
 {
     public const string MainScene = "MainScene";
 
-    private const string WheelView = "Corvane.UI.WheelView";
-
     private int mSpareStars = -1;
 
     /// <summary>The coins the one-time spare-stars conversion handed out, or -1.</summary>
@@ -48,15 +46,18 @@ public sealed class GameEntry : MonoSingleton<GameEntry>
         VazoZero.Scripts.Map.MapManager.Instance.Init();
         BoardLinks.GetInGameBg = UIHelper.GetInGameBg;
         user.HandleUnlockThemeIndex();
+        VazoZero.Scripts.Rate.RateController.Instance.Init();
         Tessaroo.Screens.GuideManager.Instance.Init();
         BoardLinks.IsGuiding = () => Tessaroo.Screens.GuideManager.Instance.IsGuiding;
         BoardLinks.CurGuideId = () => Tessaroo.Screens.GuideManager.Instance.CurGuideId;
         BoardLinks.CheckGuide = Tessaroo.Screens.GuideManager.Instance.CheckGuide;
         VazoZero.Scripts.Game.NoAdsHandler.Instance.Init();
         Tessaroo.Challenge.ChallengeGameManager.Instance.Init();
+        VazoZero.Scripts.Game.CalendarChallengeManager.Instance.Init();
         // Of the managers that follow the theme step, the ad revenue comes after the accounts and before the holiday activity.
         AccountManager.Instance.Init();
         AdRevenueHandler.Instance.Init();
+        VazoZero.Scripts.Activity.ChrisManager.Instance.Init();
         LogManager.LogError("Login: 进入主场景 首次进游戏标记:", user.FirstEnterGame, " 用户是否存在标记:", false);
         if (user.FirstEnterGame)
         {
@@ -67,15 +68,15 @@ public sealed class GameEntry : MonoSingleton<GameEntry>
         }
         else
         {
+            // The wheel's daily reset runs before the home page's badge and the pop-up queue read the spins left.
+            // (It runs without opening the wheel unseen, which would show and pay for a banner nobody sees.)
+            WheelView.DailyReset();
             UIOrderedPopupHelper.SetRule(FirstPurchaseViewUI.ClassName, VazoZero.Scripts.Game.ShopManager.TryOpenFirstPurchase);
             UIOrderedPopupHelper.Instance.Init();
             // The play screen measures the board's borders once; until they are known it opens unseen.
             if (CustomParam.Instance!.BottomBorderPosY == 0 && BoardLinks.HasWindow(BoardWindows.GameViewUI))
                 UIManager.Instance.OpenUnseen(BoardWindows.GameViewUI, true);
             UIManager.Instance.OpenUIWindow<HomePageUI>(null, false, []);
-            // The wheel's opening step runs its daily reset.
-            if (BoardLinks.HasWindow(WheelView))
-                UIManager.Instance.OpenUnseen(WheelView, true);
             if (mSpareStars > 0)
                 RewardWindow.Open(new RewardDataWrapper(ItemType.Coin, mSpareStars, false), "compensation", PopupWindowHandler);
             else

@@ -25,6 +25,8 @@ public static class InitEntry
             I18N.LanguageChanged += sampleAds.RefreshTexts;
         }
 
+        if (Tessaroo.Services.Review.ReviewServices.Local is { } sampleReview)
+            sampleReview.Texts = I18N.T;
         AdsManager.Instance.Init();
         if (StoreServices.Local is { } localStore)
         {

@@ -16,8 +16,10 @@ public sealed partial class VazoZeroManager
     public void ParseTilesData(Level levelConfig)
     {
         var calendar = Mode == GameType.Calendar;
+        if (calendar)
+            VazoZero.Scripts.Game.CalendarChallengeManager.Instance.HasEnterTimer = levelConfig.CalendarTime;
         ConstDefine.TILE_COMMON_Y_SHIFT = BoardLayout.LayerYShift(calendar);
-        BoardLinks.PreparePlayerReivewInfo();
+        VazoZero.Scripts.Rate.RateController.Instance.PreparePlayerReivewInfo();
         mTileGenerator.Reset();
         mTipsTimer = 0;
         mGameView?.ResetExtPlusMask();

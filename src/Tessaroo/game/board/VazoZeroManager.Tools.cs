@@ -202,9 +202,11 @@ public sealed partial class VazoZeroManager
         Fly(tile1);
         return Fly(tile2);
 
+        // The tile takes its new place's depth too: one that changed layers must draw, and take taps, as the
+        // layer it now belongs to, or it would hide a tile that is open or lie under one that covers nothing.
         TweenBase Fly(Tile t)
         {
-            var home = HomeOf(t);
+            var home = HomeOf(t) with { Z = (t.OriginalParent?.Position.Z ?? 0) + t.OriginalPos.Z };
             return t.Node.MoveTo(home, SwapSeconds).Ease(Ease.OutSine).OnComplete(() => t.Node.Position = home);
         }
 

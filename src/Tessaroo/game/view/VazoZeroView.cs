@@ -53,7 +53,7 @@ public sealed class VazoZeroView : Component
     /// <summary>The level background: the calendar's in a calendar level, else the current map's.</summary>
     public void ChangeInGameBg()
     {
-        var sprite = RootGameView.CurrentGameType == GameType.Calendar ? BoardLinks.GetCalendarBg() : BoardLinks.GetInGameBg();
+        var sprite = RootGameView.CurrentGameType == GameType.Calendar ? Corvane.UI.UIHelper.GetCalendarBg() : BoardLinks.GetInGameBg();
         if (sprite == null)
             return;
         gameBg.Sprite = sprite;

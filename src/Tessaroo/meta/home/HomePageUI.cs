@@ -167,8 +167,8 @@ public sealed partial class HomePageUI : UIWindowBase
     public void RefreshRedTips()
     {
         challengeRedTips?.Node.SetActive(User.CurLevel > 9 && !Tessaroo.Challenge.ChallengeGameManager.Instance.ChallengeIsComplete());
-        calendarRedTips?.Node.SetActive(User.CurLevel >= ConstDefine.CALENDAR_UNLOCK_LEVEL && MetaCrossings.CalendarWaiting());
-        chrisRedTips?.SetActive(MetaCrossings.ChrisBoxWaiting());
+        calendarRedTips?.Node.SetActive(User.CurLevel >= ConstDefine.CALENDAR_UNLOCK_LEVEL && !VazoZero.Scripts.Game.CalendarChallengeManager.Instance.TodayIsCompleted());
+        chrisRedTips?.SetActive(VazoZero.Scripts.Activity.ChrisManager.Instance.CanGetBox());
     }
 
     public void UpdateCoins() => barUI?.UpdateCoins();
@@ -183,18 +183,19 @@ public sealed partial class HomePageUI : UIWindowBase
     }
 
     /// <summary>
-    /// The holiday entry: its countdown to midnight while the activity runs, its end text once it is over
-    /// and unseen. The entry itself stays hidden: the activity is reached from the start-up pop-ups and the win screen.
+    /// The holiday entry: shown with its countdown to midnight while the activity runs, and with its end text
+    /// once it is over and its ending unseen (a tap then shows the ending, after which the entry goes).
     /// </summary>
     public void RefreshChrisEntry()
     {
         chrisBtn?.Node.SetActive(false);
         mTimerDisposal?.Dispose();
         mTimerDisposal = null;
-        if (chrisTimerText == null)
-            return;
-        if (TimeTool.IsInChris())
+        if (VazoZero.Scripts.Activity.ChrisManager.Instance.IsInChris())
         {
+            chrisBtn?.Node.SetActive(true);
+            if (chrisTimerText == null)
+                return;
             chrisTimerText.Text = TimeTool.GetTimerFromTodayEnd();
             mTimerDisposal = Observable.Interval(TimeSpan.FromSeconds(1)).Subscribe(_ =>
             {
@@ -202,9 +203,11 @@ public sealed partial class HomePageUI : UIWindowBase
                     chrisTimerText.Text = TimeTool.GetTimerFromTodayEnd();
             });
         }
-        else if (TimeTool.IsOutChris() && !User.IsViewChrisEnd)
+        else if (TimeTool.IsOutChris() && !User.IsViewChrisEnd && User.CurLevel >= VazoZero.Scripts.Activity.ChrisManager.OpenLevel)
         {
-            chrisTimerText.Text = I18N.T("UI_CHRIST_FINISHED");
+            chrisBtn?.Node.SetActive(true);
+            if (chrisTimerText != null)
+                chrisTimerText.Text = I18N.T("UI_CHRIST_FINISHED");
         }
     }
 

@@ -36,6 +36,8 @@ public sealed class HomePageUIMediator(HomePageUI view) : Mediator(NAME, view)
             case NotiName.UPDATE_CODE_TEXT:
                 View.ShowChallengeButtons();
                 View.RefreshLevelText();
+                // The holiday's end text is set from code, so it follows the language by hand.
+                View.RefreshChrisEntry();
                 break;
             case NotiName.UPDATE_HOME_PAGE_MAP_ICON: View.UpdateMapIcons(); break;
             case NotiName.UPDATE_ITEM_INFO: View.UpdateTickets(); break;
@@ -55,6 +57,9 @@ public sealed class HomePageUIMediator(HomePageUI view) : Mediator(NAME, view)
             GameLogManager.Instance.SendUserClickLog("Click_Map");
             UIManager.Instance!.OpenUIWindow<GameMapUI>(null, true, []);
         });
+        View.settingButton.OnPointerWithSoundClickAsObservable().Subscribe(_ => UIManager.Instance!.OpenUIWindow<SettingViewUI>(null, true, []));
+        View.wheelBtn.OnPointerWithSoundClickAsObservable().Subscribe(_ => UIManager.Instance!.OpenUIWindow<WheelView>(null, true, []));
+        View.chrisBtn.OnPointerWithSoundClickAsObservable().Subscribe(_ => UIManager.Instance!.OpenUIWindow<ChrisActivityView>(null, true, []));
         View.noAdsButton.OnPointerWithSoundClickAsObservable().Subscribe(_ => UIManager.Instance!.OpenUIWindow<NoAdsViewUI>(null, true, []));
         View.firstPurchaseButton.OnPointerWithSoundClickAsObservable().Subscribe(_ => UIManager.Instance!.OpenUIWindow<FirstPurchaseViewUI>(null, true, []));
         View.challengeButton.OnPointerWithSoundClickAsObservable().Subscribe(_ =>
@@ -73,6 +78,8 @@ public sealed class HomePageUIMediator(HomePageUI view) : Mediator(NAME, view)
         {
             if (TileFacade.Instance.UserProxy!.CurLevel < ConstDefine.CALENDAR_UNLOCK_LEVEL)
                 ShowBubble(View.calendarBubble, () => calendarBubbleShowing, v => calendarBubbleShowing = v);
+            else
+                UIManager.Instance!.OpenUIWindow<CalendarChallengeView>(null, true, []).Refresh([]);
         });
     }
 

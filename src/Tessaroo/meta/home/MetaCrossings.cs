@@ -14,10 +14,4 @@ public static class MetaCrossings
 
     /// <summary>Marks the piggy bank of the current period bought; nothing until the piggy bank supplies it.</summary>
     public static Action SetPiggyPurchased { get; set; } = () => { };
-
-    /// <summary>Today's calendar level is not won.</summary>
-    public static Func<bool> CalendarWaiting { get; set; } = () => false;
-
-    /// <summary>A holiday box can be opened.</summary>
-    public static Func<bool> ChrisBoxWaiting { get; set; } = () => false;
 }

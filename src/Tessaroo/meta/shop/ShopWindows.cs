@@ -12,5 +12,7 @@ public static class ShopWindows
         WindowCatalog.Add<ExtSlotNumViewUI>(ExtSlotNumViewUI.TemplatePath, ExtSlotNumViewUI.Build);
         WindowCatalog.Add<WatchRvView>(WatchRvView.TemplatePath, WatchRvView.Build);
         WindowCatalog.Add<Get1ItemView>(Get1ItemView.TemplatePath, Get1ItemView.Build);
+        WinPopupChain.Add(WinPopupChain.NoAds, VazoZero.Scripts.Game.NoAdsHandler.Instance.CheckOpenNoAds,
+            () => UIManager.Instance!.OpenUIWindow<NoAdsViewUI>(null, true, []));
     }
 }

@@ -12,8 +12,8 @@ public sealed partial class PauseViewUI
     {
         var w = Kit.Window<PauseViewUI>(UIType.Normal);
         Kit.Dialog("UI_PAUSE_TITLE", 1240, out Button close,
-            SwitchRow("UI_SETTING_SOUND", 360, out w.soundToggle, out w.soundOnState, out w.soundOffState),
-            SwitchRow("UI_SETTING_MUSIC", 230, out w.vibrateToggle, out w.vibOnState, out w.vibOffState),
+            Kit.SwitchRow("UI_SETTING_SOUND", 360, out w.soundToggle, out w.soundOnState, out w.soundOffState),
+            Kit.SwitchRow("UI_SETTING_MUSIC", 230, out w.vibrateToggle, out w.vibOnState, out w.vibOffState),
             Kit.Row(80, 40,
                 w.themeButton = Kit.Button("UI_SETTING_THEME", Tone.Quiet, 380, 130),
                 w.supportButton = Kit.Button("UI_SETTING_SUPPORT", Tone.Quiet, 380, 130)),
@@ -25,23 +25,5 @@ public sealed partial class PauseViewUI
             w.userIdText = Kit.Body("", 800, 44, 30).At(0, -440)).In(w.uiRoot!);
         w.closeButton = close;
         return Kit.Finish(w);
-    }
-
-    /// <summary>A label on the left and a switch on the right; the switch shows its on or off picture.</summary>
-    private static Node SwitchRow(string key, float y, out Toggle toggle, out Image on, out Image off)
-    {
-        var row = Kit.Box("row_" + key, 800, 120).At(0, y);
-        var label = Kit.Text(key, 480, 80, 48).In(row).At(-150, 0);
-        label.Color = Palette.Cocoa;
-        label.Align = Tessaroo.Engine.Text.TextAlign.Left;
-        var node = Kit.Box("switch", 200, 100).In(row).At(280, 0);
-        node.AddComponent<Image>().Color = Tessaroo.Engine.Rendering.Color.Clear;
-        node.Tag = Tags.IgnoreFadeAnim;
-        toggle = node.AddComponent<Toggle>();
-        on = Kit.Picture("switch_on").In(node);
-        off = Kit.Picture("switch_off").In(node);
-        Kit.Picture("switch_knob").In(on.Node).Anchor(1, 0.5f, -46, 0);
-        Kit.Picture("switch_knob").In(off.Node).Anchor(0, 0.5f, 46, 0);
-        return row;
     }
 }

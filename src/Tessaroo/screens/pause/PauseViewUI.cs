@@ -1,6 +1,7 @@
 using Tessaroo.App;
 using Tessaroo.Engine.Text;
 using Tessaroo.Engine.UI;
+using VazoZero.Scripts.Game;
 
 namespace Corvane.UI;
 
@@ -22,6 +23,13 @@ public sealed partial class PauseViewUI : UIWindowBase
         uiRoot?.TransparentChildren();
         SetVersion();
         SetUserId();
+        CalendarChallengeManager.Instance.IsTimerRunning = false;
+    }
+
+    public override void OnClose()
+    {
+        base.OnClose();
+        CalendarChallengeManager.Instance.IsTimerRunning = true;
     }
 
     public void SetSoundSwitch(bool on) => SetSwitch(soundToggle, soundOnState, soundOffState, on);

@@ -68,15 +68,26 @@ public sealed class PauseViewUIMediator(PauseViewUI view) : Mediator(NAME, view)
     private void Quit()
     {
         GameLogManager.Instance.SendUserClickLog("Click_Quit_Gameplay");
+
+        // A calendar level that is being left no longer counts down, so its time cannot run out behind the wipe.
+        if (RootGameView.CurrentGameType == GameType.Calendar)
+            SendNotification(NotiName.DESTROY_CALENDAR_TIMER, null);
         Windows.CloseUIWindow(View, true, (_, _) =>
         {
             Action closePlay = () => Windows.CloseUIWindow<GameViewUI>(false, null, []);
             Action leave = () =>
             {
-                if (RootGameView.CurrentGameType != GameType.Normal)
-                    return;
-                ScreenLinks.Open(ScreenLinks.HomePage, false);
-                GameAdsManager.Instance.ShowInterAds("backhome");
+                switch (RootGameView.CurrentGameType)
+                {
+                    case GameType.Normal:
+                        ScreenLinks.Open(ScreenLinks.HomePage, false);
+                        GameAdsManager.Instance.ShowInterAds("backhome");
+                        break;
+                    case GameType.Calendar:
+                        Windows.OpenUIWindow<CalendarChallengeView>(null, true, []).Refresh([]);
+                        GameAdsManager.Instance.ShowInterAds("backcalnedar");
+                        break;
+                }
             };
             Windows.OpenUIWindow<ScreenTransitionCircle>((_, _) => EventManager.Send(new GameEvents.ClearGame()), true, [closePlay, leave]);
         }, []);

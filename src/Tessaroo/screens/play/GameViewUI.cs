@@ -58,6 +58,7 @@ public sealed partial class GameViewUI : UIWindowBase
     public override void OnOpen()
     {
         base.OnOpen();
+        DestroyCalendarTimer();
         HandleTopVisible(RootGameView.CurrentGameType);
         ResetLastGameData();
         UpdateStarProgressDirectly();
@@ -72,6 +73,7 @@ public sealed partial class GameViewUI : UIWindowBase
         base.OnClose();
         if (timerText != null)
             timerText.Text = "00:00";
+        DestroyCalendarTimer();
     }
 
     public override void EnterAnim(UIAnimCallBack animComplete, UICallBack? callBack, object[] objs) =>
@@ -139,6 +141,11 @@ public sealed partial class GameViewUI : UIWindowBase
             normalNode?.SetActive(true);
             levelText?.Node.SetActive(true);
             calendarNode?.SetActive(false);
+            ShowScore(true);
+        }
+        else if (type == GameType.Calendar)
+        {
+            ShowCalendarView();
         }
     }
 

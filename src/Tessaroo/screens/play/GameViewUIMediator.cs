@@ -25,7 +25,7 @@ public sealed class GameViewUIMediator(GameViewUI view) : Mediator(NAME, view)
         NotiName.UPDATE_GAME_VIEW_LEVEL, NotiName.UPDATE_GAME_SCORE, NotiName.UPDATE_STAR_PROGRESS,
         NotiName.UPDATE_COMBO_SCORE, NotiName.UPDATE_ITEM_INFO, NotiName.GAME_COLLECT_STAR, NotiName.USE_TOOL_ANIM,
         NotiName.HIDE_CALENDAR_GAME_VIEW, NotiName.GAME_VIEW_ENTER_ANIM, NotiName.GAME_VIEW_EXIT_ANIM,
-        NotiName.GAME_COLLECT_COIN, NotiName.GET_1_ITEM,
+        NotiName.GAME_COLLECT_COIN, NotiName.GET_1_ITEM, NotiName.DESTROY_CALENDAR_TIMER,
     ];
 
     public override void HandleNotification(INotification notification)
@@ -42,6 +42,7 @@ public sealed class GameViewUIMediator(GameViewUI view) : Mediator(NAME, view)
             case NotiName.GAME_COLLECT_COIN: data.earnCoins = SaturatingAdd(data.earnCoins, 50); break;
             case NotiName.USE_TOOL_ANIM: View.PlayUseToolAnim(); break;
             case NotiName.HIDE_CALENDAR_GAME_VIEW: View.HideCalendarView(); break;
+            case NotiName.DESTROY_CALENDAR_TIMER: View.DestroyCalendarTimer(); break;
             case NotiName.GAME_VIEW_ENTER_ANIM: View.EnterAnimImpl(null); break;
             case NotiName.GAME_VIEW_EXIT_ANIM: View.ExitAnimImpl(null); break;
             case NotiName.GET_1_ITEM when notification.Body is ItemType tool: PlayGet1ItemAnim(tool); break;

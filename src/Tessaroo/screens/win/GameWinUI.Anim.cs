@@ -132,10 +132,12 @@ public sealed partial class GameWinUI
         }
     }
 
-    /// <summary>0.4 s after the box bar moves, the screen takes taps again.</summary>
+    /// <summary>0.4 s after the box bar moves: the challenge entries, at most one feature pop-up, then the screen takes taps again.</summary>
     private void DelayUnlockTouch() => CommonUtils.DealyExec(0.4f, () =>
     {
         ShowChallengeEntry();
+        ShowCalendarEntry();
+        WinPopupChain.OpenFirst();
         UIManager.Instance!.UnlockTouch();
     });
 

@@ -48,8 +48,10 @@ public sealed partial class GameWinUI
         Kit.Picture("icon_video").Size(70, 60).In(w.watchRVButton.Node).At(-210, 8);
         w.watchRVButton.NarrowLabel(35, 420);
         w.returnHomePageButton = Kit.Button("UI_COMMON_HOME", Tone.Quiet, 380, 130).In(f).At(0, -720);
+        BuildCalendarEntry(w, f);
 
         w.fireworks = [Firework("firework1", f), Firework("firework2", f)];
+        BuildHoliday(w, root);
         BuildChallengeEntry(w, root);
 
         // The box's backdrop and the box sort above the touch shield: the box opens while its step holds the lock.

@@ -82,11 +82,14 @@ public sealed partial class GameWinUI : UIWindowBase
             GameLogManager.Instance.SendGuideLog("Guide05_ShowWin");
         boxHandler?.ShowBox(mBoxOriPos.X, mBoxOriPos.Y);
         SetMoveButtonsShown(true);
+        HideCalendarEntry();
         if (Figure != null)
             Figure.LocalScale = Vector3.One;
         progressImage?.Node.Parent?.Parent?.SetActive(true);
         progressImage?.Node.Parent?.Parent?.OpaqueChildren();
         UpdateBoxProgress();
+        UpdateChrisShow();
+        UpdateChrisRedTips();
         watchRVButton?.Node.SetActive(true);
         HideChallengeEntry();
         SendNotification(NotiName.FADE_OUT_GAME_BG_MUSIC, 0.3f);

@@ -19,7 +19,7 @@ public sealed class GameWinUIMediator(GameWinUI view) : Mediator(NAME, view)
     public override IReadOnlyList<string> ListNotificationInterests() =>
     [
         NotiName.UPDATE_WIN_UI, NotiName.UPDATE_FINAL_COIN_AND_STARS, NotiName.REWARD_AFTER_RV_ADS_GAME_WIN,
-        NotiName.UPDATE_ALL_COIN, NotiName.CLOSE_LEVEL_BOX_BG, NotiName.GO_ON_GAME_FROM_CHRIS,
+        NotiName.UPDATE_ALL_COIN, NotiName.CLOSE_LEVEL_BOX_BG, NotiName.GO_ON_GAME_FROM_CHRIS, NotiName.CHRIS_BOX_RED_TIP_UPDATE,
     ];
 
     public override void HandleNotification(INotification notification)
@@ -35,6 +35,7 @@ public sealed class GameWinUIMediator(GameWinUI view) : Mediator(NAME, view)
                 View.SetMoveButtonsShown(true);
                 break;
             case NotiName.GO_ON_GAME_FROM_CHRIS: View.PressNextCallback(); break;
+            case NotiName.CHRIS_BOX_RED_TIP_UPDATE: View.UpdateChrisRedTips(); break;
         }
     }
 
@@ -44,7 +45,9 @@ public sealed class GameWinUIMediator(GameWinUI view) : Mediator(NAME, view)
         View.nextButton.OnPointerWithSoundClickAsObservable().Subscribe(_ => View.PressNextCallback());
         View.returnHomePageButton.OnPointerWithSoundClickAsObservable().Subscribe(_ => View.PressHome());
         View.challengeBtn.OnPointerWithSoundClickAsObservable().Subscribe(_ => View.PressChallenge());
+        View.calendarBtn.OnPointerWithSoundClickAsObservable().Subscribe(_ => View.PressCalendar());
         View.watchRVButton.OnPointerWithSoundClickAsObservable().Subscribe(_ => WatchBonus());
+        View.chrisBtn.OnPointerWithSoundClickAsObservable().Subscribe(_ => View.OpenChris());
         View.boxBg?.Node.GetComponent<Tessaroo.Engine.UI.Button>()?.OnClick.Subscribe(_ => View.boxHandler?.GetReward());
     }
 

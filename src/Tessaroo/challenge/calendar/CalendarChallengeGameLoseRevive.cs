@@ -1,0 +1,39 @@
+using System.Globalization;
+using Tessaroo.App;
+using Tessaroo.Engine.Text;
+using Tessaroo.Engine.UI;
+
+namespace Corvane.UI;
+
+/// <summary>
+/// The calendar level's full-bar dialog: a revive for coins, with a revive item or after a rewarded ad
+/// takes the last three tiles back and the countdown goes on; or home, or start again.
+/// </summary>
+public sealed partial class CalendarChallengeGameLoseRevive : CalendarLoseDialog
+{
+    public Button? watchRvButton;
+    public Label? reviveNum;
+    public Image? rvReviveIcon;
+
+    protected override void OnOpenDialog()
+    {
+        SetReviveInfo();
+        if (coinText != null)
+            coinText.Text = GameLoseUI.RevivePrice.ToString("N0", CultureInfo.CurrentCulture);
+    }
+
+    /// <summary>The item count on its badge, or the video mark when there is no item; set on opening only.</summary>
+    public void SetReviveInfo()
+    {
+        var count = TileFacade.Instance.UserProxy!.ReviveItemNum;
+        reviveNum?.Node.Parent?.SetActive(count > 0);
+        rvReviveIcon?.Node.SetActive(count == 0);
+        UpdateReviveText();
+    }
+
+    public void UpdateReviveText()
+    {
+        if (reviveNum != null)
+            reviveNum.Text = TileFacade.Instance.UserProxy!.ReviveItemNum.ToString(CultureInfo.InvariantCulture);
+    }
+}

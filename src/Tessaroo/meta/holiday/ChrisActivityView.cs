@@ -1,0 +1,148 @@
+using System.Globalization;
+using System.Numerics;
+using R3;
+using Tessaroo.App;
+using Tessaroo.Engine.Scenes;
+using Tessaroo.Engine.Text;
+using Tessaroo.Engine.UI;
+using VazoZero.Scripts.Activity;
+
+namespace Corvane.UI;
+
+/// <summary>
+/// The Christmas activity: today's points toward three gift boxes, the time left in the day, and the way to
+/// play or to open a ready box. After the activity's dates it shows its ending once.
+/// </summary>
+public sealed partial class ChrisActivityView : UIWindowBase
+{
+    public Button? close, play;
+    public Label? timerText, descText, playText;
+    public Image? boxProgress;
+    public GiftAnimBox? box1, box2, box3;
+    public Image? boxOpenBg;
+    public Image? box1Image, box2Image, box3Image;
+    public Node? animTimer, staticTimer;
+
+    private IDisposable? mTimerDisposal;
+    private Vector2 mBox1OriPos, mBox2OriPos, mBox3OriPos;
+    public int mCurOpenBox;
+
+    private static UserProxy User => TileFacade.Instance.UserProxy!;
+
+    private static ChrisManager Rules => ChrisManager.Instance;
+
+    public override void OnInit()
+    {
+        base.OnInit();
+        mBox1OriPos = box1Image?.Node.Rect?.AnchoredPosition ?? Vector2.Zero;
+        mBox2OriPos = box2Image?.Node.Rect?.AnchoredPosition ?? Vector2.Zero;
+        mBox3OriPos = box3Image?.Node.Rect?.AnchoredPosition ?? Vector2.Zero;
+    }
+
+    public override void OnOpen()
+    {
+        base.OnOpen();
+        boxOpenBg?.Node.SetActive(false);
+        mTimerDisposal?.Dispose();
+        mTimerDisposal = null;
+        if (Rules.IsInChris())
+            ShowRunning();
+        else if (TimeTool.IsOutChris() && !User.IsViewChrisEnd)
+            ShowEnding();
+    }
+
+    public override void OnClose()
+    {
+        mTimerDisposal?.Dispose();
+        mTimerDisposal = null;
+        base.OnClose();
+    }
+
+    public override void OnUIDestroy()
+    {
+        mTimerDisposal?.Dispose();
+        base.OnUIDestroy();
+    }
+
+    public GiftAnimBox? Box(int n) => n switch { 1 => box1, 2 => box2, 3 => box3, _ => null };
+
+    public Image? BoxImage(int n) => n switch { 1 => box1Image, 2 => box2Image, 3 => box3Image, _ => null };
+
+    public Vector2 BoxOriPos(int n) => n switch { 1 => mBox1OriPos, 2 => mBox2OriPos, _ => mBox3OriPos };
+
+    private void ShowRunning()
+    {
+        play?.Node.SetActive(true);
+        SetPlayText("UI_START_GAME");
+        for (var n = 1; n <= 3; n++)
+        {
+            if (ChrisManager.IsOpened(n))
+                Box(n)?.PlayOpenedState();
+            else
+                Box(n)?.PlayIdle();
+        }
+
+        var first = Rules.FirstOpenable();
+        if (first > 0)
+        {
+            Box(first)?.PlayShake();
+            SetPlayText("UI_CHRIST_CLAIM");
+        }
+
+        if (timerText != null)
+        {
+            timerText.Text = TimeTool.GetTimerFromTodayEnd();
+            mTimerDisposal = Observable.Interval(TimeSpan.FromSeconds(1)).Subscribe(_ =>
+            {
+                if (!timerText.IsDestroyed)
+                    timerText.Text = TimeTool.GetTimerFromTodayEnd();
+            });
+        }
+
+        if (descText != null)
+            descText.Text = Description(User.CurChrisProgress, User.IsOpen1Box, User.IsOpen2Box, User.IsOpen3Box);
+        animTimer?.SetActive(true);
+        staticTimer?.SetActive(false);
+        if (boxProgress != null)
+            boxProgress.FillAmount = Rules.GetBoxProgress();
+    }
+
+    /// <summary>
+    /// The description while the activity runs: all open, or the wins still needed for the next box (box 1,
+    /// else box 2, else box 3), or that a box is ready.
+    /// </summary>
+    public static string Description(int progress, bool open1, bool open2, bool open3)
+    {
+        if (open1 && open2 && open3)
+            return I18N.T("UI_CHRIST_COMPLETE_DES");
+        var next = !open1 ? 1 : !open2 ? 2 : 3;
+        var left = ChrisManager.Threshold(next) - progress;
+        if (left <= 0)
+            return I18N.T("UI_CHRIST_COLLECT_DES");
+        var number = string.Format(CultureInfo.InvariantCulture, "<b><size=150%><color=#04FFD9>{0}</color></size></b>", left);
+        return I18N.T("UI_CHRIST_DES").Replace("%n1%", number, StringComparison.Ordinal);
+    }
+
+    private void ShowEnding()
+    {
+        Rules.ResetChrisData();
+        for (var n = 1; n <= 3; n++)
+            Box(n)?.PlayIdle();
+        if (boxProgress != null)
+            boxProgress.FillAmount = 0;
+        if (timerText != null)
+            timerText.Text = I18N.T("UI_CHRIST_FINISHED");
+        play?.Node.SetActive(false);
+        if (descText != null)
+            descText.Text = I18N.T("UI_CHRIST_TIMEUP");
+        animTimer?.SetActive(false);
+        staticTimer?.SetActive(true);
+        User.IsViewChrisEnd = true;
+    }
+
+    private void SetPlayText(string key)
+    {
+        if (playText != null)
+            playText.Text = I18N.T(key);
+    }
+}

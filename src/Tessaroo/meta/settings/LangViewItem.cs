@@ -1,0 +1,14 @@
+using Tessaroo.Engine.Scenes;
+using Tessaroo.Engine.UI;
+
+namespace Corvane.UI;
+
+/// <summary>One row of the language list: its language, the tap target and the chosen mark.</summary>
+public sealed class LangViewItem : Component
+{
+    public Image? bg;
+    public Image? selected;
+    public int language;
+
+    public void SetSelected(bool on) => selected?.Node.SetActive(on);
+}
