@@ -30,6 +30,8 @@ internal sealed class Ledger
 
     public int Themes { get; set; }
 
+    public int Gifts { get; set; }
+
     /// <summary>Whether the player ever held a revive item or an extra slot.</summary>
     public bool HadRevive => Expected[ItemType.Revive] > 0 || Revives.Contains("item");
 

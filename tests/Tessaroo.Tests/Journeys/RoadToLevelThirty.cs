@@ -52,8 +52,7 @@ public sealed class RoadToLevelThirty : IDisposable
     {
         using var game = Player.Returning(folder).Launch(seed: 8);
         var ledger = Ledger.Parse(File.ReadAllText(Path.Combine(folder, "ledger.txt")));
-        game.WaitFor<HomePageUI>(10);
-        CloseStartUpPopups(game);
+        ClosePopups(game, ledger, game.WaitFor<HomePageUI>(10));
         ledger.Check(game.User, "after the restart");
         Assert.Equal(QuitAfter + 1, game.User.CurLevel);
         Assert.Equal(5, GuideManager.Instance.CurGuideId);
@@ -71,13 +70,31 @@ public sealed class RoadToLevelThirty : IDisposable
         Assert.True(ledger.Steps.SetEquals([1, 3, 4, 5]), "tutorial steps: " + string.Join(", ", ledger.Steps));
     }
 
-    /// <summary>The start-up pop-ups over the home page are closed with their close buttons, one after another.</summary>
-    private static void CloseStartUpPopups(GameDriver game)
+    /// <summary>
+    /// The pop-ups over a screen (the start-up queue, the win screen's offer): the day's gift is taken, and
+    /// with it whatever it holds; the others are closed with their close buttons.
+    /// </summary>
+    private static void ClosePopups(GameDriver game, Ledger ledger, UIWindowBase under)
     {
         for (var i = 0; i < 10; i++)
         {
-            game.Seconds(1.5);
-            var popup = game.Windows.GetOPenedUIs().FirstOrDefault(w => w is not HomePageUI && w.Node.ActiveInHierarchy && CloseButtonOf(w) != null);
+            game.Seconds(1);
+            if (game.Window<DailyGiftView>() is { } gift && gift.Node.ActiveInHierarchy)
+            {
+                game.RunUntil(() => gift.windowStatus == UIWindowBase.WindowStatus.Open && game.Windows.LockTouchCount == 0, 10, "the daily gift's entry");
+                game.Seconds(0.6);
+                var before = ledger.Snapshot(game.User);
+                game.Tap(gift.boxList.First(b => b.boxState == BoxState.CanGet).curDayBg!);
+                TakeReward(game);
+                game.RunUntil(() => !gift.Node.ActiveInHierarchy, 5, "the daily gift's close");
+                var gained = ledger.Snapshot(game.User).Minus(before);
+                Assert.True(gained.Coins >= 0 && gained.Stars == 0 && gained != new Goods(0, 0, 0, 0, 0, 0, 0, 0), $"the daily gift gave {gained}");
+                ledger.Add(gained);
+                ledger.Gifts++;
+                continue;
+            }
+
+            var popup = game.Windows.GetOPenedUIs().FirstOrDefault(w => w != under && w is not GameViewUI && w.Node.ActiveInHierarchy && CloseButtonOf(w) != null);
             if (popup == null)
                 return;
             game.RunUntil(() => popup.windowStatus == UIWindowBase.WindowStatus.Open && game.Windows.LockTouchCount == 0, 10, popup.UIClassName + "'s entry");
@@ -305,7 +322,15 @@ public sealed class RoadToLevelThirty : IDisposable
             game.RunUntil(() => game.Windows.LockTouchCount == 0, 10, "the box's end");
         }
 
-        game.Tap(goHome ? win.returnHomePageButton! : win.nextButton!);
+        ClosePopups(game, ledger, win);
+        try
+        {
+            game.Tap(goHome ? win.returnHomePageButton! : win.nextButton!);
+        }
+        catch (InvalidOperationException e)
+        {
+            throw new InvalidOperationException(e.Message + Scene(game), e);
+        }
         if (goHome)
         {
             game.RunUntil(() => game.Window<HomePageUI>() is { windowStatus: UIWindowBase.WindowStatus.Open }, 15, "the home page");
