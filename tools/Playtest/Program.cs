@@ -13,6 +13,7 @@ var root = new RootCommand("Plays Tessaroo headless: checks, measurements and lo
     NetRun.Command(),
     FigureStrips.Command(),
     ScreenShots.Command(),
+    BoardShots.Command(),
     CalendarShots.Command(),
     ShopShots.Command(),
     WindowPlay.Command(),

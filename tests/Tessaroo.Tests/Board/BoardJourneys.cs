@@ -18,6 +18,9 @@ public sealed class BoardJourneys : IDisposable
     public void AFullBarLosesAndARevivePutsThreeTilesBackOnce() => Isolated.Run(LoseAndRevive, data);
 
     [Fact]
+    public void ATapWhileAnUndoneTileFliesHomeTakesTheBarWithoutIt() => Isolated.Run(TapDuringUndo, data);
+
+    [Fact]
     public void ToolsActOnTheBoard() => Isolated.Run(Tools, data);
 
     private static void FirstLevel(string folder)
@@ -27,6 +30,11 @@ public sealed class BoardJourneys : IDisposable
         Assert.Equal(GameType.Normal, RootGameView.CurrentGameType);
         var total = LevelParser.Instance.curLevelTileNum;
         Assert.Equal(total, game.Board.GetAllLeftTilesNum());
+        // The band is not measured yet on a first start, and the board is still centred in it.
+        var homes = game.Board.TileLayers.SelectMany(l => l.layerTiles).OfType<Tile>().Select(t => t.OriginalParent!.LocalToWorld(new(t.OriginalPos.X, t.OriginalPos.Y)).Y).ToList();
+        var s = game.Board.CurComputeScale;
+        var middle = (homes.Max() + 0.64f * s + homes.Min() - 0.87f * s) / 2;
+        Assert.Equal((BoardFrame.Top + BoardFrame.Bottom) / 2 + BoardLayout.CentringNudge(s) / 200 * s, middle, 2);
 
         Assert.Equal(GameState.Win, game.PlayCarefully());
         Assert.Equal((0, 0), (game.Board.GetAllLeftTilesNum(), game.TilesInBar));
@@ -65,6 +73,31 @@ public sealed class BoardJourneys : IDisposable
         Assert.All(game.Board.InSlotTiles, t => Assert.Equal(1f, t.GreyLevel, 3));
     }
 
+    private static void TapDuringUndo(string folder)
+    {
+        using var game = Player.AtLevel(folder, 30).Launch();
+        StartNormal(game);
+        game.Seconds(1);
+        var bar = new List<Tile>();
+        for (var i = 0; i < 6; i++)
+        {
+            bar.Add(Open(game, [.. bar.Select(t => t.Type)]));
+            game.TapTile(bar[^1]);
+            game.Seconds(0.6);
+            Assert.Equal(i + 1, game.TilesInBar);
+        }
+
+        // Six kinds in a bar of seven; the sixth flies home as a seventh kind comes in: the bar holds six, not seven.
+        EventManager.Send(new GameEvents.Undo());
+        var last = Open(game, [.. bar.Select(t => t.Type)]);
+        game.TapTile(last);
+        Assert.Equal(GameState.Running, game.Board.GameState);
+        game.Seconds(1);
+        Assert.Equal([.. bar.Take(5).Select(t => t.Type), last.Type], game.Board.InSlotTiles.Select(t => t.Type));
+        Assert.Equal(game.Board.SlotPositions[5].X, last.Node.Position.X, 2);
+        Assert.Equal(TileState.GameZone, bar[5].State);
+    }
+
     private static void Tools(string folder)
     {
         using var game = Player.AtLevel(folder, 12).With(u => { u.undoItemNum = 2; u.tipsItemNum = 2; u.spaceItemNum = 1; }).Launch();
@@ -99,7 +132,10 @@ public sealed class BoardJourneys : IDisposable
         Assert.NotEmpty(kinds);
     }
 
-    /// <summary>Starts the current normal level as the home page's play button does, and waits for play.</summary>
+    /// <summary>An open board tile of none of the given kinds.</summary>
+    private static Tile Open(GameDriver game, short[] notOf) =>
+        game.Board.GetAllTouchableTiles().First(t => t.State == TileState.GameZone && !notOf.Contains(t.Type));
+
     /// <summary>Starts the player's level as they would: from the home page's play button.</summary>
     internal static void StartNormal(GameDriver game) => game.StartNormalLevel();
 }

@@ -19,7 +19,7 @@ public sealed class BoardSoak : IDisposable
 
     [Theory]
     [InlineData(12, 1)]
-    [InlineData(25, 2, Skip = "Open fault: after a loss and its revive a bar tile can rest one place right of its place")]
+    [InlineData(25, 2)]
     [InlineData(47, 3)]
     [InlineData(120, 4)]
     [InlineData(333, 5)]
@@ -41,7 +41,7 @@ public sealed class BoardSoak : IDisposable
         for (var frame = 0; frame < 60 * 90 && game.Board.GameState != GameState.Win; frame++)
         {
             var board = game.Board;
-            Assert.Equal(total, board.GetAllLeftTilesNum() + board.GetInSlotTileNum() + cleared);
+            Assert.Equal(total, board.GetAllLeftTilesNum() + board.GetInSlotTileNum() + board.HomewardTileCount + cleared);
             if (AtRest(board))
             {
                 AssertSettled(board);

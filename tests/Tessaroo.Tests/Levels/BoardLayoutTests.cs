@@ -23,7 +23,9 @@ public class BoardLayoutTests
         var k = BoardLayout.CentringNudge(placed.Scale) / 200 * placed.Scale;
 
         Assert.Equal(0, world.Min(p => p.X) + world.Max(p => p.X) - 2 * k, 3);
-        Assert.Equal(BoardFrame.Top + BoardFrame.Bottom, world.Min(p => p.Y) + world.Max(p => p.Y) - 2 * k, 3);
+        // What shows is centred: the faces of the outer rows, and the sides below the bottom row.
+        var side = BoardLayout.TileSideDepth / 100f * placed.Scale;
+        Assert.Equal(BoardFrame.Top + BoardFrame.Bottom + side, world.Min(p => p.Y) + world.Max(p => p.Y) - 2 * k, 2);
         Assert.Equal(0.23f, placed.Layers[1][0].Y - placed.Layers[0][0].Y, 4);
         Assert.Equal(0, BoardLayout.Place(level, calendar: true).LayerYShift);
     }

@@ -76,7 +76,16 @@ public sealed class EndScreenJourneys : IDisposable
         game.StartNormalLevel();
         WinTheLevel(game);
         var win = game.WaitFor<GameWinUI>();
-        game.RunUntil(() => win.boxHandler!.mOpenBoxAnimCompleted, 10, "the box's flight");
+        // From the step that fills the bar the box holds the screen: no moment is left for a quick "next"
+        // between the star show's end and the box's flight.
+        game.RunUntil(() => game.User.CurBoxProgress == GameWinUI.FullStep, 10, "the box step");
+        for (var frame = 0; !win.boxHandler!.mOpenBoxAnimCompleted; frame++)
+        {
+            Assert.True(frame < 600, "the box did not fly");
+            Assert.True(game.Windows.LockTouchCount > 0 && !win.nextButton!.Node.ActiveInHierarchy, $"the screen takes taps {frame} frames into the box step");
+            game.Step();
+        }
+
 
         Assert.True(game.Windows.LockTouchCount > 0);
         Assert.Equal(GameWinUI.FullStep, game.User.CurBoxProgress);

@@ -3,6 +3,7 @@ using Corvane.UI;
 using Tessaroo.App;
 using Tessaroo.Game;
 using Tessaroo.Playtest;
+using Tessaroo.Services.Ads;
 using VazoZero.Scripts.Ads;
 
 namespace Tessaroo.Tests.Screens;
@@ -14,7 +15,7 @@ public sealed class PlayScreenJourneys : IDisposable
     public void Dispose() => Directory.Delete(data, recursive: true);
 
     [Fact]
-    public void TheFirstEntryMeasuresTheBoardsBandAndLaterOnesKeepIt() => Isolated.Run(Band, data);
+    public void TheFirstStartMeasuresTheBoardsBandUnseenAndLaterEntriesKeepIt() => Isolated.Run(Band, data);
 
     [Fact]
     public void AToolTapUsesOneToolAndTheNextTapWithinASecondOnlyClicks() => Isolated.Run(ToolGuard, data);
@@ -28,10 +29,19 @@ public sealed class PlayScreenJourneys : IDisposable
     private static void Band(string folder)
     {
         using var game = Player.AtLevel(folder, 8).Launch();
+        // The start-up opens the play screen unseen to measure the band: the home page shows without the
+        // play screen's banner, and the first board is placed in the measured band.
+        game.WaitFor<HomePageUI>();
+        game.Seconds(1);
+        var param = CustomParam.Instance!;
+        Assert.Equal(BoardFrame.Bottom, param.BottomBorderPosY, 2);
+        Assert.False(game.Windows.GetUI<GameViewUI>()!.Node.ActiveSelf);
+        Assert.False(AdServices.Local!.Banner!.Visible);
+
         game.StartNormalLevel();
         var play = game.WaitFor<GameViewUI>();
         game.Seconds(0.5);
-        var param = CustomParam.Instance!;
+        Assert.True(AdServices.Local!.Banner!.Visible);
         Assert.Equal(BoardFrame.Top, param.TopBorderPosY, 2);
         Assert.Equal(BoardFrame.Bottom, param.BottomBorderPosY, 2);
         Assert.Equal(play.tipsButton!.Node.Position.Y + GameViewUI.SlotBarAboveHint, game.Board.GameView!.bottomBarTransform!.Position.Y, 3);

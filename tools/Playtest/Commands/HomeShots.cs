@@ -80,6 +80,13 @@ public static class HomeShots
         game.Windows.OpenUIWindow<GameNaviBarUI>(null, false, []);
         game.Seconds(0.5);
         Shoot("navibar");
+        game.Windows.CloseUIWindow<GameNaviBarUI>(false, null, []);
+        game.Windows.CloseUIWindow<TabPagesUI>(false, null, []);
+
+        // Play: the wipe closes over the home page before the level starts.
+        game.Tap<HomePageUI>(h => h.startGameButton);
+        game.Seconds(0.8);
+        Shoot("play_wipe");
         Console.WriteLine($"home-shots: {count} pictures at {tag} in {folder}");
         return 0;
     }

@@ -29,10 +29,14 @@ public sealed partial class GameDriver
         return true;
     }
 
-    /// <summary>Taps the middle of a tile's face through the real hit test; no frame is stepped.</summary>
+    /// <summary>
+    /// Taps a tile through the real hit test where it shows, as a player would: the middle of its face, or,
+    /// when a tile of a higher stack hangs over the middle, the nearest part of the face left in sight. No
+    /// frame is stepped.
+    /// </summary>
     public void QueueTapOnTile(Tile tile)
     {
-        var at = FaceCentre(tile);
+        var at = ShownPoint(tile);
         Engine.Input.Pointer.QueuePress(at);
         Engine.Input.Pointer.QueueRelease(at);
     }
@@ -43,6 +47,27 @@ public sealed partial class GameDriver
         QueueTapOnTile(tile);
         Step();
     }
+
+    /// <summary>The middle of the tile's face, or else the first point of a grid over it where the tile is on top.</summary>
+    public static Vector2 ShownPoint(Tile tile)
+    {
+        var box = RenderQueue.ScreenBox(tile.Node, tile.touchArea.LocalBounds);
+        var hits = new List<Renderable>();
+        foreach (var (fx, fy) in ShownPointGrid)
+        {
+            var at = new Vector2(box.X + box.Width * fx, box.Y + box.Height * fy);
+            hits.Clear();
+            RenderQueue.HitTest(at, hits);
+            if (hits.Count > 0 && (hits[0].Node == tile.Node || hits[0].Node.IsChildOf(tile.Node)))
+                return at;
+        }
+
+        return FaceCentre(tile);
+    }
+
+    private static readonly (float X, float Y)[] ShownPointGrid =
+        [(0.5f, 0.5f), (0.3f, 0.3f), (0.7f, 0.3f), (0.3f, 0.7f), (0.7f, 0.7f), (0.5f, 0.2f), (0.5f, 0.8f), (0.2f, 0.5f), (0.8f, 0.5f),
+            (0.15f, 0.15f), (0.85f, 0.15f), (0.15f, 0.85f), (0.85f, 0.85f)];
 
     /// <summary>The screen point at the middle of a tile's face.</summary>
     public static Vector2 FaceCentre(Tile tile)

@@ -74,6 +74,9 @@ public sealed class GameEntry : MonoSingleton<GameEntry>
             WheelView.DailyReset();
             UIOrderedPopupHelper.SetRule(FirstPurchaseViewUI.ClassName, VazoZero.Scripts.Game.ShopManager.TryOpenFirstPurchase);
             UIOrderedPopupHelper.Instance.Init();
+            // The play screen measures the board's borders once; until they are known it opens unseen.
+            if (CustomParam.Instance!.BottomBorderPosY == 0 && BoardLinks.HasWindow(BoardWindows.GameViewUI))
+                UIManager.Instance.OpenUnseen(BoardWindows.GameViewUI, true);
             UIManager.Instance.OpenUIWindow<HomePageUI>(null, false, []);
             if (mSpareStars > 0)
                 RewardWindow.Open(new RewardDataWrapper(ItemType.Coin, mSpareStars, false), "compensation", PopupWindowHandler);

@@ -20,8 +20,9 @@ public sealed partial class UIManager
 
     public bool GetIsExitsHide(UIWindowBase ui) => mHideUIDict.ContainsKey(ui.UIClassName);
 
-    /// <summary>The number of open windows whose class name is not in <paramref name="exceptUINames"/>.</summary>
-    public int GetOpenUICount(List<string> exceptUINames) => mOpenedUIDict.Keys.Count(name => !exceptUINames.Contains(name));
+    /// <summary>The number of open windows in sight whose class name is not in <paramref name="exceptUINames"/>; a hidden window is not counted.</summary>
+    public int GetOpenUICount(List<string> exceptUINames) =>
+        mOpenedUIDict.Values.Count(ui => ui.Node.ActiveSelf && !exceptUINames.Contains(ui.UIClassName));
 
     public List<UIWindowBase> GetOPenedUIs() => [.. mOpenedUIDict.Values];
 

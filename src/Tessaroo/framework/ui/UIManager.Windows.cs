@@ -31,6 +31,29 @@ public sealed partial class UIManager
         return ui;
     }
 
+    /// <summary>True while a window opens only for the work of its opening step (<see cref="OpenUnseen"/>).</summary>
+    public bool OpeningUnseen { get; private set; }
+
+    /// <summary>
+    /// Opens a window for the work of its opening step and hides it at once. The player never sees it, so
+    /// its opening shows no banner, and while hidden it does not count among the windows the banner follows.
+    /// </summary>
+    public UIWindowBase OpenUnseen(string uiClassName, bool isPlayAnim)
+    {
+        OpeningUnseen = true;
+        UIWindowBase ui;
+        try
+        {
+            ui = OpenUIWindow(uiClassName, isPlayAnim, null, []);
+        }
+        finally
+        {
+            OpeningUnseen = false;
+        }
+
+        return HideUI(ui);
+    }
+
     public T CreateUIWindow<T>()
         where T : UIWindowBase => (T)CreateUIWindow(typeof(T).FullName!);
 

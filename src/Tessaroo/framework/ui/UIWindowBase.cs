@@ -60,10 +60,11 @@ public abstract partial class UIWindowBase : UIBase
         }
     }
 
-    /// <summary>Base open step: the banner as the ad rules want it over this window, then the texts.</summary>
+    /// <summary>Base open step: the banner as the ad rules want it over this window (none for a window opened unseen), then the texts.</summary>
     public virtual void OnOpen()
     {
-        GameAdsManager.Instance.ShowBanner(mUIClassName);
+        if (UIManager.Instance is not { OpeningUnseen: true })
+            GameAdsManager.Instance.ShowBanner(mUIClassName);
         RefreshI18NText();
     }
 

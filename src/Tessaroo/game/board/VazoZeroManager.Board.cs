@@ -66,10 +66,14 @@ public sealed partial class VazoZeroManager
             built.Add(list);
         }
 
-        var scale = g == 0 ? 1 : ComputeScale(minX * 100, maxX * 100, minY * 100, maxY * 100);
         var size = GameSize();
         var custom = CustomParam.Instance;
-        var offset = BoardLayout.CentringOffset(minX, maxX, minY, maxY, scale, custom?.TopBorderPosY ?? 0, custom?.BottomBorderPosY ?? 0, size.X);
+        // Until the play screen has measured its band (a first start goes straight into level 1), the band it
+        // is held to stands in, so that the first board is placed like every later one.
+        var top = custom is { TopBorderPosY: not 0 } ? custom.TopBorderPosY : BoardFrame.Top;
+        var bottom = custom is { BottomBorderPosY: not 0 } ? custom.BottomBorderPosY : BoardFrame.Bottom;
+        var scale = g == 0 ? 1 : ComputeScale(minX * 100, maxX * 100, minY * 100, maxY * 100);
+        var offset = BoardLayout.CentringOffset(minX, maxX, minY, maxY, scale, top, bottom, size.X);
         LogManager.LogError("根节点需要移动距离:", offset.Y, "minY:", minY * 100 * scale, " maxY:", maxY * 100 * scale, "scale:", scale);
         var shift = g == 0 ? Vector2.Zero : BoardLayout.CentringShift(offset, scale);
         for (var i = 0; i < built.Count; i++)

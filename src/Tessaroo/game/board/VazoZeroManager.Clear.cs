@@ -182,8 +182,8 @@ public sealed partial class VazoZeroManager
         seq.InsertCallback(Math.Max(0.3f, t - 0.05f) + 0.35f, () => action?.Invoke());
     }
 
-    /// <summary>True when the board holds no tile.</summary>
-    public bool CheckCollectCompleted() => GetAllLeftTilesNum() == 0;
+    /// <summary>True when the board holds no tile and none is on its way back to it.</summary>
+    public bool CheckCollectCompleted() => GetAllLeftTilesNum() == 0 && mHomewardTiles.Count == 0;
 
     public void GameWinHandler()
     {

@@ -15,7 +15,7 @@ public sealed partial class VazoZeroManager
     /// <summary>True when no tool may be used now: not in play, or a tile is flying or clearing.</summary>
     public bool CantUseItem()
     {
-        if (mGameState != GameState.Running)
+        if (mGameState != GameState.Running || mHomewardTiles.Count > 0)
             return true;
         foreach (var t in mInSlotTiles)
         {
@@ -39,7 +39,11 @@ public sealed partial class VazoZeroManager
 
     public void Undo() => BackTileToGameZone(GetLastTileInSlot(), true);
 
-    /// <summary>Sends a bar tile back to its board place; a tile that is clearing is never taken.</summary>
+    /// <summary>
+    /// Sends a bar tile back to its board place; a tile that is clearing is never taken. An animated return
+    /// leaves the bar at once, so that taps during its flight find their places in the bar without it and the
+    /// lose test does not count it; it rejoins its layer when it lands.
+    /// </summary>
     public TweenBase? BackTileToGameZone(Tile? tile, bool isAnim)
     {
         if (tile == null || IsClearing(tile))
@@ -58,6 +62,8 @@ public sealed partial class VazoZeroManager
 
         tile.KillTween();
         tile.DisableAnimator();
+        if (mInSlotTiles.Remove(tile))
+            mHomewardTiles.Add(tile);
         var move = tile.Node.MoveTo(home, UndoSeconds).OnComplete(() => ReturnTileToGameZone(tile));
         // Back to the board's scale, so that the tile keeps its size as it rejoins its holder.
         var boardScale = new Vector3(mCurComputeScale, mCurComputeScale, 1);
@@ -72,6 +78,7 @@ public sealed partial class VazoZeroManager
         tile.Reset();
         tile.Node.LocalScale = Vector3.One;
         mInSlotTiles.Remove(tile);
+        mHomewardTiles.Remove(tile);
         tile.OwnerTileLayer?.AddTileByIndex(tile);
         CheckTileLayerOverlap(mTileLayers, false);
     }

@@ -20,6 +20,9 @@ public sealed partial class VazoZeroManager : Singleton<VazoZeroManager>
     private TipsHandler mTipsHandler = null!;
     private readonly List<TileLayer> mTileLayers = [];
     private readonly List<Tile> mInSlotTiles = [];
+
+    /// <summary>Bar tiles flying back to the board by undo or revive: out of the bar, not yet in their layer.</summary>
+    private readonly List<Tile> mHomewardTiles = new(3);
     private readonly List<Vector3> mSlotPosList = new(15);
     private GameState mGameState = GameState.None;
     private ComboCounter mComboCounter;
@@ -57,6 +60,9 @@ public sealed partial class VazoZeroManager : Singleton<VazoZeroManager>
 
     /// <summary>The slot bar, left to right.</summary>
     public IReadOnlyList<Tile> InSlotTiles => mInSlotTiles;
+
+    /// <summary>The tiles on their way from the bar back to the board.</summary>
+    public int HomewardTileCount => mHomewardTiles.Count;
 
     /// <summary>The 15 world positions of the bar's places.</summary>
     public IReadOnlyList<Vector3> SlotPositions => mSlotPosList;
@@ -156,6 +162,9 @@ public sealed partial class VazoZeroManager : Singleton<VazoZeroManager>
         foreach (var tile in mInSlotTiles)
             ReturnToPool(tile);
         mInSlotTiles.Clear();
+        foreach (var tile in mHomewardTiles)
+            ReturnToPool(tile);
+        mHomewardTiles.Clear();
         foreach (var layer in mTileLayers)
         {
             foreach (var tile in layer.layerTiles)

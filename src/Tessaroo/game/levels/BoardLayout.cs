@@ -14,6 +14,9 @@ public static class BoardLayout
     /// <summary>A tile's size in world units.</summary>
     public const float TILE_SIZE_REAL_POINT = 1.28f;
 
+    /// <summary>The depth of a tile's side below its face, pixels.</summary>
+    public const int TileSideDepth = 23;
+
     /// <summary>Upward shift per layer in world units, in the normal mode; a calendar level has none.</summary>
     public const float NormalLayerYShift = 0.23f;
 
@@ -69,12 +72,13 @@ public static class BoardLayout
 
     /// <summary>
     /// The offset, in hundredths of world units at the board's scale, that centres the board horizontally and
-    /// vertically between the borders; no vertical move while the borders are not yet measured (0).
+    /// vertically between the borders; no vertical move while the borders are not yet measured (0). What is
+    /// centred is what shows: the faces of the top and bottom rows and the sides below the bottom row.
     /// </summary>
     public static Vector2 CentringOffset(float minX, float maxX, float minY, float maxY, float scale,
         float top = BoardFrame.Top, float bottom = BoardFrame.Bottom, float width = BoardFrame.Width)
     {
-        var dy = top == 0 || bottom == 0 ? 0 : top * 100 - maxY * 100 * scale - (minY * 100 * scale - bottom * 100);
+        var dy = top == 0 || bottom == 0 ? 0 : top * 100 - maxY * 100 * scale - (minY * 100 * scale - bottom * 100) + TileSideDepth * scale;
         var dx = -width / 2 - minX * 100 * scale + Math.Abs(width / 2 - maxX * 100 * scale);
         return new Vector2(dx, dy);
     }

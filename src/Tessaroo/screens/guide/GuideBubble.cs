@@ -9,10 +9,11 @@ namespace Tessaroo.Screens;
 /// <summary>The guide's speech bubble with its text, and the pointing hand, shared by both tutorial windows.</summary>
 public static class GuideBubble
 {
-    public static Image Bubble(out Label text)
+    /// <summary>The speech bubble, its tail at the lower left; the text keeps clear of its rim and tail.</summary>
+    public static Image Bubble(out Label text, float width = 760, float height = 260, float rim = 120, float size = 44)
     {
-        var bubble = Kit.Sliced("guide_bubble", 760, 260);
-        text = Kit.Body("", 640, 170, 44).In(bubble.Node).At(10, 20);
+        var bubble = Kit.Sliced("guide_bubble", width, height);
+        text = Kit.Body("", width - rim, height - 90, size).In(bubble.Node).At(10, 20);
         return bubble;
     }
 

@@ -20,7 +20,11 @@ public sealed partial class GameWinUI
             progressImage.FillAmount = mBoxProgress[Math.Clamp(Player.CurBoxProgress, 0, FullStep)];
     }
 
-    /// <summary>One step on; the step that fills the bar sends the box flying and holds the touch lock until it opens.</summary>
+    /// <summary>
+    /// One step on; the step that fills the bar sends the box flying and holds the touch lock until it opens.
+    /// That step takes the lock and puts the ways on aside as the fill begins, not as it ends: the star show's
+    /// lock is given back during the fill, and a tap on "next" then would leave with the box still to fly.
+    /// </summary>
     public void PlayBoxProgress()
     {
         // One step per showing, however often the star show has ended.
@@ -29,20 +33,28 @@ public sealed partial class GameWinUI
         mBoxStepped = true;
         var next = Math.Clamp(Player.CurBoxProgress + 1, 0, FullStep);
         Player.CurBoxProgress = next;
+        if (next == FullStep)
+        {
+            UIManager.Instance!.LockTouch();
+            SetMoveButtonsShown(false);
+        }
+
         progressImage?.FillTo(mBoxProgress[next], 0.5f).Ease(Ease.OutCirc).SetTarget(this).OnComplete(() =>
         {
             if (next != FullStep)
                 return;
-            UIManager.Instance!.LockTouch();
-            SetMoveButtonsShown(false);
             boxHandler?.PlayBoxFly();
             CommonUtils.DealyExec(0.3f, () => progressImage.Node.Parent?.Parent?.FadeToChildren(0, 0.3f, Ease.OutCirc, null));
         });
     }
 
-    /// <summary>The ways on step aside while the level box holds the middle of the screen, and come back after.</summary>
+    /// <summary>
+    /// The ways on step aside while the level box holds the middle of the screen, and come back after; the
+    /// earned coins make room too, since the box and its reward stand where they are shown.
+    /// </summary>
     public void SetMoveButtonsShown(bool shown)
     {
+        earnCoinInfo?.SetActive(shown);
         foreach (var button in new[] { nextButton, returnHomePageButton })
             button?.Node.SetActive(shown);
         watchRVButton?.Node.SetActive(shown && mWonLevel >= BonusLevel && !mBonusTaken);
