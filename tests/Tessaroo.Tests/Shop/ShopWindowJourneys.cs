@@ -1,6 +1,7 @@
 using System.Numerics;
 using Corvane;
 using Corvane.UI;
+using Tessaroo.App;
 using Tessaroo.Game;
 using Tessaroo.Playtest;
 using Tessaroo.Services.Ads;
@@ -66,6 +67,13 @@ public sealed class ShopWindowJourneys : IDisposable
         Assert.Equal((bg.SizeDelta.X, 1920f), (view.SizeDelta.X, bg.SizeDelta.Y));
         shop.FitToScreen(new Vector2(1536, 2048));
         Assert.Equal((1440f, 1440f, 1920f), (bg.SizeDelta.X, shadow.SizeDelta.X, bg.SizeDelta.Y));
+
+        // A notch screen takes 50 off the bar's place and 190 off the scroll area, and deepens the page's inset.
+        var (topY, viewHeight) = (shop.topRectTrans!.Rect!.AnchoredPosition.Y, view.SizeDelta.Y);
+        CustomParam.isNotchScreen = true;
+        shop.NotchScreenAdpater();
+        Assert.Equal((topY - 50, viewHeight - 190, 220f),
+            (shop.topRectTrans.Rect.AnchoredPosition.Y, view.SizeDelta.Y, shop.scrollContent!.GetComponent<Tessaroo.Engine.UI.VerticalLayoutGroup>()!.PaddingTop));
     }
 
     private static float PageY(ShopViewUI shop) => shop.scrollContent!.Rect!.AnchoredPosition.Y;

@@ -17,6 +17,9 @@ public sealed partial class ShopViewUI
     /// <summary>The page's top inset, under the bar with the title and the balance.</summary>
     public const float TopInset = 200;
 
+    /// <summary>The page's top inset on a notch screen.</summary>
+    public const float NotchTopInset = 220;
+
     public const float RowSpacing = 30;
     public const float SectionHeight = 95;
     public const float ToolRowHeight = 300;

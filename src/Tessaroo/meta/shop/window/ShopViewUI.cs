@@ -39,6 +39,24 @@ public sealed partial class ShopViewUI : UIWindowBase
         FitToScreen(Tessaroo.Engine.Rendering.Screen.Size);
     }
 
+    /// <summary>
+    /// On a notch screen the bar moves down 50 and the page 10, the page's top inset grows to 220 and the
+    /// scroll area loses the 190 taken by the notch and the bar.
+    /// </summary>
+    public override void NotchScreenAdpater()
+    {
+        if (!CustomParam.isNotchScreen)
+            return;
+        if (scrollContent?.GetComponent<VerticalLayoutGroup>() is { } layout)
+            layout.PaddingTop = NotchTopInset;
+        if (topRectTrans?.Rect is { } top)
+            top.AnchoredPosition -= new Vector2(0, ConstDefine.NOTCH_SCR_DOWN_SHIFT - 10);
+        if (midRectTrans?.Rect is { } mid)
+            mid.AnchoredPosition -= new Vector2(0, 10);
+        if (scrollView?.Rect is { } view)
+            view.SizeDelta -= new Vector2(0, ConstDefine.NOTCH_SCR_DOWN_SHIFT + 130);
+    }
+
     public override void OnOpen()
     {
         base.OnOpen();
