@@ -74,7 +74,8 @@ public sealed partial class VazoZeroManager
         var bottom = custom is { BottomBorderPosY: not 0 } ? custom.BottomBorderPosY : BoardFrame.Bottom;
         var scale = g == 0 ? 1 : ComputeScale(minX * 100, maxX * 100, minY * 100, maxY * 100);
         var offset = BoardLayout.CentringOffset(minX, maxX, minY, maxY, scale, top, bottom, size.X);
-        LogManager.LogError("根节点需要移动距离:", offset.Y, "minY:", minY * 100 * scale, " maxY:", maxY * 100 * scale, "scale:", scale);
+        LogManager.LogError("根节点需要移动距离:", offset.Y, "minY:", minY * 100 * scale, " maxY:", maxY * 100 * scale,
+            " bottomDiff:", minY * 100 * scale - bottom * 100, " topDiff:", top * 100 - maxY * 100 * scale, "scale:", scale);
         var shift = g == 0 ? Vector2.Zero : BoardLayout.CentringShift(offset, scale);
         for (var i = 0; i < built.Count; i++)
         {
