@@ -128,9 +128,12 @@ public sealed class EndScreenJourneys : IDisposable
         lose.SendNotification(NotiName.REVIVE_RV_ADS, null);
         Assert.Equal(1, revives);
 
-        // By ad, watched to its end: the open window that asked revives once.
+        // By ad, watched to its end: the open window that asked revives once. The figure's card comes back
+        // white on every showing, whatever tint an earlier one left on it.
+        lose.npc!.Color = new Tessaroo.Engine.Rendering.Color(1, 0, 0, 1);
         game.FillTheBar();
         game.WaitFor<GameLoseUI>(5);
+        Assert.Equal((1f, 1f, 1f), (lose.npc.Color.R, lose.npc.Color.G, lose.npc.Color.B));
         Assert.True(lose.rvReviveIcon!.Node.ActiveSelf);
         game.RunUntil(() => AdsManager.Instance.IsRewardedAdReady(), 5, "a rewarded ad");
         game.Tap(lose.watchRvButton!);

@@ -16,20 +16,19 @@ public sealed class GuideViewUIMediator(GuideViewUI view) : Mediator(NAME, view)
     public override void OnRegister()
     {
         base.OnRegister();
-        View.tipsBtn.OnPointerWithSoundClickAsObservable().Subscribe(_ => Use(() => EventManager.Send(new GameEvents.GameTips())));
+        View.tipsBtn.OnPointerWithSoundClickAsObservable().Subscribe(_ => Use(null, () => EventManager.Send(new GameEvents.GameTips())));
         View.againBtn.OnPointerWithSoundClickAsObservable().Subscribe(_ =>
-        {
-            ItemManager.Instance.UseItem(ItemType.Again);
-            Use(() => EventManager.Send(new GameEvents.ReArrange()));
-        });
-        View.undoBtn.OnPointerWithSoundClickAsObservable().Subscribe(_ => Use(() => EventManager.Send(new GameEvents.Undo())));
+            Use(() => ItemManager.Instance.UseItem(ItemType.Again), () => EventManager.Send(new GameEvents.ReArrange())));
+        View.undoBtn.OnPointerWithSoundClickAsObservable().Subscribe(_ => Use(null, () => EventManager.Send(new GameEvents.Undo())));
     }
 
-    private void Use(Action tool)
+    // A second tap while the window is already leaving does nothing, so the step's tool is used once.
+    private void Use(Action? spend, Action tool)
     {
         if (View.windowStatus != Corvane.UI.UIWindowBase.WindowStatus.Open)
             return;
         SendNotification(NotiName.PLAY_SOUND, ScreenSounds.UseTool);
+        spend?.Invoke();
         UIManager.Instance!.CloseUIWindow(View, true, null, []);
         tool();
     }

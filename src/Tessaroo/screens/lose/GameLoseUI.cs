@@ -60,6 +60,7 @@ public sealed partial class GameLoseUI : UIWindowBase
             bar.AnchoredPosition += new Vector2(0, 400);
         if (npc != null)
         {
+            npc.Color = Tessaroo.Engine.Rendering.Color.White;
             npc.Node.LocalScale = Vector3.One;
             npc.Node.Rect!.AnchoredPosition = new Vector2(npcPos.X - SlideOffset, npcPos.Y);
         }

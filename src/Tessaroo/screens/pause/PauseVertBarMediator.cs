@@ -37,6 +37,7 @@ public sealed class PauseVertBarMediator(PauseVertBar view) : Mediator(NAME, vie
                     GameAdsManager.Instance.ShowInterAds("backhome");
                 };
                 UIManager.Instance!.OpenUIWindow<ScreenTransitionCircle>((_, _) => EventManager.Send(new GameEvents.ClearGame()), true, [closePlay, home]);
+                GameAdsManager.Instance.HideBanner();
             });
         });
         v.soundToggle?.OnValueChanged.Subscribe(on =>
