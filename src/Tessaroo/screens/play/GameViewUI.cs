@@ -100,10 +100,11 @@ public sealed partial class GameViewUI : UIWindowBase
             scoreText.Text = VazoZeroManager.Instance.SingleUseData.earnScore.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
+    /// <summary>Shows the combo's bonus under the star bar, worded so that it is not taken for the score above it.</summary>
     public void UpdateComboScore(int score)
     {
         if (score > 0 && comboScoreText != null)
-            comboScoreText.Text = score.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            comboScoreText.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, I18N.T("UI_GAME_COMBO"), score);
     }
 
     /// <summary>The compact and notch adjustments of the top panel, once at creation.</summary>
