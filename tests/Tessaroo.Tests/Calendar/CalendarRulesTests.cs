@@ -52,7 +52,12 @@ public sealed class CalendarRulesTests
     [InlineData(31, 2023, 2, 28)]
     [InlineData(20, 2026, 3, 5)] // the current month never past today
     [InlineData(3, 2026, 3, 3)]
-    [InlineData(31, 2026, 1, 31)]
+    [InlineData(31, 2026, 1, 5)] // a past month: a day after today's day number takes today's
+    [InlineData(31, 2026, 2, 28)] // cut to the month's length, the day stays there
     public void AMonthChangeKeepsTheDayWithinTheMonthAndNotPastToday(int remembered, int year, int month, int day) =>
         Assert.Equal(day, CalendarRules.DayAfterMonthChange(remembered, year, month, new TimeTool.Date(2026, 3, 5)));
+
+    [Fact]
+    public void ADayCutToTheCurrentMonthsLengthStillStopsAtToday() =>
+        Assert.Equal(5, CalendarRules.DayAfterMonthChange(31, 2026, 2, new TimeTool.Date(2026, 2, 5)));
 }

@@ -49,15 +49,16 @@ public static class CalendarRules
     public static int CellIndex(int year, int month, int day) => TimeTool.GetWeekDay(year, month, 1) + day - 1;
 
     /// <summary>
-    /// The day kept when the shown month changes: the remembered day cut to the month's length, and in the
-    /// current month never after today.
+    /// The day kept when the shown month changes: the remembered day cut to the month's length, or else, when
+    /// it lies after today's day of the month, today's day of the month, in whichever month is shown. A day
+    /// cut to the month's length in the current month is not let past today either.
     /// </summary>
     public static int DayAfterMonthChange(int rememberedDay, int year, int month, TimeTool.Date today)
     {
-        var day = Math.Min(rememberedDay, TimeTool.GetDays(year, month));
-        if (year == today.Year && month == today.Month)
-            day = Math.Min(day, today.Day);
-        return day;
+        var days = TimeTool.GetDays(year, month);
+        if (rememberedDay > days)
+            return year == today.Year && month == today.Month ? Math.Min(days, today.Day) : days;
+        return Math.Min(rememberedDay, today.Day);
     }
 
     public static bool IsFirstMonth(int year, int month) => year < FirstYear || (year == FirstYear && month <= FirstMonth);
