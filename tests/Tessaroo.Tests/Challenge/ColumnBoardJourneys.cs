@@ -159,6 +159,14 @@ public sealed class ColumnBoardJourneys : IDisposable
         Assert.False(view.TipsShowing);
         game.RunUntil(() => view.TipsShowing, 60, "the warning");
         Assert.True(game.ColumnTiles.Max(t => t.Node.Position.Y) >= ConstDefine.CHALLENGE_Y_TIP_LOSE);
+
+        // Tiles over the line that are still shrinking from a clear keep the warning on: they can still lose.
+        var top = game.ColumnTiles.Where(t => t.Node.Position.Y >= ConstDefine.CHALLENGE_Y_TIP_LOSE).ToList();
+        foreach (var t in top)
+            t.clear = true;
+        Assert.True(game.ColumnTiles.Except(top).Max(t => t.Node.Position.Y) < ConstDefine.CHALLENGE_Y_TIP_LOSE - 0.5f);
+        game.Seconds(2.1);
+        Assert.True(view.TipsShowing);
         game.RunUntil(() => game.Column.GameState == GameState.Lose, 60, "the loss");
         Assert.False(view.TipsShowing);
     }

@@ -105,7 +105,10 @@ public sealed partial class ChallengeGameManager
         return max;
     }
 
-    /// <summary>The highest tile's y; none on an empty board.</summary>
+    /// <summary>
+    /// The highest tile's y; none on an empty board. Tiles still shrinking from a clear count: they keep rising
+    /// and can still reach the top line until they are taken off the board.
+    /// </summary>
     private float? HighestY()
     {
         float? highest = null;
@@ -113,7 +116,7 @@ public sealed partial class ChallengeGameManager
         {
             foreach (var t in col)
             {
-                if (!t.clear && (highest == null || t.Node.Position.Y > highest))
+                if (highest == null || t.Node.Position.Y > highest)
                     highest = t.Node.Position.Y;
             }
         }
@@ -174,6 +177,8 @@ public sealed partial class ChallengeGameManager
         for (var i = 0; i < SweepRows; i++)
         {
             var row = new List<ChallengeTile>(7);
+
+            // A tile still shrinking from a clear has its own star already: sweeping it would grow it back.
             foreach (var col in mTileMatrix)
             {
                 if (i < col.Count && col[i].Node.Position.Y >= TouchFloorY && !col[i].clear)
