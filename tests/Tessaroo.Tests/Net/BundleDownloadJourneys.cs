@@ -69,8 +69,18 @@ public sealed class BundleDownloadJourneys : IDisposable
 
     private static void TenFiles(string folder)
     {
+        // The first six answers wait for one another, so a busy machine cannot make the run look less parallel
+        // than it is; a client that asked for fewer at once would leave them waiting out the 5 s and show it.
+        var arrived = 0;
+        using var firstSix = new CountdownEvent(6);
         using var server = new LoopbackServer(async context =>
         {
+            if (Interlocked.Increment(ref arrived) <= 6)
+            {
+                firstSix.Signal();
+                await Task.Run(() => firstSix.Wait(TimeSpan.FromSeconds(5)));
+            }
+
             await Task.Delay(400);
             await LoopbackServer.Send(context, Body(context.Request.Url!.AbsolutePath));
         });
