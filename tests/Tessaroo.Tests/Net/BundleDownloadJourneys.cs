@@ -23,6 +23,9 @@ public sealed class BundleDownloadJourneys : IDisposable
     public void ATimedOutFileLeavesNoPartialFileAndArrivesOnItsRetry() => Isolated.Run(TimeOut, data);
 
     [Fact]
+    public void ANewRunStopsTheDownloadsOfTheOldOne() => Isolated.Run(Restart, data);
+
+    [Fact]
     public void APackageWithANameLeadingOutOfTheFolderDownloadsNothing() => Isolated.Run(Escape, data);
 
     [Theory]
@@ -184,6 +187,32 @@ public sealed class BundleDownloadJourneys : IDisposable
         Assert.Equal(Body($"/ota/{AssetBundleManager.PlatformFolder}/slow.bundle"), File.ReadAllBytes(Target("slow.bundle")));
         Assert.Equal(1, DownloadFileManager.Instance.failCount);
         Assert.Contains(errors, e => e.StartsWith("download [" + server.BaseUrl, StringComparison.Ordinal) && e.EndsWith("error : Request timeout", StringComparison.Ordinal));
+    }
+
+    private static void Restart(string folder)
+    {
+        using var server = new LoopbackServer(async context =>
+        {
+            var path = context.Request.Url!.AbsolutePath;
+            if (path.EndsWith("old.bundle", StringComparison.Ordinal))
+                await Task.Delay(1000);
+            await LoopbackServer.Send(context, Body(path));
+        });
+        using var game = Player.AtLevel(folder, 3).Launch();
+        var (versions, log) = Package(server, "old.bundle");
+        versions.DownLoad();
+        RealTime.RunUntil(game, () => !server.Requests.IsEmpty, what: "the old file's request");
+
+        versions.DownloadPkg.assetsList.Clear();
+        versions.DownloadPkg.AddOneAsset("new.bundle", 16000);
+        versions.DownLoad();
+        RealTime.RunUntil(game, () => log.Count > 0, what: "the new run");
+        RealTime.Run(game, 1.5);
+
+        Assert.Equal(["completed"], log);
+        Assert.True(File.Exists(Target("new.bundle")));
+        Assert.False(File.Exists(Target("old.bundle")));
+        Assert.Empty(DownloadFileManager.Instance!.downLoadWorkers);
     }
 
     private static void Escape(string folder)

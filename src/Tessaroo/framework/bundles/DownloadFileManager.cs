@@ -39,7 +39,7 @@ public sealed class DownloadFileManager : MonoSingleton<DownloadFileManager>
         taskProgressDic.AddRange(queue);
     }
 
-    /// <summary>Forgets the run. Downloads still running go on to their end unheard.</summary>
+    /// <summary>Forgets the run and stops the downloads still running.</summary>
     public void Reset()
     {
         foreach (var worker in downLoadWorkers)
