@@ -138,6 +138,7 @@ internal static class DesktopHost
         }
 
         GameLoop.Quit();
+        Tessaroo.Services.Analytics.AnalyticsServices.Close();
         Speaker.Device = null;
         if (speaker != null)
             Raylib.CloseAudioDevice();

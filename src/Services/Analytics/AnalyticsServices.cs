@@ -12,4 +12,11 @@ public static class AnalyticsServices
         get => current ??= new LocalAnalyticsService(HostPaths.DataFolder);
         set => current = value;
     }
+
+    /// <summary>Writes what is still queued and lets the service go, as the game quits; nothing when none was made.</summary>
+    public static void Close()
+    {
+        (current as IDisposable)?.Dispose();
+        current = null;
+    }
 }

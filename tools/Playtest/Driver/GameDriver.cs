@@ -147,6 +147,7 @@ public sealed partial class GameDriver : IDisposable
             return;
         disposed = true;
         GameLoop.Quit();
+        Services.Analytics.AnalyticsServices.Close();
         SaveFile.Current?.Dispose();
         if (problems.Count > 0)
             throw new InvalidOperationException("The game went wrong:\n" + string.Join("\n", problems.Take(20)));
