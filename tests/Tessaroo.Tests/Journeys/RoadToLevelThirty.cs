@@ -15,6 +15,7 @@ namespace Tessaroo.Tests.Journeys;
 /// each kind of revive, every tool, the level boxes, a chapter change with its theme, and a restart of the
 /// game half-way. After every level the coins, stars and tools are what the rules make of what happened.
 /// </summary>
+[Collection(QuietCollection.Name)]
 public sealed class RoadToLevelThirty : IDisposable
 {
     private const int LastLevel = 30;
