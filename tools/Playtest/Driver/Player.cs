@@ -14,6 +14,7 @@ public sealed class Player
     private bool fresh;
     private bool developer;
     private bool spunToday;
+    private int? language;
 
     private Player(string dataFolder) => DataFolder = dataFolder;
 
@@ -56,6 +57,13 @@ public sealed class Player
         return this;
     }
 
+    /// <summary>The interface language the player has chosen (a game language code).</summary>
+    public Player InLanguage(int code)
+    {
+        language = code;
+        return this;
+    }
+
     public Player On(DateTimeOffset now)
     {
         Now = now;
@@ -70,7 +78,7 @@ public sealed class Player
             foreach (var file in Directory.GetFiles(DataFolder))
                 File.Delete(file);
         }
-        else if (changes.Count > 0)
+        else if (changes.Count > 0 || language != null)
         {
             WriteUser();
         }
@@ -94,6 +102,13 @@ public sealed class Player
         foreach (var change in changes)
             change(user);
         SaveStore.Save(UserProxy.USER_DATA_SAVE_KEY, user, AppJsonContext.Default.UserData);
+        if (language is { } code)
+        {
+            var settings = SaveStore.Load(UserProxy.SETTING_DATA_SAVE_KEY, AppJsonContext.Default.SettingData, new SettingData());
+            settings.curLange = code;
+            SaveStore.Save(UserProxy.SETTING_DATA_SAVE_KEY, settings, AppJsonContext.Default.SettingData);
+        }
+
         file.Flush();
     }
 }
