@@ -21,6 +21,9 @@ public sealed class EndScreenJourneys : IDisposable
     public void TheSeventhWinFliesTheBoxWhichOpensUnderItsLockIntoTheRewardWindow() => Isolated.Run(Box, data);
 
     [Fact]
+    public void TheWinsPopUpWaitsUntilTheLevelBoxsRewardIsCollected() => Isolated.Run(PopUpAfterBox, data);
+
+    [Fact]
     public void ARevivePaysOnceAndOnlyTheOpenLoseWindowAnswersItsAd() => Isolated.Run(Revives, data);
 
     [Fact]
@@ -104,6 +107,28 @@ public sealed class EndScreenJourneys : IDisposable
         game.Tap(reward.normalMidGetButton!);
         game.RunUntil(() => game.Window<ChapRewardUI>() == null, 5, "the reward window's close");
         Assert.False(win.boxBg!.Node.ActiveSelf);
+    }
+
+    // The win of level 21 offers to remove the ads; this one also flies the box.
+    private static void PopUpAfterBox(string folder)
+    {
+        using var game = Player.AtLevel(folder, 21).With(u => u.curBoxProgress = 6).Launch();
+        game.StartNormalLevel();
+        WinTheLevel(game);
+        var win = game.WaitFor<GameWinUI>();
+        game.RunUntil(() => win.boxHandler!.mOpenBoxAnimCompleted, 10, "the box's flight");
+        game.Seconds(1);
+        Assert.Null(game.Window<NoAdsViewUI>());
+        game.Tap(win.boxBg!);
+        var reward = game.WaitFor<ChapRewardUI>();
+        game.Seconds(1);
+        Assert.Null(game.Window<NoAdsViewUI>());
+        game.Tap(reward.normalMidGetButton!);
+        var offer = game.WaitFor<NoAdsViewUI>(5);
+        game.Tap(offer.closeButton!);
+        game.RunUntil(() => game.Window<NoAdsViewUI>() == null, 2, "the offer's close");
+        game.Seconds(1);
+        game.Tap(win.nextButton!);
     }
 
     private static void Revives(string folder)
