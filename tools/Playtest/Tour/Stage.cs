@@ -83,9 +83,11 @@ public sealed class Stage : IDisposable
         var file = $"{Group}_{name}.png";
         camera.Shoot(Path.Combine(Folder, file));
         Pictures++;
-        var windows = UIManager.IsInit && UIManager.Instance is { } manager
-            ? manager.GetOPenedUIs().Where(w => w.Node.ActiveInHierarchy).Select(w => w.GetType().FullName!).Order(StringComparer.Ordinal).ToList()
-            : [];
+        // Every window shown, pooled ones (the floating messages) too.
+        var shown = new List<UIWindowBase>();
+        foreach (var root in World.Roots)
+            root.GetComponentsInChildren(shown);
+        var windows = shown.Select(w => w.GetType().FullName!).Distinct().Order(StringComparer.Ordinal).ToList();
         lines.Add(string.Join('\t', "shot", name, file, string.Join(',', windows)));
         TakeProblems(game, name);
         CheckTexts(name);
@@ -94,10 +96,13 @@ public sealed class Stage : IDisposable
     }
 
     /// <summary>Records a failure that the scene itself found.</summary>
-    public void Fail(string kind, string what)
+    public void Fail(string kind, string what) => Fail(kind, what, null);
+
+    // A fault is recorded once, with the first picture it was seen in.
+    private void Fail(string kind, string what, string? shot)
     {
         if (failures.Add(kind + "\t" + what))
-            lines.Add(string.Join('\t', "fail", kind, what));
+            lines.Add(string.Join('\t', "fail", kind, shot == null ? what : $"{what} (first in {shot})"));
     }
 
     /// <summary>Closes the games, then writes the result file with the window classes the game registers.</summary>
@@ -133,7 +138,7 @@ public sealed class Stage : IDisposable
             var kind = colon > 0 ? problem[..colon] : "problem";
             // An exception's first line names it; the stack is in the log.
             var text = problem[(colon + 1)..].Trim().Split('\n')[0].Trim();
-            Fail(kind, $"{text} (by {shot})");
+            Fail(kind, text, shot);
         }
 
         problemsSeen[game] = game.Problems.Count;
@@ -150,7 +155,7 @@ public sealed class Stage : IDisposable
             if (!label.IsActiveAndEnabled || label.Color.A < 0.05f || label.Text.Length == 0 || !OnScreen(label.Node) || !label.Overflows)
                 continue;
             var used = label.FontSizeUsed.ToString("0", CultureInfo.InvariantCulture);
-            Fail("overflow", $"{PathOf(label.Node)} \"{Flat(label.Text)}\" at size {used} in {label.LocalBounds.Width:0}x{label.LocalBounds.Height:0} (first in {shot})");
+            Fail("overflow", $"{PathOf(label.Node)} \"{Flat(label.Text)}\" at size {used} in {label.LocalBounds.Width:0}x{label.LocalBounds.Height:0}", shot);
         }
     }
 
@@ -176,16 +181,44 @@ public sealed class Stage : IDisposable
                     continue;
                 if (top != null && shield != null && (top == shield || top.IsChildOf(shield)))
                     continue;
-                var over = top == null ? null : WindowOf(top);
-                if (over != null && over != window)
+                if (top != null && CoveredByDesign(button, window, top))
                     continue;
                 var reached = hits.Any(h => h.Node == button.Node || h.Node.IsChildOf(button.Node));
                 var why = top == null ? "nothing takes the tap"
                     : reached ? $"{PathOf(top)} covers it"
                     : $"the tap falls through to {PathOf(top)}";
-                Fail("unreachable", $"{PathOf(button.Node)}: {why} (first in {shot})");
+                Fail("unreachable", $"{PathOf(button.Node)}: {why}", shot);
             }
         }
+    }
+
+    // A window above, a modal overlay of the top layer (an ad, the store's sheet, the console, the level
+    // box's backdrop), or, for a
+    // button in a scrolling list, anything outside the list: the player closes it or scrolls the button out.
+    // The banner stays, so a fixed button under it is a fault.
+    private static bool CoveredByDesign(Button button, UIWindowBase window, Node top)
+    {
+        var over = WindowOf(top);
+        if (over != null && over != window)
+            return true;
+        var list = Ancestor<ScrollRect>(button.Node);
+        if (list != null && !(top == list.Node || top.IsChildOf(list.Node)))
+            return true;
+        if (Tessaroo.Services.Ads.AdServices.Local?.Banner?.Root is { } banner && top.IsChildOf(banner))
+            return false;
+        return Ancestor<Canvas>(top, c => c.OverrideSorting) is { SortingLayerName: Tessaroo.App.Boot.Layers.Top };
+    }
+
+    private static T? Ancestor<T>(Node node, Func<T, bool>? which = null)
+        where T : Component
+    {
+        for (var n = node; n != null; n = n.Parent)
+        {
+            if (n.GetComponent<T>() is { } found && (which == null || which(found)))
+                return found;
+        }
+
+        return null;
     }
 
     private static bool Shows(Node node)
@@ -220,16 +253,7 @@ public sealed class Stage : IDisposable
         return true;
     }
 
-    private static UIWindowBase? WindowOf(Node node)
-    {
-        for (var n = node; n != null; n = n.Parent)
-        {
-            if (n.GetComponent<UIWindowBase>() is { } window)
-                return window;
-        }
-
-        return null;
-    }
+    private static UIWindowBase? WindowOf(Node node) => Ancestor<UIWindowBase>(node);
 
     private static string PathOf(Node node)
     {

@@ -65,6 +65,7 @@ public static class DailyScenes
         game.Seconds(2);
         // Today's gift taken, so that the win screen opens no pop-up over its holiday entry.
         game.User.LastOpenGiftTime = TimeTool.GetCurTimeStamp();
+        game.User.CurLevel = 12;
         game.WinNormalLevel();
         stage.Shoot(game, "win_holiday", 0.5);
     }

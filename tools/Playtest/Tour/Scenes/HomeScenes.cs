@@ -14,9 +14,9 @@ public static class HomeScenes
         game.WaitFor<HomePageUI>();
         game.Seconds(1);
         stage.Shoot(game, "home");
-        game.Tap<HomePageUI>(h => h.challengeButton);
-        game.Seconds(0.4);
-        game.Windows.GetUI<HomePageUI>()!.PlayBubble(game.Windows.GetUI<HomePageUI>()!.calendarBubble!, () => { });
+        var home = game.Window<HomePageUI>()!;
+        home.PlayBubble(home.challengeBubble!, () => { });
+        home.PlayBubble(home.calendarBubble!, () => { });
         game.Seconds(0.4);
         stage.Shoot(game, "home_bubbles");
         game.Seconds(2);

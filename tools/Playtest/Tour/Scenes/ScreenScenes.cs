@@ -66,17 +66,22 @@ public static class ScreenScenes
         }
 
         var win = game.WaitFor<GameWinUI>();
-        game.Seconds(1.6);
-        stage.Shoot(game, "win");
+        stage.Shoot(game, "win_box_flying", 1.6);
         game.RunUntil(() => win.boxHandler!.mOpenBoxAnimCompleted, 10, "the box's flight");
-        game.Seconds(0.5);
-        stage.Shoot(game, "win_box");
+        stage.Shoot(game, "win_box", 0.5);
         game.Tap(win.boxBg!);
         var reward = game.WaitFor<ChapRewardUI>();
-        game.Seconds(1);
-        stage.Shoot(game, "reward_box");
+        stage.Shoot(game, "reward_box", 1);
         game.Tap(reward.normalMidGetButton!);
         game.RunUntil(() => game.Window<ChapRewardUI>() == null, 5, "the reward's close");
+        // This win's chain offers to take the ads away; the offer waited under the box.
+        if (game.Window<NoAdsViewUI>() is { } offer)
+        {
+            stage.Shoot(game, "win_no_ads_offer", 0.5);
+            game.Tap(offer.closeButton!);
+        }
+
+        stage.Shoot(game, "win", 1);
         game.Tap(win.nextButton!);
         game.WaitUntilPlayingPastAds(15);
 

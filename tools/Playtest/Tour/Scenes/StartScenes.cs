@@ -24,5 +24,12 @@ public static class StartScenes
         game.Seconds(2);
         game.Windows.OpenUIWindow<ScreenTransitionCircle>(null, true, []);
         stage.Shoot(game, "wipe", 0.55);
+        game.Seconds(2);
+        game.Windows.OpenUIWindow<ScreenTransitionUI>(null, true, []);
+        stage.Shoot(game, "fade_in", 0.5);
+        game.Seconds(1.5);
+        game.Windows.ShowLoading();
+        stage.Shoot(game, "spinner", 0.5);
+        game.Windows.HideLoading();
     }
 }
