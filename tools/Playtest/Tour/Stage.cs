@@ -195,7 +195,8 @@ public sealed class Stage : IDisposable
     // A window above, a modal overlay of the top layer (an ad, the store's sheet, the console, the level
     // box's backdrop), or, for a
     // button in a scrolling list, anything outside the list: the player closes it or scrolls the button out.
-    // The banner stays, so a fixed button under it is a fault.
+    // The banner stays, so a fixed button under it is a fault. Another button laid over this one, or a
+    // window's dimming backdrop, takes the tap on purpose.
     private static bool CoveredByDesign(Button button, UIWindowBase window, Node top)
     {
         var over = WindowOf(top);
@@ -206,6 +207,13 @@ public sealed class Stage : IDisposable
             return true;
         if (Tessaroo.Services.Ads.AdServices.Local?.Banner?.Root is { } banner && top.IsChildOf(banner))
             return false;
+        // A button laid over another takes its taps (a locked card's cover).
+        if (Ancestor<Button>(top) is { Interactable: true } other && other != button)
+            return true;
+        // A dimming backdrop of the window holds the screen while something stands over it.
+        if (top.GetComponent<Image>() is { Sprite: null } dim && dim.Color.A >= 0.3f && RenderQueue.ScreenBox(top, dim.LocalBounds) is var area
+            && area.Width >= Screen.Width && area.Height >= Screen.Height)
+            return true;
         return Ancestor<Canvas>(top, c => c.OverrideSorting) is { SortingLayerName: Tessaroo.App.Boot.Layers.Top };
     }
 
@@ -221,8 +229,12 @@ public sealed class Stage : IDisposable
         return null;
     }
 
+    // Drawn, not faded out and not shrunk away (a button scales in).
     private static bool Shows(Node node)
     {
+        var box = RenderQueue.ScreenBox(node, node.GetComponent<Renderable>()?.LocalBounds ?? new RectangleF(node.RectMin.X, node.RectMin.Y, node.RectSize.X, node.RectSize.Y));
+        if (box.Width < 10 || box.Height < 10)
+            return false;
         var renderables = node.GetComponentsInChildren<Renderable>();
         return renderables.Any(r => r.IsActiveAndEnabled && r switch
         {

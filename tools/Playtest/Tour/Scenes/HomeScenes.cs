@@ -49,11 +49,27 @@ public static class HomeScenes
         stage.Shoot(game, "map_unlock_scroll");
         game.Seconds(0.75);
         stage.Shoot(game, "map_unlock_fade");
-        game.Seconds(4);
-        game.Windows.CloseUIWindow<ThemeUnlockView>(false, null, []);
+        // The finished city's reward, then the new city's tile theme.
+        var chapter = game.WaitFor<ChapRewardUI>(8);
+        stage.Shoot(game, "map_chapter_reward", 1);
+        game.Tap(chapter.normalGetButton is { Node.ActiveInHierarchy: true } collect ? collect : chapter.normalMidGetButton!);
+        game.RunUntil(() => game.Window<ChapRewardUI>() == null, 8, "the chapter reward's close");
+        game.Seconds(2);
+        if (game.Window<ThemeUnlockView>() is { } theme)
+        {
+            stage.Shoot(game, "map_theme_unlock", 0.5);
+            game.Windows.CloseUIWindow(theme, false, null, []);
+            game.Seconds(0.5);
+        }
+
+        if (game.Window<GameMapUI>() != null)
+            game.Tap<GameMapUI>(m => m.closeButton);
+        game.Seconds(1);
 
         game.Windows.OpenUIWindow<TabPagesUI>(null, false, []);
         game.Windows.OpenUIWindow<GameNaviBarUI>(null, false, []);
+        // The game opens neither; the home page they would page through shows no banner.
+        VazoZero.Scripts.Ads.GameAdsManager.Instance.HideBanner();
         game.Seconds(0.5);
         stage.Shoot(game, "navibar");
         game.Windows.CloseUIWindow<GameNaviBarUI>(false, null, []);
