@@ -1,4 +1,5 @@
 using Corvane.UI;
+using Tessaroo.App;
 
 namespace Tessaroo.Playtest.Tour.Scenes;
 
@@ -15,11 +16,11 @@ public static class StartScenes
             if (++frame == 40)
                 stage.Shoot(g, "loading");
         });
-        game.Windows.OpenCommonDialog("Connection lost", "The game could not reach the store\uFF0C please try again later.");
+        // The longest notice the game gives in the common dialog, and the most frequent floating message.
+        game.Windows.OpenCommonDialog(I18N.T("UI_SAVE_TITLE"), I18N.T("UI_SAVE_RESTORED_DES"));
         stage.Shoot(game, "dialog", 1);
         game.Windows.CloseUIWindow<CommonTipsDialog>(false, null, []);
-        game.Windows.PushMessage("No video is ready yet, try again soon");
-        game.Windows.PushMessage("Saved!");
+        game.Windows.PushMessage(I18N.T("UI_RV_NOT_READY"));
         stage.Shoot(game, "message", 0.6);
         game.Seconds(2);
         game.Windows.OpenUIWindow<ScreenTransitionCircle>(null, true, []);
