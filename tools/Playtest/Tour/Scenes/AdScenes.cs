@@ -1,4 +1,5 @@
 using Corvane;
+using Tessaroo.App;
 using Tessaroo.Services.Ads;
 using VazoZero.Scripts.Ads;
 
@@ -13,7 +14,8 @@ public static class AdScenes
     {
         var game = stage.Launch(Player.AtLevel(Directory.CreateTempSubdirectory("tour").FullName, 12).With(u => u.canInterAdsShow = true));
         game.Seconds(2);
-        game.Windows.OpenCommonDialog("Sample", "A window over which the banner shows.");
+        // A window over which the banner shows.
+        game.Windows.OpenCommonDialog(I18N.T("UI_SAVE_TITLE"), I18N.T("UI_SAVE_FAILED_DES"));
         game.Seconds(1);
         stage.Shoot(game, "banner");
 

@@ -35,7 +35,9 @@ public static class PiggyScenes
         game.Tap(game.Window<PiggyViewUI>()!.closeButton!);
         game.Seconds(1);
         stage.Shoot(game, "win_entry");
-        game.Windows.CloseUIWindow<GameWinUI>(false, null, []);
+        // Closed as the game closes it: the exit animation takes the fox along.
+        game.Windows.CloseUIWindow<GameWinUI>(true, null, []);
+        game.Seconds(1.5);
 
         // The piggy-bank window saving, for sale, full, nearly over and bought.
         Window(game, 900, now - 3 * 86400, false, () => stage.Shoot(game, "saving"));
@@ -62,7 +64,9 @@ public static class PiggyScenes
         game.Seconds(1.6);
         stage.Shoot(game, "full_move");
         game.RunUntil(() => game.Window<GameWinUI>() != null, 20, "the win screen after the full piggy");
-        game.Windows.CloseUIWindow<GameWinUI>(false, null, []);
+        // Closed as the game closes it: the exit animation takes the fox along.
+        game.Windows.CloseUIWindow<GameWinUI>(true, null, []);
+        game.Seconds(1.5);
         game.Seconds(0.5);
 
         game.Windows.OpenUIWindow<HomePageUI>(null, false, []);
