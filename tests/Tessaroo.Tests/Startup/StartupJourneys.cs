@@ -46,6 +46,8 @@ public sealed class StartupJourneys : IDisposable
         Assert.Equal("Corvane.UI.WheelView", UIOrderedPopupHelper.Instance.Queued.First());
         var wheel = game.WaitFor<WheelView>();
         game.RunUntil(() => wheel.Node.ActiveInHierarchy, 3, "the wheel");
+        // The home page's music was asked for in the main scene's first step, and heard.
+        Assert.True(World.FindFirst<VazoZero.Scripts.Sound.SoundManager>()!.IsSameBackgroundMusic(VazoZero.Scripts.Sound.SoundManager.HomeMusic));
         game.Seconds(0.6);
         game.Tap(wheel.closeBtn!);
         game.WaitFor<FirstPurchaseViewUI>();
