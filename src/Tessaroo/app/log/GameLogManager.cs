@@ -43,7 +43,7 @@ public sealed partial class GameLogManager : Singleton<GameLogManager>
     }
 
     /// <summary>Whether this run was opened by tapping a reminder, as the start-up found it.</summary>
-    private static bool FromNotificationClickLaunch() => CustomParam.Instance?.fromNotificationClickLaunch ?? false;
+    private static bool FromNotificationClickLaunch() => CustomParam.Exists && CustomParam.Instance!.fromNotificationClickLaunch;
 
     /// <summary>Set-up at start-up: everything was done at creation.</summary>
     public override void Init()
