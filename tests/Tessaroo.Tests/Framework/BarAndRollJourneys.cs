@@ -1,21 +1,44 @@
 using System.Globalization;
+using Corvane;
 using Corvane.UI;
+using Tessaroo.Engine.Rendering;
 using Tessaroo.Engine.Scenes;
 using Tessaroo.Engine.Text;
 using Tessaroo.Engine.Tweening;
+using Tessaroo.Engine.UI;
 using Tessaroo.Playtest;
 
 namespace Tessaroo.Tests.Framework;
 
-/// <summary>The number roll of coin texts, on a running game's tween clock.</summary>
-public sealed class NumberRollJourneys : IDisposable
+/// <summary>The scrolling progress bar and the number roll of coin texts, in a running game.</summary>
+public sealed class BarAndRollJourneys : IDisposable
 {
-    private readonly string data = Directory.CreateTempSubdirectory("roll").FullName;
+    private readonly string data = Directory.CreateTempSubdirectory("bar-roll").FullName;
 
     public void Dispose() => Directory.Delete(data, recursive: true);
 
     [Fact]
     public void RollsQueueWhileOneRunsAndALaterRollPlaysAlone() => Isolated.Run(Rolls, data);
+
+    [Fact]
+    public void ABarGivenAfterCreationKeepsItsStripesAsItFills() => Isolated.Run(Bar, data);
+
+    private static void Bar(string folder)
+    {
+        using var game = Player.AtLevel(folder, 3).Launch();
+        // The templates put the bar on the component after adding it, as the loading page does.
+        var progress = new Node("progress").AddComponent<AnimatedProgressbar>();
+        var bar = new Node("bar").AddComponent<RawImage>();
+        bar.UvRect = new RectangleF(0, 0, 8, 1);
+        progress.mBarUI = bar;
+
+        progress.FillAmount = 0.5f;
+        Assert.Equal((0.5f, 4f), (bar.Node.LocalScale.X, bar.UvRect.Width));
+        progress.FillAmount = 1.5f;
+        Assert.Equal((1f, 1f, 8f), (progress.FillAmount, bar.Node.LocalScale.X, bar.UvRect.Width));
+        progress.FillAmount = -0.2f;
+        Assert.Equal((0f, 0f), (progress.FillAmount, bar.UvRect.Width));
+    }
 
     private static void Rolls(string folder)
     {
