@@ -14,6 +14,12 @@ public sealed class WindowFrameworkJourneys : IDisposable
     public void ClosingRunsTheCallerFirstWhileTheWindowStillShows() => Isolated.Run(CloseOrder, data);
 
     [Fact]
+    public void AWindowOpenedTwiceStandsTwiceOnItsStackInFrontAndOneCloseTakesOne() => Isolated.Run(OpenTwice, data);
+
+    [Fact]
+    public void TheWipeRunsItsActionsWhileCoveredAndTheCallerAfterThem() => Isolated.Run(Wipe, data);
+
+    [Fact]
     public void ThePopupQueueOffersEachRuleInTurnAndDropsANameWithoutOne() => Isolated.Run(PopupQueue, data);
 
     [Fact]
@@ -35,6 +41,52 @@ public sealed class WindowFrameworkJourneys : IDisposable
         Assert.Equal(["caller, visible True, Close", "close step, visible True"], log);
         Assert.False(dialog.Node.ActiveSelf);
         Assert.Same(dialog, game.Windows.OpenUIWindow<CommonTipsDialog>(null, false, []));
+    }
+
+    private static void OpenTwice(string folder)
+    {
+        using var game = Player.AtLevel(folder, 3).Launch();
+        var windows = game.Windows;
+        var stack = windows.UIStackManager.popupStack;
+        var before = stack.Count;
+        var dialog = windows.OpenUIWindow<CommonTipsDialog>(null, false, []);
+        Assert.Same(dialog, windows.OpenUIWindow<CommonTipsDialog>(null, false, []));
+        Assert.Equal(before + 2, stack.Count);
+        Assert.Same(dialog, stack[^1]);
+        Assert.Same(dialog.Node, dialog.Node.Parent!.Children[^1]);
+        Assert.Equal(windows.GetOpenUICount([]) - 1, windows.GetOpenUICount([dialog.UIClassName]));
+
+        // A text and a number: the number shows as an empty title.
+        dialog.Refresh([5, "body"]);
+        Assert.Equal(("", "body"), (dialog.title!.Text, dialog.content!.Text));
+        dialog.Refresh([]);
+        Assert.Equal("body", dialog.content.Text);
+
+        windows.CloseUIWindow(dialog, false, null, []);
+        Assert.Equal(before + 1, stack.Count);
+        Assert.Null(windows.GetUI<CommonTipsDialog>());
+        Assert.Same(dialog, windows.GetHideUI<CommonTipsDialog>());
+        Assert.Equal(UIWindowBase.WindowStatus.Close, dialog.windowStatus);
+    }
+
+    private static void Wipe(string folder)
+    {
+        using var game = Player.AtLevel(folder, 3).Launch();
+        var log = new List<(string What, long Frame)>();
+        var frame = 0L;
+        game.Windows.OpenUIWindow<ScreenTransitionCircle>((_, _) => log.Add(("caller", frame)), true,
+            ["not an action", () => log.Add(("second", frame))]);
+        while (game.Window<ScreenTransitionCircle>() != null && frame < 300)
+        {
+            game.Step();
+            frame++;
+        }
+
+        // 0.9 s closing, 0.3 s covered, the actions, 0.9 s opening, then the caller and the window closes.
+        Assert.Equal(["second", "caller"], log.Select(e => e.What));
+        Assert.InRange(log[0].Frame, 71, 74);
+        Assert.InRange(log[1].Frame, 125, 128);
+        Assert.InRange(frame, 125, 129);
     }
 
     private static void PopupQueue(string folder)
