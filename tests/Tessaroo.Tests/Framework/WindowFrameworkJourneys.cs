@@ -1,4 +1,6 @@
 using Corvane.UI;
+using Tessaroo.App;
+using Tessaroo.Engine.Text;
 using Tessaroo.Playtest;
 
 namespace Tessaroo.Tests.Framework;
@@ -18,6 +20,9 @@ public sealed class WindowFrameworkJourneys : IDisposable
 
     [Fact]
     public void TheWipeRunsItsActionsWhileCoveredAndTheCallerAfterThem() => Isolated.Run(Wipe, data);
+
+    [Fact]
+    public void LocalisedTextsAutoSizeAndAlignedTextsShareTheSmallestSize() => Isolated.Run(Localise, data);
 
     [Fact]
     public void ThePopupQueueOffersEachRuleInTurnAndDropsANameWithoutOne() => Isolated.Run(PopupQueue, data);
@@ -67,6 +72,40 @@ public sealed class WindowFrameworkJourneys : IDisposable
         Assert.Null(windows.GetUI<CommonTipsDialog>());
         Assert.Same(dialog, windows.GetHideUI<CommonTipsDialog>());
         Assert.Equal(UIWindowBase.WindowStatus.Close, dialog.windowStatus);
+    }
+
+    private static void Localise(string folder)
+    {
+        using var game = Player.AtLevel(folder, 3).Launch();
+        var dialog = game.Windows.OpenUIWindow<CommonTipsDialog>(null, false, []);
+        Label Text(string name, float width, string tag)
+        {
+            var label = Tessaroo.Widgets.Kit.Text("", width, 120, 40);
+            label.Node.Name = name;
+            label.Node.Tag = tag;
+            label.Node.SetParent(dialog.uiRoot!, worldPositionStays: false);
+            return label;
+        }
+
+        var wide = Text("UI_RV_NOT_READY", 1000, Tags.FontAlign);
+        var narrow = Text("UI_RV_NOT_READY", 500, Tags.FontAlign);
+        var free = Text("UI_GUIDE_GAMEPLAY", 400, "Untagged");
+        var unkeyed = Text("caption", 1000, Tags.FontAlign);
+        var legacy = Text("UI_COMMON_OK", 1000, "Untagged");
+        unkeyed.Text = "as set";
+        dialog.i18nMeshPros.AddRange([wide, narrow, free, unkeyed, null]);
+        dialog.i18nTexts.Add(legacy);
+
+        dialog.RefreshI18NText();
+
+        Assert.Equal(I18N.T("UI_RV_NOT_READY"), wide.Text);
+        Assert.Equal((true, 30f, 65f), (free.AutoSize, free.MinSize, free.MaxSize));
+        // The aligned texts, keyed or not, end at the size the narrow one had to take, with auto-sizing off.
+        var smallest = narrow.FontSize;
+        Assert.InRange(smallest, 30, 64);
+        Assert.All([wide, narrow, unkeyed], t => Assert.Equal((false, smallest), (t.AutoSize, t.FontSize)));
+        Assert.Equal("as set", unkeyed.Text);
+        Assert.Equal((I18N.T("UI_COMMON_OK"), false, 40f), (legacy.Text, legacy.AutoSize, legacy.FontSize));
     }
 
     private static void Wipe(string folder)
