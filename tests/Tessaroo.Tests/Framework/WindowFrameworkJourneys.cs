@@ -1,5 +1,6 @@
 using Corvane.UI;
 using Tessaroo.App;
+using Tessaroo.Engine.Rendering;
 using Tessaroo.Engine.Text;
 using Tessaroo.Playtest;
 
@@ -23,6 +24,9 @@ public sealed class WindowFrameworkJourneys : IDisposable
 
     [Fact]
     public void LocalisedTextsAutoSizeAndAlignedTextsShareTheSmallestSize() => Isolated.Run(Localise, data);
+
+    [Fact]
+    public void APopupSortsOverTheEndScreenOnlyWhileItsKeyWindowIsOpen() => Isolated.Run(PopupSorting, data);
 
     [Fact]
     public void ThePopupQueueOffersEachRuleInTurnAndDropsANameWithoutOne() => Isolated.Run(PopupQueue, data);
@@ -106,6 +110,24 @@ public sealed class WindowFrameworkJourneys : IDisposable
         Assert.All([wide, narrow, unkeyed], t => Assert.Equal((false, smallest), (t.AutoSize, t.FontSize)));
         Assert.Equal("as set", unkeyed.Text);
         Assert.Equal((I18N.T("UI_COMMON_OK"), false, 40f), (legacy.Text, legacy.AutoSize, legacy.FontSize));
+    }
+
+    private static void PopupSorting(string folder)
+    {
+        using var game = Player.AtLevel(folder, 3).Launch();
+        game.WinNormalLevel();
+        game.Windows.OpenCommonDialog("t", "c");
+        var dialog = game.WaitFor<CommonTipsDialog>();
+        var canvas = dialog.Node.GetComponent<Canvas>()!;
+        // The common dialog keys on a window the game does not have: always the normal layer.
+        Assert.Equal(("Normal", 10, true), (canvas.SortingLayerName, canvas.SortingOrder, canvas.OverrideSorting));
+
+        Assert.True(UIHelper.PopOnWinUIHandler(dialog, 500, 0));
+        Assert.Equal(("Tile", 500), (canvas.SortingLayerName, canvas.SortingOrder));
+        UIHelper.PopOnLoseHandler(dialog, 7, 3);
+        Assert.Equal(("Normal", 3), (canvas.SortingLayerName, canvas.SortingOrder));
+        Assert.False(UIHelper.PopOnChrisUIHandler(dialog, 500, 4));
+        Assert.False(UIHelper.PopOnWinUIHandler(null, 500, 0));
     }
 
     private static void Wipe(string folder)
