@@ -23,6 +23,9 @@ public sealed class BoardJourneys : IDisposable
     [Fact]
     public void ToolsActOnTheBoard() => Isolated.Run(Tools, data);
 
+    [Fact]
+    public void AQuestionMarkShowsItsKindInTheBarUnderABurstOfLight() => Isolated.Run(QuestionMark, data);
+
     private static void FirstLevel(string folder)
     {
         using var game = Player.Fresh(folder).Launch();
@@ -130,6 +133,26 @@ public sealed class BoardJourneys : IDisposable
         Assert.Equal((8, (ushort)0), (game.Board.SingleUseData.initSlotGridNum, game.User.SpaceItemNum));
         Assert.False(plus.Node.ActiveSelf);
         Assert.NotEmpty(kinds);
+    }
+
+    private static void QuestionMark(string folder)
+    {
+        using var game = Player.AtLevel(folder, 12).Launch();
+        StartNormal(game);
+        var tile = game.CarefulPick()!;
+        tile.IsQuestionMark = true;
+        game.TapTile(tile);
+        game.RunUntil(() => tile.TweeningState == TileTweeningState.QmAnim, 2, "the question mark's landing");
+
+        // The burst shows 0.37 s into the reveal and is gone 0.4 s later, back in its pool.
+        game.Seconds(0.5);
+        var bar = tile.Node.Parent!;
+        var star = Assert.Single(bar.Children, c => c.Name.StartsWith("prefab_star", StringComparison.Ordinal) && c.ActiveSelf);
+        Assert.Equal(tile.Node.Position.X, star.Position.X, 2);
+        game.Seconds(0.5);
+        Assert.DoesNotContain(bar.Children, c => c.Name.StartsWith("prefab_star", StringComparison.Ordinal));
+        Assert.False(tile.IsQuestionMark);
+        Assert.Equal((TileState.Slot, TileTweeningState.MoveSlotEnd), (tile.State, tile.TweeningState));
     }
 
     /// <summary>An open board tile of none of the given kinds.</summary>
