@@ -115,6 +115,7 @@ public sealed class BoardJourneys : IDisposable
         game.Seconds(0.5);
         Assert.Equal((total, 0), (game.Board.GetAllLeftTilesNum(), game.TilesInBar));
         Assert.Equal(TileState.GameZone, first.State);
+        AssertCoverage(game);
 
         EventManager.Send(new GameEvents.GameTips());
         game.Seconds(1.5);
@@ -153,6 +154,26 @@ public sealed class BoardJourneys : IDisposable
         Assert.DoesNotContain(bar.Children, c => c.Name.StartsWith("prefab_star", StringComparison.Ordinal));
         Assert.False(tile.IsQuestionMark);
         Assert.Equal((TileState.Slot, TileTweeningState.MoveSlotEnd), (tile.State, tile.TweeningState));
+    }
+
+    /// <summary>
+    /// Each board tile is open exactly when no tile of a higher layer covers it, the top layer always, and
+    /// a covered tile shows grey.
+    /// </summary>
+    private static void AssertCoverage(GameDriver game)
+    {
+        var layers = game.Board.TileLayers;
+        var scale = game.Board.CurComputeScale;
+        for (var i = 0; i < layers.Count; i++)
+        {
+            foreach (var t in layers[i].layerTiles.OfType<Tile>())
+            {
+                var covered = i < layers.Count - 1 && layers.Skip(i + 1).SelectMany(l => l.layerTiles.OfType<Tile>()).Any(u =>
+                    TileCoverage.Covers(t.icon.Node.Position, i + 1, u.icon.Node.Position, u.OwnerTileLayer!.layerOrder, scale, ConstDefine.TILE_COMMON_Y_SHIFT));
+                Assert.Equal(!covered, t.Touchable);
+                Assert.Equal(covered ? Tile.CoveredGrey : 1f, t.GreyLevel, 3);
+            }
+        }
     }
 
     /// <summary>An open board tile of none of the given kinds.</summary>
