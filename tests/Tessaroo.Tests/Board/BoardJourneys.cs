@@ -26,6 +26,9 @@ public sealed class BoardJourneys : IDisposable
     [Fact]
     public void AQuestionMarkShowsItsKindInTheBarUnderABurstOfLight() => Isolated.Run(QuestionMark, data);
 
+    [Fact]
+    public void ASixteenthTileFindsNoPlaceAndSettlesBackOnTheBoard() => Isolated.Run(SixteenthTile, data);
+
     private static void FirstLevel(string folder)
     {
         using var game = Player.Fresh(folder).Launch();
@@ -154,6 +157,28 @@ public sealed class BoardJourneys : IDisposable
         Assert.DoesNotContain(bar.Children, c => c.Name.StartsWith("prefab_star", StringComparison.Ordinal));
         Assert.False(tile.IsQuestionMark);
         Assert.Equal((TileState.Slot, TileTweeningState.MoveSlotEnd), (tile.State, tile.TweeningState));
+    }
+
+    private static void SixteenthTile(string folder)
+    {
+        using var game = Player.AtLevel(folder, 506).Launch();
+        StartNormal(game);
+        game.RunUntil(() => game.Board.SlotPositions.Count == SlotBar.MaxTiles, 3, "the bar's places");
+        var open = game.Board.GetAllTouchableTiles().Where(t => t.State == TileState.GameZone).Take(16).ToList();
+        Assert.Equal(16, open.Count);
+        // Five triples on their way fill the bar's fifteen places without a loss; the sixteenth tile has none.
+        for (var i = 0; i < 16; i++)
+            open[i].Type = (short)(i / 3 + 1);
+        foreach (var t in open.Take(15))
+            game.Board.MoveTileToSlot(t, false);
+        Assert.Equal((15, GameState.Running), (game.TilesInBar, game.Board.GameState));
+        var last = open[15];
+        game.TapTile(last);
+        Assert.Equal(15, game.TilesInBar);
+        game.Seconds(0.2);
+        Assert.Equal(TileState.GameZone, last.State);
+        Assert.Equal(1f, last.Node.LocalScale.X, 3);
+        Assert.Equal(last.OriginalPos.Z, last.Node.LocalPosition.Z, 3);
     }
 
     /// <summary>
