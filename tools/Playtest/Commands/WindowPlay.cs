@@ -14,7 +14,7 @@ public static class WindowPlay
 {
     public static Command Command()
     {
-        var game = new Option<FileInfo>("--game") { Description = "The desktop game's Tessaroo.Desktop.dll", Required = true };
+        var game = new Option<FileInfo>("--game") { Description = "The desktop game: its Tessaroo.Desktop.dll, or a published executable", Required = true };
         var size = new Option<string>("--size") { Description = "The window's size", DefaultValueFactory = _ => "540x960" };
         var timeout = new Option<int>("--timeout") { Description = "Seconds allowed for the whole run", DefaultValueFactory = _ => 120 };
         var shot = new Option<FileInfo?>("--shot") { Description = "Also photograph the display once the level is won (needs ImageMagick's import)" };
@@ -28,8 +28,12 @@ public static class WindowPlay
         var data = Directory.CreateTempSubdirectory("window-play").FullName;
         var probe = Path.Combine(data, "board.txt");
         var output = new List<string>();
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var arg in new[] { game.FullName, "--data-dir", data, "--size", size, "--probe", probe, "--log" })
+        // A built assembly runs on the SDK's host; a published folder's executable runs on its own.
+        var hosted = game.Extension.Equals(".dll", StringComparison.OrdinalIgnoreCase);
+        var start = new ProcessStartInfo(hosted ? "dotnet" : game.FullName) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        if (hosted)
+            start.ArgumentList.Add(game.FullName);
+        foreach (var arg in new[] { "--data-dir", data, "--size", size, "--probe", probe, "--log" })
             start.ArgumentList.Add(arg);
         using var process = Process.Start(start)!;
         process.OutputDataReceived += (_, e) => { lock (output) if (e.Data != null) output.Add(e.Data); };
