@@ -18,6 +18,7 @@ var root = new RootCommand("Plays Tessaroo headless: checks, measurements and lo
     ShopShots.Command(),
     WindowPlay.Command(),
     SoundMatch.Command(),
+    DocShots.Command(),
     PiggyShots.Command(),
 };
 return root.Parse(args).Invoke();
