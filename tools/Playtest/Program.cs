@@ -17,6 +17,8 @@ var root = new RootCommand("Plays Tessaroo headless: checks, measurements and lo
     CalendarShots.Command(),
     ShopShots.Command(),
     WindowPlay.Command(),
+    SoundMatch.Command(),
+    DocShots.Command(),
     PiggyShots.Command(),
 };
 return root.Parse(args).Invoke();
