@@ -145,7 +145,7 @@ public static class Bench
         var launch = Median("launch.ms");
         rows.Add(new Row("from launch to the first screen (fresh install)", $"{launch / 1000:0.00} s", "2.5 s", launch <= 2500, LoadOf("launch.ms")));
         var rss = figures.GetValueOrDefault("rss.mb")?.Select(v => double.Parse(v, CultureInfo.InvariantCulture)).Max() ?? double.NaN;
-        rows.Add(new Row("resident memory after the scenes, software renderer", $"{rss:0} MB", "450 MB", rss <= 450, LoadOf("rss.mb")));
+        rows.Add(new Row("resident memory after the scenes, software renderer", $"{rss:0} MB (managed heap {Median("managed.mb"):0} MB)", "450 MB", rss <= 450, LoadOf("rss.mb")));
         var cpu = Median("minimised.cpu");
         rows.Add(new Row("processor use while minimised", $"{cpu:0.00} % of a core (shown: {Median("shown.cpu"):0} %)", "under 2 %", cpu < 2, LoadOf("minimised.cpu")));
         return rows;

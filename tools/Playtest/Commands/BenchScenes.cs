@@ -101,6 +101,7 @@ internal static class BenchScenes
         game.Windows.PushMessage("Saved!");
         Show(window, game, 1);
         Emit("rss.mb", ResidentMegabytes());
+        Emit("managed.mb", GC.GetGCMemoryInfo().TotalCommittedBytes / 1048576.0);
         return 0;
     }
 

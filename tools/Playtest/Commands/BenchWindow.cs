@@ -107,6 +107,11 @@ internal sealed class BenchWindow : IDisposable
                 samples.Add(Samples.Since(start));
         }
 
+        // The copies go again, so that the game's memory is measured without them.
+        foreach (var t in bareTextures.Values)
+            Raylib.UnloadTexture(t);
+        bareTextures.Clear();
+        NativeHeap.Trim();
         return samples.Median;
 
         void Vertex(System.Numerics.Vector2 uv, System.Numerics.Vector2 p)

@@ -3,7 +3,8 @@ namespace Tessaroo.Playtest.Commands;
 /// <summary>Timings of one kind, in milliseconds, with their median and upper percentiles.</summary>
 internal sealed class Samples
 {
-    private readonly List<double> values = [];
+    // Room for a run of frames from the start, so that keeping a sample allocates nothing while frames are measured.
+    private readonly List<double> values = new(4096);
 
     public int Count => values.Count;
 
