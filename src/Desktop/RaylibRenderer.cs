@@ -41,6 +41,22 @@ internal sealed unsafe class RaylibRenderer : IDisposable
 
     public Vector2 Offset { get; private set; }
 
+    /// <summary>Bytes the loaded textures take with their mipmaps, at four bytes a pixel.</summary>
+    public long TextureBytes
+    {
+        get
+        {
+            long bytes = 0;
+            foreach (var t in textures)
+            {
+                if (t is { Id: not 0 } tex)
+                    bytes += (long)tex.Width * tex.Height * 4 * 4 / 3;
+            }
+
+            return bytes;
+        }
+    }
+
     /// <summary>Fits the logical screen into a framebuffer of the given size.</summary>
     public void Fit(int width, int height)
     {

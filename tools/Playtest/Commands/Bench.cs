@@ -133,7 +133,10 @@ public static class Bench
         rows.Add(new Row($"dealing and building level {Text("largest.level")} ({Text("largest.tiles")} tiles), slowest of every run",
             $"{deal:0.0} ms (median {Median("deal.median"):0.0})", "under 50 ms", deal < 50, LoadOf("deal.max")));
         var window = Median("window.first.max");
-        rows.Add(new Row($"a window's first opening, slowest of {Text("window.first.count")} classes", $"{window:0.0} ms ({Text("window.first.worst")})",
+        var slowest = string.Join(", ", figures.Where(f => f.Key.StartsWith("window.ms.", StringComparison.Ordinal))
+            .Select(f => (Name: f.Key[10..], Ms: double.Parse(f.Value[0], CultureInfo.InvariantCulture)))
+            .OrderByDescending(w => w.Ms).Take(4).Select(w => $"{w.Name} {w.Ms:0}"));
+        rows.Add(new Row($"a window's first opening, slowest of {Text("window.first.count")} classes", $"{window:0.0} ms ({slowest})",
             "under 50 ms", window < 50, LoadOf("window.first.max")));
         foreach (var scene in new[] { "home", "board" })
         {
@@ -145,7 +148,7 @@ public static class Bench
         var launch = Median("launch.ms");
         rows.Add(new Row("from launch to the first screen (fresh install)", $"{launch / 1000:0.00} s", "2.5 s", launch <= 2500, LoadOf("launch.ms")));
         var rss = figures.GetValueOrDefault("rss.mb")?.Select(v => double.Parse(v, CultureInfo.InvariantCulture)).Max() ?? double.NaN;
-        rows.Add(new Row("resident memory after the scenes, software renderer", $"{rss:0} MB (managed heap {Median("managed.mb"):0} MB)", "450 MB", rss <= 450, LoadOf("rss.mb")));
+        rows.Add(new Row("resident memory after the scenes, software renderer", $"{rss:0} MB (textures {Median("textures.mb"):0} MB, managed heap {Median("managed.mb"):0} MB)", "450 MB", rss <= 450, LoadOf("rss.mb")));
         var cpu = Median("minimised.cpu");
         rows.Add(new Row("processor use while minimised", $"{cpu:0.00} % of a core (shown: {Median("shown.cpu"):0} %)", "under 2 %", cpu < 2, LoadOf("minimised.cpu")));
         return rows;

@@ -101,6 +101,7 @@ internal static class BenchScenes
         game.Windows.PushMessage("Saved!");
         Show(window, game, 1);
         Emit("rss.mb", ResidentMegabytes());
+        Emit("textures.mb", window.TextureMegabytes);
         Emit("managed.mb", GC.GetGCMemoryInfo().TotalCommittedBytes / 1048576.0);
         return 0;
     }
@@ -145,6 +146,7 @@ internal static class BenchScenes
             if (game.Problems.Count == problems)
             {
                 measured++;
+                Emit($"window.ms.{name[(name.LastIndexOf('.') + 1)..]}", ms);
                 if (ms > worst.Ms)
                     worst = (ms, name[(name.LastIndexOf('.') + 1)..]);
             }

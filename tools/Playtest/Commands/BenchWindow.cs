@@ -32,6 +32,9 @@ internal sealed class BenchWindow : IDisposable
 
     public int Height { get; }
 
+    /// <summary>Megabytes the game's textures take in the window's graphics memory.</summary>
+    public double TextureMegabytes => renderer.TextureBytes / 1048576.0;
+
     /// <summary>The number of quads in the last draw list.</summary>
     public static int QuadCount => GameLoop.DrawList.Count;
 
