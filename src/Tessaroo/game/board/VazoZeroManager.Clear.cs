@@ -60,7 +60,10 @@ public sealed partial class VazoZeroManager
         seq.InsertCallback(LeaveBarAt, () =>
         {
             if (User.CurLevel == 1 && anchor.isGuide)
-                BoardLinks.CloseWindow(BoardWindows.GuideLevel1ViewUI);
+            {
+                if (UIManager.Instance!.GetUI<GuideLevel1ViewUI>() is { } guide)
+                    UIManager.Instance.CloseUIWindow(guide, true, null, []);
+            }
             foreach (var t in run)
                 mInSlotTiles.Remove(t);
             if (Mode == GameType.Normal)
@@ -160,7 +163,7 @@ public sealed partial class VazoZeroManager
     {
         GameLoseLog();
         EventManager.Send(new GameEvents.GameLose(User.CurLevel));
-        GrayTilesInSlot(() => BoardLinks.OpenWindow(BoardWindows.GameLoseUI));
+        GrayTilesInSlot(() => UIManager.Instance!.OpenUIWindow<GameLoseUI>(null, true, []));
     }
 
     /// <summary>The loss's greying: the bar tile by tile, then the board's open tiles, then the action.</summary>
@@ -206,9 +209,9 @@ public sealed partial class VazoZeroManager
         if (User.CurLevel == ConstDefine.PIGGY_OPEN_LEVEL)
             User.FirstPiggyOpenTime = TimeTool.GetCurTimeStamp();
         if (VazoZero.Scripts.Piggy.PiggyVisibleHandler.Instance.CurPiggyOpened)
-            Corvane.UI.UIManager.Instance!.OpenUIWindow<Corvane.UI.PiggyGetCoinUI>(null, true, []);
+            UIManager.Instance!.OpenUIWindow<PiggyGetCoinUI>(null, true, []);
         else
-            BoardLinks.OpenWindow(BoardWindows.GameWinUI);
+            UIManager.Instance!.OpenUIWindow<GameWinUI>(null, true, []);
     }
 
     public void ComboAndScoreUpdate()

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tessaroo.App;
 using Tessaroo.Engine.Tweening;
+using Tessaroo.Screens;
 
 namespace Tessaroo.Game;
 
@@ -56,7 +57,7 @@ public sealed partial class VazoZeroManager
         tile.Node.ScaleTo(SlotBar.TileScale, duration);
 
         if (User.CurLevel == 5 && mInSlotTiles.Count == 1)
-            BoardLinks.CheckGuide();
+            GuideManager.Instance.CheckGuide();
     }
 
     /// <summary>Shifts the tiles from place <paramref name="slotIndex"/> on one place right, sparing flights and leading clears.</summary>

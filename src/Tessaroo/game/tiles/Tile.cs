@@ -4,6 +4,7 @@ using Tessaroo.Engine.Input;
 using Tessaroo.Engine.Rendering;
 using Tessaroo.Engine.Scenes;
 using Tessaroo.Engine.Tweening;
+using Tessaroo.Screens;
 
 namespace Tessaroo.Game;
 
@@ -139,7 +140,7 @@ public sealed partial class Tile : Component, IPointerDownHandler, IPointerUpHan
             return false;
         if (BoardInput.IsWindowAbove(touchArea, screen))
             return false;
-        return !(BoardLinks.IsGuiding() && TileFacade.Instance.UserProxy?.CurLevel == 1 && !isGuide);
+        return !(GuideManager.Instance.IsGuiding && TileFacade.Instance.UserProxy?.CurLevel == 1 && !isGuide);
     }
 
     public void OnPointerDown(PointerEvent e)
