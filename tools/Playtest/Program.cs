@@ -20,5 +20,6 @@ var root = new RootCommand("Plays Tessaroo headless: checks, measurements and lo
     SoundMatch.Command(),
     DocShots.Command(),
     PiggyShots.Command(),
+    Bench.Command(),
 };
 return root.Parse(args).Invoke();
