@@ -10,5 +10,8 @@ var root = new RootCommand("Plays Tessaroo headless: checks, measurements and lo
     NetRun.Command(),
     FigureStrips.Command(),
     WindowPlay.Command(),
+    SoundMatch.Command(),
+    DocShots.Command(),
+    Bench.Command(),
 };
 return root.Parse(args).Invoke();

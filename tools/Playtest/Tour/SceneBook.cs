@@ -21,6 +21,7 @@ public static class SceneBook
         PiggyScenes.Group,
         AdScenes.Group,
         NetScenes.Group,
+        FrontPageScenes.Group,
     ];
 
     /// <summary>The group of that name; fails with the names there are.</summary>

@@ -7,11 +7,11 @@ namespace Tessaroo.Playtest.Tour.Scenes;
 
 /// <summary>
 /// Boards as they are placed: level 1 of a fresh install (its band not yet measured), boards through the
-/// level range, and the largest board of all.
+/// level range, the largest board of all, and a question mark showing its kind in the bar.
 /// </summary>
 public static class BoardScenes
 {
-    public static readonly SceneGroup Group = new("boards", "level 1 of a fresh install, boards through the level range and the largest board", Play);
+    public static readonly SceneGroup Group = new("boards", "level 1 of a fresh install, boards through the level range, the largest board and a question mark", Play);
 
     private static readonly int[] Levels = [2, 30, 120, 333, 700, 1200];
 
@@ -41,5 +41,13 @@ public static class BoardScenes
             game.Seconds(0.5);
             stage.Shoot(game, level == largest ? $"board_largest_{level}" : $"board_{level}");
         }
+
+        // A question mark in the bar as its kind shows, under its burst of light.
+        var hidden = game.CarefulPick()!;
+        hidden.IsQuestionMark = true;
+        game.TapTile(hidden);
+        game.RunUntil(() => hidden.TweeningState == TileTweeningState.QmAnim, 2, "the question mark's landing");
+        game.Seconds(0.45);
+        stage.Shoot(game, "board_question_mark");
     }
 }
