@@ -6,10 +6,12 @@ namespace Corvane;
 /// </summary>
 public static partial class CommonUtils
 {
-    /// <summary>A number in [0, 1) from a fresh generator: it leaves the engine's shared generator alone.</summary>
+    private static Random? own;
+
+    /// <summary>A number in [0, 1) from a generator of its own: it leaves the engine's shared generator alone.</summary>
     public static double GetRandom() => Fresh().NextDouble();
 
-    /// <summary>A whole number in [<paramref name="min"/>, <paramref name="max"/>) from a fresh generator; <paramref name="min"/> when the two are equal.</summary>
+    /// <summary>A whole number in [<paramref name="min"/>, <paramref name="max"/>) from a generator of its own; <paramref name="min"/> when the two are equal.</summary>
     public static int GetRandom(int min, int max) => Fresh().Next(min, max);
 
     /// <summary>A number in [0, 1) that depends only on the date.</summary>
@@ -21,5 +23,6 @@ public static partial class CommonUtils
         return v - Math.Floor(v);
     }
 
-    private static Random Fresh() => new(Guid.NewGuid().GetHashCode());
+    // Seeded once from the shared generator, which the host seeds, so that a playtest replays from its seed.
+    private static Random Fresh() => own ??= new Random(Tessaroo.Engine.Core.Chance.Range(0, int.MaxValue));
 }
