@@ -18,5 +18,6 @@ var root = new RootCommand("Plays Tessaroo headless: checks, measurements and lo
     ShopShots.Command(),
     WindowPlay.Command(),
     PiggyShots.Command(),
+    MonkeyRun.Command(),
 };
 return root.Parse(args).Invoke();

@@ -1,0 +1,34 @@
+namespace Tessaroo.Playtest.Monkey;
+
+/// <summary>
+/// Counts sampled at quiet moments on the home page. Caches that fill up step once and stay; a leak climbs
+/// on: it is a fault when each quarter of the samples lies above the one before and the last is well above
+/// the first.
+/// </summary>
+public sealed class GrowthWatch(string what)
+{
+    private const int MinSamples = 16;
+    private readonly List<int> samples = [];
+
+    public int Count => samples.Count;
+
+    /// <summary>Adds a sample; answers the fault, or null.</summary>
+    public string? Add(int value)
+    {
+        samples.Add(value);
+        if (samples.Count < MinSamples)
+            return null;
+        var quarter = samples.Count / 4;
+        var medians = Enumerable.Range(0, 4).Select(q => Median(samples.Skip(q * quarter).Take(quarter))).ToArray();
+        var climbing = medians[0] < medians[1] && medians[1] < medians[2] && medians[2] < medians[3];
+        if (climbing && medians[3] > medians[0] * 1.2 + 20)
+            return $"{what} climb without end: {string.Join(", ", samples)}";
+        return null;
+    }
+
+    private static int Median(IEnumerable<int> values)
+    {
+        var sorted = values.Order().ToList();
+        return sorted[sorted.Count / 2];
+    }
+}

@@ -1,0 +1,5 @@
+namespace Tessaroo.Playtest.Monkey;
+
+/// <summary>What one run of the game did: how far it went, the windows it reached, and its failure if any.</summary>
+public sealed record SessionResult(int Frames, bool Restart, long EndUnix, string? Failure, List<string> Windows, int Wins, int Losses, int Taps,
+    List<string> Catalogue);
