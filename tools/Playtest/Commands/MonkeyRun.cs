@@ -96,7 +96,7 @@ public static class MonkeyRun
         log.WriteLine($"monkey: {all.Sum(o => (long)o.Outcome.Frames) / 216000.0:F2} h of game time in {clock.Elapsed.TotalMinutes:F1} min on {workers} workers, "
             + $"{all.Count} episodes, {all.Sum(o => o.Outcome.Restarts)} restarts, {all.Sum(o => o.Outcome.Wins)} wins, "
             + $"{all.Sum(o => o.Outcome.Losses)} losses, {all.Sum(o => (long)o.Outcome.Taps)} taps, windows {reached.Count}/{catalogue.Count}, "
-            + $"{failures} failures (seed {seed})");
+            + $"{all.Sum(o => o.Outcome.LeakWatches)} runs watched for growth, {failures} failures (seed {seed})");
         return failures == 0 ? 0 : 1;
     }
 
@@ -125,7 +125,7 @@ public static class MonkeyRun
         if (result != null)
             return JsonSerializer.Deserialize<Episode.Outcome>(result[Marker.Length..])!;
         var tail = string.Join("\n", lines.TakeLast(10)) + "\n" + error.Result[^Math.Min(error.Result.Length, 2000)..];
-        return new Episode.Outcome("?", 0, 0, $"the episode's process ended with code {process.ExitCode}:\n{tail}", [], 0, 0, 0, []);
+        return new Episode.Outcome("?", 0, 0, $"the episode's process ended with code {process.ExitCode}:\n{tail}", [], 0, 0, 0, [], 0);
     }
 
     private static string Short(string className) => className[(className.LastIndexOf('.') + 1)..];

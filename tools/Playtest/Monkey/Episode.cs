@@ -11,7 +11,7 @@ public static class Episode
 {
     /// <summary>The outcome of an episode.</summary>
     public sealed record Outcome(string Stage, int Frames, int Restarts, string? Failure, List<string> Windows, int Wins, int Losses,
-        int Taps, List<string> Catalogue);
+        int Taps, List<string> Catalogue, int LeakWatches);
 
     /// <summary>The seed of one case of one worker.</summary>
     public static int SeedOf(int seed, int worker, int @case)
@@ -36,7 +36,7 @@ public static class Episode
         var folder = Path.Combine(root, "data");
         var windows = new HashSet<string>();
         List<string> catalogue = [];
-        int done = 0, restarts = 0, wins = 0, losses = 0, taps = 0;
+        int done = 0, restarts = 0, wins = 0, losses = 0, taps = 0, watches = 0;
         string? failure = null;
         long startUnix = 0;
         try
@@ -49,6 +49,8 @@ public static class Episode
                 done += Math.Max(result.Frames, 1);
                 windows.UnionWith(result.Windows);
                 (wins, losses, taps) = (wins + result.Wins, losses + result.Losses, taps + result.Taps);
+                if (result.QuietSamples >= GrowthWatch.MinSamples)
+                    watches++;
                 if (result.Catalogue.Count > 0)
                     catalogue = result.Catalogue;
                 failure = result.Failure is { } f ? $"run {run + 1} of the episode (from \"{Stage.All[stage].Name}\"): {f}" : null;
@@ -63,7 +65,7 @@ public static class Episode
             Directory.Delete(root, recursive: true);
         }
 
-        return new Outcome(Stage.All[stage].Name, done, restarts, failure, [.. windows], wins, losses, taps, catalogue);
+        return new Outcome(Stage.All[stage].Name, done, restarts, failure, [.. windows], wins, losses, taps, catalogue, watches);
     }
 
     // Between two launches: mostly moments, sometimes days; now and then the clock was set back.

@@ -74,7 +74,7 @@ public static class Invariants
             kinds[(int)tile.Type] = kinds.GetValueOrDefault((int)tile.Type) + 1;
         }
 
-        if (Tessaroo.Engine.Tweening.Tweens.RunningCount > 0 && Enumerable.Range(0, Math.Min(bar.Count, board.SlotPositions.Count)).Any(i => Vector3.Distance(bar[i].Node.Position, board.SlotPositions[i]) > 0.01f))
+        if (Tessaroo.Engine.Tweening.Tweens.RunningCount > 0 && Enumerable.Range(0, Math.Min(bar.Count, board.SlotPositions.Count)).Any(i => Vector2.Distance(Flat(bar[i].Node.Position), Flat(board.SlotPositions[i])) > 0.01f))
             return null;
         var total = seen.Count;
         if (dealt >= 0 && total > dealt)
@@ -87,14 +87,18 @@ public static class Invariants
         // A window over the level holds its tweens; the places are checked only with the level in play.
         for (var i = 0; i < bar.Count && inPlay; i++)
         {
-            if (i < board.SlotPositions.Count && Vector3.Distance(bar[i].Node.Position, board.SlotPositions[i]) > 0.05f)
-                return $"the bar's tile {i} ({bar[i].Type}) rests off its place with nothing moving";
+            // Depth is the drawing order's business; the place is x and y.
+            if (i < board.SlotPositions.Count && Vector2.Distance(Flat(bar[i].Node.Position), Flat(board.SlotPositions[i])) > 0.05f)
+                return $"the bar's tile {i} ({bar[i].Type}, {bar[i].TweeningState}) rests at {bar[i].Node.Position} off its place {board.SlotPositions[i]} "
+                    + "with nothing moving";
             if (i >= 2 && bar[i].Type == bar[i - 2].Type && bar[i - 1].Type != bar[i].Type)
                 return $"the bar splits kind {bar[i].Type} around another";
         }
 
         return null;
     }
+
+    private static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
 
     /// <summary>A balance below zero: coins, stars, saved coins or any item.</summary>
     public static string? Balances(UserData u)
@@ -113,7 +117,7 @@ public static class Invariants
         return null;
     }
 
-    /// <summary>Every node in the world.</summary>
+    /// <summary>Every node in the world outside the windows, which the manager keeps for reuse once built.</summary>
     public static int CountNodes()
     {
         var n = 0;
@@ -121,6 +125,8 @@ public static class Invariants
         while (stack.Count > 0)
         {
             var node = stack.Pop();
+            if (node.GetComponent<UIWindowBase>() != null)
+                continue;
             n++;
             foreach (var child in node.Children)
                 stack.Push(child);

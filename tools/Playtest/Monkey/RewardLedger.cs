@@ -6,7 +6,7 @@ namespace Tessaroo.Playtest.Monkey;
 /// <summary>
 /// Watches the balances frame by frame and gives each rise to the window on top when it came. A window that
 /// grants the same amount of the same thing twice in one showing has paid twice; a win screen gives at most
-/// three stars. A rewarded ad watched in between earns the same again (a doubled reward). Rises that come with a spend (a purchase) and the shop's and the wheel's own repeats are
+/// three stars. A rewarded ad watched or a purchase made in between earns the same again (a doubled reward, a second pack). Rises that come with a spend (a purchase) and the shop's and the wheel's own repeats are
 /// not counted.
 /// </summary>
 public sealed class RewardLedger
@@ -14,13 +14,13 @@ public sealed class RewardLedger
     private static readonly HashSet<string> Repeating = ["Corvane.UI.ShopViewUI", "Corvane.UI.WheelView", "Corvane.UI.RefillItemView"];
 
     private readonly Dictionary<UIWindowBase, int> showings = [];
-    private readonly HashSet<(int Showing, int Balance, int Amount, int Ads)> paid = [];
+    private readonly HashSet<(int Showing, int Balance, int Amount, int Ads, int Purchases)> paid = [];
     private readonly Dictionary<int, int> starsByShowing = [];
     private int[] last = [];
     private int nextShowing;
 
     /// <summary>Call once a frame; answers the fault, or null.</summary>
-    public string? Frame(UIManager manager, UserData u)
+    public string? Frame(UIManager manager, UserData u, int purchases)
     {
         int[] now = [u.coinNum, u.starNum, u.undoItemNum, u.tipsItemNum, u.againItemNum, u.reviveItemNum, u.spaceItemNum, u.ticketItemNum];
         var opened = manager.GetOPenedUIs();
@@ -55,7 +55,7 @@ public sealed class RewardLedger
 
             if (Repeating.Contains(top.Key.UIClassName))
                 continue;
-            if (!paid.Add((top.Value, i, rise, u.rvAdWatched)))
+            if (!paid.Add((top.Value, i, rise, u.rvAdWatched, purchases)))
                 return $"{top.Key.UIClassName} granted {rise} {Names[i]} twice in one showing";
         }
 

@@ -21,7 +21,7 @@ public sealed class Session
     private const int CheckEvery = 60;
     private const int RecoverEvery = 60 * 60 * 3;
     private const double RecoverSeconds = 120;
-    private const int QuietSampleEvery = 60 * 30;
+    private const int QuietSampleEvery = 60 * 10;
 
     private readonly SessionPlan plan;
     private readonly Random random;
@@ -38,7 +38,10 @@ public sealed class Session
     private readonly Queue<string> trace = new();
     private HashSet<string> shown = [];
     private readonly bool verbose = Environment.GetEnvironmentVariable("MONKEY_VERBOSE") == "1";
+    private readonly double wildness;
     private int frames;
+    private object? lastStoreSheet;
+    private int purchases;
     private int windowFaults;
     private int dealt = -1;
     private int lastQuietSample = -QuietSampleEvery;
@@ -55,6 +58,7 @@ public sealed class Session
         this.game = game;
         random = new Random(plan.Seed);
         clock = new ShiftedClock(game.Clock);
+        wildness = random.NextDouble() switch { < 0.4 => 0.85, < 0.8 => 1.0, _ => 1.15 };
         Engine.Core.Clock.Provider = clock;
     }
 
@@ -73,7 +77,7 @@ public sealed class Session
         }
         catch (Exception e)
         {
-            result = new SessionResult(0, false, plan.StartUnix, "the game failed to start: " + e, [], 0, 0, 0, []);
+            result = new SessionResult(0, false, plan.StartUnix, "the game failed to start: " + e, [], 0, 0, 0, [], 0);
         }
 
         try
@@ -129,7 +133,7 @@ public sealed class Session
         if (failure != null)
             failure = $"{failure}\n  at {frames / 60.0:F0} s of this run; {Describe()}\n  before: {string.Join(" | ", trace)}";
         return new SessionResult(frames, restart && failure == null, clock.GetUtcNow().ToUnixTimeSeconds(), failure, [.. reached],
-            wins, losses, taps, [.. WindowCatalog.Pairs.Select(p => p.ClassName)]);
+            wins, losses, taps, [.. WindowCatalog.Pairs.Select(p => p.ClassName)], nodes.Count);
     }
 
     // One action of the player; true asks for a restart of the game.
@@ -141,7 +145,8 @@ public sealed class Session
             return false;
         }
 
-        var roll = random.NextDouble();
+        // A run is calm, restless or wild: the share of actions that are not the careful player's.
+        var roll = random.NextDouble() * wildness;
         switch (roll)
         {
             case < 0.80: Sensible(); break;
@@ -150,7 +155,7 @@ public sealed class Session
             case < 0.95: JumpClock(); break;
             case < 0.97: SwitchAdFailures(); break;
             case < 0.99: SwitchStoreFailures(); break;
-            case < 0.996: Wait(random.Next(30, 600)); break;
+            case < 0.999: Wait(random.Next(30, 600)); break;
             default: return true;
         }
 
@@ -466,7 +471,13 @@ public sealed class Session
 
         TraceWindows();
         var user = game.User.userData;
-        failure = Invariants.Balances(user) ?? ledger.Frame(game.Windows, user);
+        if (GameLoop.Sheet is Services.Store.LocalStoreSheet sheet && sheet != lastStoreSheet)
+        {
+            lastStoreSheet = sheet;
+            purchases++;
+        }
+
+        failure = Invariants.Balances(user) ?? ledger.Frame(game.Windows, user, purchases);
         var state = game.Board.GameState;
         if (state != lastState)
         {
@@ -483,9 +494,12 @@ public sealed class Session
             return;
         foreach (var window in game.Windows.GetOPenedUIs())
         {
-            if (window.windowStatus == UIWindowBase.WindowStatus.Open)
+            if (window.windowStatus is UIWindowBase.WindowStatus.Open or UIWindowBase.WindowStatus.OpenAnim)
                 reached.Add(window.UIClassName);
         }
+
+        if (game.Windows.FloatMessageCount > 0)
+            reached.Add(typeof(CommonFloatTipsUI).FullName!);
 
         // A window may be caught mid-way through a change of screens; a fault is one that stays.
         var windows = Invariants.Windows(game.Windows);
