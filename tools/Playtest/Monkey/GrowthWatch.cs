@@ -8,10 +8,13 @@ namespace Tessaroo.Playtest.Monkey;
 public sealed class GrowthWatch(string what)
 {
     /// <summary>Samples needed before a trend is judged.</summary>
-    public const int MinSamples = 16;
+    public const int MinSamples = 12;
     private readonly List<int> samples = [];
 
     public int Count => samples.Count;
+
+    /// <summary>Starts the trend over: what the counts are compared with has changed.</summary>
+    public void Clear() => samples.Clear();
 
     /// <summary>Adds a sample; answers the fault, or null.</summary>
     public string? Add(int value)
@@ -20,6 +23,8 @@ public sealed class GrowthWatch(string what)
         if (samples.Count < MinSamples)
             return null;
         var quarter = samples.Count / 4;
+        if (quarter < 3)
+            return null;
         var medians = Enumerable.Range(0, 4).Select(q => Median(samples.Skip(q * quarter).Take(quarter))).ToArray();
         // Still climbing at the end: a cache that has filled is flat there.
         var last = samples.Skip(3 * quarter).ToList();

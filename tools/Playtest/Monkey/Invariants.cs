@@ -117,7 +117,7 @@ public static class Invariants
         return null;
     }
 
-    /// <summary>Every node in the world outside the windows, which the manager keeps for reuse once built.</summary>
+    /// <summary>Every node in the world outside the windows and the pool, which keep what they built for reuse.</summary>
     public static int CountNodes()
     {
         var n = 0;
@@ -125,7 +125,7 @@ public static class Invariants
         while (stack.Count > 0)
         {
             var node = stack.Pop();
-            if (node.GetComponent<UIWindowBase>() != null)
+            if (node.GetComponent<UIWindowBase>() != null || node.GetComponent<Corvane.Pool.PoolManager>() != null)
                 continue;
             n++;
             foreach (var child in node.Children)

@@ -21,7 +21,7 @@ public sealed class Session
     private const int CheckEvery = 60;
     private const int RecoverEvery = 60 * 60 * 3;
     private const double RecoverSeconds = 120;
-    private const int QuietSampleEvery = 60 * 10;
+    private const int QuietSampleEvery = 60 * 2;
 
     private readonly SessionPlan plan;
     private readonly Random random;
@@ -39,7 +39,11 @@ public sealed class Session
     private HashSet<string> shown = [];
     private readonly bool verbose = Environment.GetEnvironmentVariable("MONKEY_VERBOSE") == "1";
     private readonly double wildness;
+    private readonly Intent intent;
     private int frames;
+    private int windowsBuilt;
+    private bool awaySinceSample = true;
+    private int longestWatch;
     private object? lastStoreSheet;
     private int purchases;
     private int windowFaults;
@@ -59,6 +63,7 @@ public sealed class Session
         random = new Random(plan.Seed);
         clock = new ShiftedClock(game.Clock);
         wildness = random.NextDouble() switch { < 0.4 => 0.85, < 0.8 => 1.0, _ => 1.15 };
+        intent = random.NextDouble() switch { < 0.5 => Intent.Levels, < 0.7 => Intent.Calendar, < 0.9 => Intent.Column, _ => Intent.Wander };
         Engine.Core.Clock.Provider = clock;
     }
 
@@ -133,7 +138,7 @@ public sealed class Session
         if (failure != null)
             failure = $"{failure}\n  at {frames / 60.0:F0} s of this run; {Describe()}\n  before: {string.Join(" | ", trace)}";
         return new SessionResult(frames, restart && failure == null, clock.GetUtcNow().ToUnixTimeSeconds(), failure, [.. reached],
-            wins, losses, taps, [.. WindowCatalog.Pairs.Select(p => p.ClassName)], nodes.Count);
+            wins, losses, taps, [.. WindowCatalog.Pairs.Select(p => p.ClassName)], longestWatch);
     }
 
     // One action of the player; true asks for a restart of the game.
@@ -199,11 +204,24 @@ public sealed class Session
             return;
         }
 
-        var start = game.Window<HomePageUI>()?.startGameButton;
-        var pick = start != null && buttons.Contains(start) && random.NextDouble() < 0.5 ? start : buttons[random.Next(buttons.Count)];
+        var wanted = Wanted().Where(b => b != null && buttons.Contains(b)).ToList();
+        var pick = wanted.Count > 0 && random.NextDouble() < 0.6 ? wanted[0]! : buttons[random.Next(buttons.Count)];
         TapAt(GameDriver.CentreOf(pick.Node));
         Wait(random.Next(20, 90));
     }
+
+    // The buttons on the way to what this run means to play, nearest first.
+    private IEnumerable<Button?> Wanted() => intent switch
+    {
+        Intent.Calendar => [game.Window<CalendarChallengeView>()?.startBtn, game.Window<HomePageUI>()?.calendarBtn],
+        Intent.Column =>
+        [
+            game.Window<ChallengeTargetTipsView>()?.startBtn, game.Window<ChallengeEntryView>()?.startChallengeBtn,
+            game.Window<HomePageUI>()?.challengeButton,
+        ],
+        Intent.Levels => [game.Window<GameWinUI>()?.nextButton, game.Window<HomePageUI>()?.startGameButton],
+        _ => [],
+    };
 
     // Random taps and drags anywhere, at up to twenty a second.
     private void Burst()
@@ -389,7 +407,7 @@ public sealed class Session
 
     // No window over the level but the play screen's own.
     private bool OnlyGameWindows() =>
-        game.Windows.GetOPenedUIs().All(w => w is GameViewUI or ChallengeGameViewUI or GameNaviBarUI || !w.Node.ActiveInHierarchy
+        game.Windows.GetOPenedUIs().All(w => w is GameViewUI or ChallengeGameViewUI or GameNaviBarUI or GuideLevel1ViewUI or GuideViewUI || !w.Node.ActiveInHierarchy
             || w.uiType == UIType.GameUI);
 
     private List<Button> ReachableButtons()
@@ -445,7 +463,11 @@ public sealed class Session
         var now = game.Windows.GetOPenedUIs().Where(w => w.windowStatus != UIWindowBase.WindowStatus.Hide)
             .Select(w => w.UIClassName.Replace("Corvane.UI.", "") + (verbose ? $"#{w.GetHashCode() % 1000}:{w.windowStatus}" : "")).ToHashSet();
         foreach (var opened in now.Except(shown))
+        {
             Trace("+" + opened);
+            awaySinceSample |= !opened.StartsWith("HomePageUI", StringComparison.Ordinal);
+        }
+
         foreach (var closed in shown.Except(now))
             Trace("-" + closed);
         shown = now;
@@ -507,18 +529,39 @@ public sealed class Session
         failure = (windowFaults >= WindowFaultChecks ? windows : null) ?? Invariants.Tiles(game.Board, ref dealt, OnlyGameWindows() && GameLoop.Sheet == null) ?? SampleWhenQuiet();
     }
 
-    // On the home page with nothing else up and nothing locked, the counts should hold level over time.
+    // On the home page with nothing else up and nothing locked, back from somewhere else, the counts should
+    // hold level from one visit to the next.
     private string? SampleWhenQuiet()
     {
-        if (frames - lastQuietSample < QuietSampleEvery || game.Window<HomePageUI>() is not { windowStatus: UIWindowBase.WindowStatus.Open }
+        if (!awaySinceSample || frames - lastQuietSample < QuietSampleEvery || game.Window<HomePageUI>() is not { windowStatus: UIWindowBase.WindowStatus.Open }
             || game.Windows.LockTouchCount != 0 || GameLoop.Sheet != null
             || game.Windows.GetOPenedUIs().Any(w => w is not (HomePageUI or GameNaviBarUI) && w.windowStatus != UIWindowBase.WindowStatus.Hide))
             return null;
         lastQuietSample = frames;
+        awaySinceSample = false;
+        // Each window class keeps what it builds and subscribes to once made; trends are judged between such steps.
+        var built = game.Windows.uiRootNode?.GetComponentsInChildren<UIWindowBase>(includeInactive: true).Count ?? 0;
+        if (built != windowsBuilt)
+        {
+            windowsBuilt = built;
+            foreach (var watch in new[] { nodes, tweens, routines, subscriptions })
+                watch.Clear();
+        }
+
         var active = 0;
         R3.ObservableTracker.ForEachActiveTask(_ => active++);
+        longestWatch = Math.Max(longestWatch, nodes.Count + 1);
         return nodes.Add(Invariants.CountNodes()) ?? tweens.Add(Engine.Tweening.Tweens.RunningCount) ?? routines.Add(Engine.Timing.Routines.Count)
             ?? subscriptions.Add(active);
+    }
+
+    /// <summary>What a run means to play; the careful player heads for it from the home page.</summary>
+    private enum Intent
+    {
+        Levels,
+        Calendar,
+        Column,
+        Wander,
     }
 
     private string Describe()
