@@ -116,15 +116,26 @@ public static class MonkeyRun
         foreach (var a in new[] { "monkey", "--seed", $"{seed}", "--worker", $"{worker}", "--case", $"{@case}", "--length", $"{length}", "--machine" })
             info.ArgumentList.Add(a);
         using var process = Process.Start(info)!;
-        var error = process.StandardError.ReadToEndAsync();
         var lines = new List<string>();
-        while (process.StandardOutput.ReadLine() is { } line)
-            lines.Add(line);
+        var errors = new List<string>();
+        process.OutputDataReceived += (_, e) => { lock (lines) if (e.Data != null) lines.Add(e.Data); };
+        process.ErrorDataReceived += (_, e) => { lock (errors) if (e.Data != null) errors.Add(e.Data); };
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+        // Headless play runs some fifty times faster than real time; a run far slower than that has hung.
+        var allowed = TimeSpan.FromSeconds(120 + length / 60.0);
+        if (!process.WaitForExit(allowed))
+        {
+            process.Kill(entireProcessTree: true);
+            process.WaitForExit();
+            return new Episode.Outcome("?", 0, 0, $"the episode took more than {allowed.TotalSeconds:F0} s of wall time: the game hung", [], 0, 0, 0, [], 0);
+        }
+
         process.WaitForExit();
         var result = lines.LastOrDefault(l => l.StartsWith(Marker, StringComparison.Ordinal));
         if (result != null)
             return JsonSerializer.Deserialize<Episode.Outcome>(result[Marker.Length..])!;
-        var tail = string.Join("\n", lines.TakeLast(10)) + "\n" + error.Result[^Math.Min(error.Result.Length, 2000)..];
+        var tail = string.Join("\n", lines.TakeLast(10).Concat(errors.TakeLast(20)));
         return new Episode.Outcome("?", 0, 0, $"the episode's process ended with code {process.ExitCode}:\n{tail}", [], 0, 0, 0, [], 0);
     }
 

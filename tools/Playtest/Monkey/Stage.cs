@@ -26,10 +26,16 @@ public sealed record Stage(string Name, Func<string, Random, Player> Make)
             u.undoItemNum = u.tipsItemNum = u.againItemNum = 900;
             u.reviveItemNum = u.spaceItemNum = u.ticketItemNum = 90;
         })),
-        new("piggy bank full", (f, r) => Player.AtLevel(f, r.Next(15, 300)).With(u =>
+        new("piggy bank full", (f, r) => Player.AtLevel(f, r.Next(20, 300)).With(u =>
         {
             u.saveCoinNum = 100_000;
             u.firstPiggyOpenTime = Spring.ToUnixTimeSeconds() - 86400 * 3;
+            u.regTimeStamp = Spring.ToUnixTimeSeconds() - 86400 * r.Next(1, 30);
+        })),
+        new("daily gift's last day", (f, r) => Player.AtLevel(f, r.Next(3, 300)).With(u =>
+        {
+            u.curGiftBoxIndex = 7;
+            u.lastOpenGiftTime = Spring.ToUnixTimeSeconds() - 86400;
         })),
         new("holiday running", (f, r) => Player.AtLevel(f, r.Next(25, 200)).On(Holiday.AddDays(r.Next(0, 8))).With(u =>
         {
