@@ -17,7 +17,10 @@ var root = new RootCommand("Plays Tessaroo headless: checks, measurements and lo
     CalendarShots.Command(),
     ShopShots.Command(),
     WindowPlay.Command(),
+    SoundMatch.Command(),
+    DocShots.Command(),
     PiggyShots.Command(),
     MonkeyRun.Command(),
+    Bench.Command(),
 };
 return root.Parse(args).Invoke();

@@ -53,7 +53,8 @@ public sealed class RootGameView : MonoSingleton<RootGameView>
             case GameType.Challenge:
                 normalGameNode.SetActive(false);
                 challengeGameNode.SetActive(true);
-                BoardLinks.CloseWindow(BoardWindows.GameViewUI);
+                if (UIManager.Instance!.GetUI<GameViewUI>() is { } play)
+                    UIManager.Instance.CloseUIWindow(play, true, null, []);
                 EventManager.Send(new GameEvents.ChallengeGameStart());
                 break;
             case GameType.Normal:

@@ -264,7 +264,8 @@ public sealed class RoadToLevelThirty : IDisposable
     {
         var lose = game.WaitFor<GameLoseUI>(10);
         game.RunUntil(() => game.Windows.LockTouchCount == 0, 5, "the lose screen's entry");
-        if (plan == Plan.None)
+        // An unplanned loss (a level planned for tools can still be lost) takes what the lose screen offers.
+        if (plan is not (Plan.LoseForAd or Plan.LoseForItem or Plan.LoseForCoins))
             plan = ledger.Expected[ItemType.Revive] > 0 ? Plan.LoseForItem : Plan.LoseForAd;
         switch (plan)
         {
@@ -281,7 +282,7 @@ public sealed class RoadToLevelThirty : IDisposable
                 ledger.Revives.Add("item");
                 break;
             default:
-                Assert.True(lose.rvReviveIcon!.Node.ActiveSelf);
+                Assert.True(lose.rvReviveIcon!.Node.ActiveSelf, $"level {level}: {game.User.ReviveItemNum} revives held, {ledger.Expected[ItemType.Revive]} expected, plan {plan}, badge {lose.reviveNum!.Text}");
                 game.RunUntil(() => AdsManager.Instance.IsRewardedAdReady(), 10, "a rewarded ad");
                 game.Tap(lose.watchRvButton!);
                 game.Seconds(LocalAdMediation.RewardSeconds + 0.1);

@@ -23,6 +23,9 @@ public sealed class GuideJourneys : IDisposable
         Isolated.Run(AfterRestart, data);
     }
 
+    [Fact]
+    public void TheNextToolStepShowsWhole() => Isolated.Run(TwoSteps, data);
+
     private static void Level1(string folder)
     {
         using var game = Player.Fresh(folder).Launch();
@@ -70,6 +73,27 @@ public sealed class GuideJourneys : IDisposable
         game.Tap(guide.tipsBtn!);
         game.RunUntil(() => game.Window<GuideViewUI>() == null && GuideManager.Instance.CurGuideId == 3, 3, "the step's end");
         Assert.Equal(1, hints);
+    }
+
+    // The step window is reused: the first step's fade-out must not leave the next step's guide or button unseen.
+    private static void TwoSteps(string folder)
+    {
+        using var game = Player.AtLevel(folder, 3).Launch();
+        GuideManager.Instance.IncreaseGuideId();
+        game.StartNormalLevel();
+        var guide = game.WaitFor<GuideViewUI>();
+        game.Seconds(1.5);
+        game.Tap(guide.tipsBtn!);
+        game.RunUntil(() => game.Window<GuideViewUI>() == null && GuideManager.Instance.CurGuideId == 3, 3, "the hint step's end");
+        game.RunUntil(() => game.Board.GameState == GameState.Running && !game.Board.CantUseItem(), 10, "the hint's end");
+
+        game.User.CurLevel = 4;
+        EventManager.Send(new GameEvents.GameRestart());
+        guide = game.WaitFor<GuideViewUI>();
+        game.Seconds(1.5);
+        foreach (var image in (Tessaroo.Engine.UI.Image?[])[guide.guideNpc, guide.againBtn!.Node.GetComponent<Tessaroo.Engine.UI.Image>(), guide.bubble])
+            Assert.Equal(1, image!.Color.A, 2);
+        Assert.Equal(1, guide.tipsContent!.Color.A, 2);
     }
 
     private static void AfterRestart(string folder)

@@ -84,7 +84,7 @@ public sealed partial class GameDriver
     public Tile? CarefulPick()
     {
         // While the level-1 tutorial runs only its marked tiles answer.
-        if (BoardLinks.IsGuiding() && Board.Level1Last3Tiles.FirstOrDefault(t => t.State == TileState.GameZone) is { } marked)
+        if (Tessaroo.Screens.GuideManager.Instance.IsGuiding && Board.Level1Last3Tiles.FirstOrDefault(t => t.State == TileState.GameZone) is { } marked)
             return marked;
         var open = Board.GetAllTouchableTiles().Where(t => t.State == TileState.GameZone).ToList();
         if (open.Count == 0)

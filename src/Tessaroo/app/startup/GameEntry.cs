@@ -45,16 +45,12 @@ public sealed class GameEntry : MonoSingleton<GameEntry>
         DiffcultyController.Instance.Init();
         var user = TileFacade.Instance.UserProxy!;
         VazoZero.Scripts.Map.MapManager.Instance.Init();
-        BoardLinks.GetInGameBg = UIHelper.GetInGameBg;
         user.HandleUnlockThemeIndex();
         VazoZero.Scripts.Rate.RateController.Instance.Init();
         Tessaroo.Screens.GuideManager.Instance.Init();
-        BoardLinks.IsGuiding = () => Tessaroo.Screens.GuideManager.Instance.IsGuiding;
-        BoardLinks.CurGuideId = () => Tessaroo.Screens.GuideManager.Instance.CurGuideId;
-        BoardLinks.CheckGuide = Tessaroo.Screens.GuideManager.Instance.CheckGuide;
         VazoZero.Scripts.Game.NoAdsHandler.Instance.Init();
-        Tessaroo.Challenge.ChallengeGameManager.Instance.Init();
         VazoZero.Scripts.Game.CalendarChallengeManager.Instance.Init();
+        Tessaroo.Challenge.ChallengeGameManager.Instance.Init();
         // Of the managers that follow the theme step, the ad revenue comes after the accounts and before the holiday activity.
         AccountManager.Instance.Init();
         AdRevenueHandler.Instance.Init();
@@ -75,9 +71,9 @@ public sealed class GameEntry : MonoSingleton<GameEntry>
             UIOrderedPopupHelper.SetRule(FirstPurchaseViewUI.ClassName, VazoZero.Scripts.Game.ShopManager.TryOpenFirstPurchase);
             UIOrderedPopupHelper.Instance.Init();
             // The play screen measures the board's borders once; until they are known it opens unseen.
-            if (CustomParam.Instance!.BottomBorderPosY == 0 && BoardLinks.HasWindow(BoardWindows.GameViewUI))
-                UIManager.Instance.OpenUnseen(BoardWindows.GameViewUI, true);
-            UIManager.Instance.OpenUIWindow<HomePageUI>(null, false, []);
+            if (CustomParam.Instance!.BottomBorderPosY == 0)
+                UIManager.Instance.OpenUnseen(typeof(GameViewUI).FullName!, true);
+            UIManager.Instance.OpenUIWindow<HomePageUI>(null, true, []);
             if (mSpareStars > 0)
                 RewardWindow.Open(new RewardDataWrapper(ItemType.Coin, mSpareStars, false), "compensation", PopupWindowHandler);
             else

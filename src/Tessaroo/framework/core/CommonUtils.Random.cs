@@ -1,3 +1,5 @@
+using Tessaroo.Engine.Core;
+
 namespace Corvane;
 
 /// <summary>
@@ -6,13 +8,11 @@ namespace Corvane;
 /// </summary>
 public static partial class CommonUtils
 {
-    private static Random? own;
+    /// <summary>A number in [0, 1) from the generator aside: it leaves the engine's shared generator alone.</summary>
+    public static double GetRandom() => Chance.Aside.NextDouble();
 
-    /// <summary>A number in [0, 1) from a generator of its own: it leaves the engine's shared generator alone.</summary>
-    public static double GetRandom() => Fresh().NextDouble();
-
-    /// <summary>A whole number in [<paramref name="min"/>, <paramref name="max"/>) from a generator of its own; <paramref name="min"/> when the two are equal.</summary>
-    public static int GetRandom(int min, int max) => Fresh().Next(min, max);
+    /// <summary>A whole number in [<paramref name="min"/>, <paramref name="max"/>) from the generator aside; <paramref name="min"/> when the two are equal.</summary>
+    public static int GetRandom(int min, int max) => Chance.Aside.Next(min, max);
 
     /// <summary>A number in [0, 1) that depends only on the date.</summary>
     public static double GetFixedRandom(TimeTool.Date date) => GetFixedDouble(date.Year * 380 + date.Month * 31 + date.Day);
@@ -22,7 +22,4 @@ public static partial class CommonUtils
         var v = Math.Sin(seed) * 10000;
         return v - Math.Floor(v);
     }
-
-    // Seeded once from the shared generator, which the host seeds, so that a playtest replays from its seed.
-    private static Random Fresh() => own ??= new Random(Tessaroo.Engine.Core.Chance.Range(0, int.MaxValue));
 }

@@ -4,6 +4,7 @@ using Corvane.Table;
 using Corvane.UI;
 using Tessaroo.App;
 using Tessaroo.Engine.Scenes;
+using Tessaroo.Screens;
 
 namespace Tessaroo.Game;
 
@@ -136,7 +137,7 @@ public sealed partial class VazoZeroManager
             LevelGuideHandler();
             if (needShowThemeUnlock)
             {
-                BoardLinks.OpenWindow(BoardWindows.ThemeUnlockView);
+                UIManager.Instance!.OpenUIWindow<ThemeUnlockView>(null, true, []);
                 needShowThemeUnlock = false;
             }
 
@@ -178,7 +179,7 @@ public sealed partial class VazoZeroManager
             ThemeIndex = Math.Max(1, User.CurTileThemeIndex),
             NormalMode = Mode != GameType.Calendar,
             LoseCount = DiffcultyController.Instance.GetLoseCountByLevel(level),
-            GuideStep1 = BoardLinks.CurGuideId() == 1,
+            GuideStep1 = GuideManager.Instance.CurGuideId == 1,
             Tuning = tuning,
         };
         return mTileGenerator.Generate(level, levelConfig, settings);

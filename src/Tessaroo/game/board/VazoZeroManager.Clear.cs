@@ -15,6 +15,9 @@ public sealed partial class VazoZeroManager
     private const float WinDelay = 0.7f;
     private const float QuestionMarkLoseDelay = 0.4f;
 
+    /// <summary>Seconds into a question mark's reveal at which its burst of light shows.</summary>
+    private const float RevealStarAt = 0.37f;
+
     private static float Now => (float)GameTime.Time;
 
     /// <summary>Starts the clear of the first clearable triple in the bar; false when there is none.</summary>
@@ -60,7 +63,10 @@ public sealed partial class VazoZeroManager
         seq.InsertCallback(LeaveBarAt, () =>
         {
             if (User.CurLevel == 1 && anchor.isGuide)
-                BoardLinks.CloseWindow(BoardWindows.GuideLevel1ViewUI);
+            {
+                if (UIManager.Instance!.GetUI<GuideLevel1ViewUI>() is { } guide)
+                    UIManager.Instance.CloseUIWindow(guide, true, null, []);
+            }
             foreach (var t in run)
                 mInSlotTiles.Remove(t);
             if (Mode == GameType.Normal)
@@ -160,7 +166,7 @@ public sealed partial class VazoZeroManager
     {
         GameLoseLog();
         EventManager.Send(new GameEvents.GameLose(User.CurLevel));
-        GrayTilesInSlot(() => BoardLinks.OpenWindow(BoardWindows.GameLoseUI));
+        GrayTilesInSlot(() => UIManager.Instance!.OpenUIWindow<GameLoseUI>(null, true, []));
     }
 
     /// <summary>The loss's greying: the bar tile by tile, then the board's open tiles, then the action.</summary>
@@ -206,9 +212,9 @@ public sealed partial class VazoZeroManager
         if (User.CurLevel == ConstDefine.PIGGY_OPEN_LEVEL)
             User.FirstPiggyOpenTime = TimeTool.GetCurTimeStamp();
         if (VazoZero.Scripts.Piggy.PiggyVisibleHandler.Instance.CurPiggyOpened)
-            Corvane.UI.UIManager.Instance!.OpenUIWindow<Corvane.UI.PiggyGetCoinUI>(null, true, []);
+            UIManager.Instance!.OpenUIWindow<PiggyGetCoinUI>(null, true, []);
         else
-            BoardLinks.OpenWindow(BoardWindows.GameWinUI);
+            UIManager.Instance!.OpenUIWindow<GameWinUI>(null, true, []);
     }
 
     public void ComboAndScoreUpdate()
@@ -315,6 +321,7 @@ public sealed partial class VazoZeroManager
             }))
             .Append(tile.Node.ScaleTo(SlotBar.TileScale, param.Duration).Ease(param.AnimationCurve))
             .Wait(0.2f);
+        seq.InsertCallback(RevealStarAt, () => RevealStar.PlayOn(tile));
         seq.Then(() =>
         {
             tile.TweeningState = TileTweeningState.MoveSlotEnd;

@@ -1,4 +1,5 @@
 using Tessaroo.App;
+using Tessaroo.Screens;
 
 namespace Tessaroo.Game;
 
@@ -7,7 +8,7 @@ public sealed partial class VazoZeroManager
     /// <summary>Level 1 with the tap step current: the top layer's last three tiles and the bar are lifted above the tutorial.</summary>
     public void FindLast3TilesInLayer2()
     {
-        if (User.CurLevel != 1 || BoardLinks.CurGuideId() != 1 || mTileLayers.Count == 0)
+        if (User.CurLevel != 1 || GuideManager.Instance.CurGuideId != 1 || mTileLayers.Count == 0)
             return;
         mLevel1Last3Tiles.Clear();
         var top = mTileLayers[^1].layerTiles;
@@ -29,7 +30,7 @@ public sealed partial class VazoZeroManager
     public void LevelGuideHandler()
     {
         if (User.CurLevel is 1 or 3 or 4)
-            BoardLinks.CheckGuide();
+            GuideManager.Instance.CheckGuide();
     }
 
     /// <summary>A guided tile was tapped: the tutorial's hand moves on.</summary>

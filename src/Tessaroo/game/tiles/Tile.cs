@@ -4,6 +4,7 @@ using Tessaroo.Engine.Input;
 using Tessaroo.Engine.Rendering;
 using Tessaroo.Engine.Scenes;
 using Tessaroo.Engine.Tweening;
+using Tessaroo.Screens;
 
 namespace Tessaroo.Game;
 
@@ -68,9 +69,6 @@ public sealed partial class Tile : Component, IPointerDownHandler, IPointerUpHan
     public int TileIndex { get => mTileIndex; set => mTileIndex = value; }
 
     public int LayerIndex { get => mLayerIndex; set => mLayerIndex = value; }
-
-    /// <summary>A press was accepted and is still held on this tile.</summary>
-    public bool IsMouseDown => mIsMouseDown;
 
     /// <summary>The tile's place; becoming Moving also raises it.</summary>
     public TileState State
@@ -139,7 +137,7 @@ public sealed partial class Tile : Component, IPointerDownHandler, IPointerUpHan
             return false;
         if (BoardInput.IsWindowAbove(touchArea, screen))
             return false;
-        return !(BoardLinks.IsGuiding() && TileFacade.Instance.UserProxy?.CurLevel == 1 && !isGuide);
+        return !(GuideManager.Instance.IsGuiding && TileFacade.Instance.UserProxy?.CurLevel == 1 && !isGuide);
     }
 
     public void OnPointerDown(PointerEvent e)
@@ -256,9 +254,6 @@ public sealed partial class Tile : Component, IPointerDownHandler, IPointerUpHan
 
         mTipsAnim = null;
     }
-
-    /// <summary>Whether the hint's bounce is playing.</summary>
-    public bool IsTipAnimPlaying => mTipsAnim is { IsActive: true };
 
     protected override void OnDestroy() => Tweens.Kill(this);
 }

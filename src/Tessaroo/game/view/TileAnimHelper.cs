@@ -1,5 +1,6 @@
 using System.Numerics;
 using Corvane;
+using Corvane.UI;
 using Tessaroo.Engine.Tweening;
 
 namespace Tessaroo.Game;
@@ -127,23 +128,19 @@ public sealed class TileAnimHelper : Singleton<TileAnimHelper>
         Tweens.Sequence().Wait(delaySecs + 0.1f).Then(() =>
         {
             var manager = VazoZeroManager.Instance;
-            if (BoardLinks.OpenWindow(BoardWindows.GameViewUI, true, (_, _) => manager.UpdateSlotInitPos()))
-                return;
-            // Without the play screen the board shows its bar itself, where the screen would carry it.
-            manager.GameView?.ShowBarAlone();
-            manager.UpdateSlotInitPos();
+            UIManager.Instance!.OpenUIWindow<GameViewUI>((_, _) => manager.UpdateSlotInitPos(), true, []);
         });
 
     /// <summary>Closes the play screen with its animation, then runs the callback.</summary>
     public void UIExitAnim(Action? completedCallback) =>
         Tweens.Sequence().Then(() =>
         {
-            if (Corvane.UI.UIManager.Instance?.GetUI(BoardWindows.GameViewUI) == null)
+            if (UIManager.Instance!.GetUI<GameViewUI>() is not { } play)
             {
                 completedCallback?.Invoke();
                 return;
             }
 
-            BoardLinks.CloseWindow(BoardWindows.GameViewUI, true, (_, _) => completedCallback?.Invoke());
+            UIManager.Instance.CloseUIWindow(play, true, (_, _) => completedCallback?.Invoke(), []);
         });
 }

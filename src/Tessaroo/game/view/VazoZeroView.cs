@@ -53,7 +53,7 @@ public sealed class VazoZeroView : Component
     /// <summary>The level background: the calendar's in a calendar level, else the current map's.</summary>
     public void ChangeInGameBg()
     {
-        var sprite = RootGameView.CurrentGameType == GameType.Calendar ? Corvane.UI.UIHelper.GetCalendarBg() : BoardLinks.GetInGameBg();
+        var sprite = RootGameView.CurrentGameType == GameType.Calendar ? Corvane.UI.UIHelper.GetCalendarBg() : Corvane.UI.UIHelper.GetInGameBg();
         if (sprite == null)
             return;
         gameBg.Sprite = sprite;
@@ -162,14 +162,4 @@ public sealed class VazoZeroView : Component
 
     private void SetComboWidth(float width) =>
         comboProgressbar.Node.LocalScale = comboProgressbar.Node.LocalScale with { X = width };
-
-    /// <summary>Where the play screen carries the bar: the free band's bottom border lies 0.71 above it.</summary>
-    public static readonly Vector3 BarPlayPos = new(0, BoardFrame.Bottom - 0.71f, 0);
-
-    /// <summary>Shows the bar at its place in play, for a board played without the play screen.</summary>
-    public void ShowBarAlone()
-    {
-        bottomBarTransform.SetActive(true);
-        bottomBarTransform.Position = BarPlayPos;
-    }
 }

@@ -35,8 +35,14 @@ public sealed partial class GuideViewUI : UIWindowBase
         if (Figure != null)
             Figure.LocalScale = Vector3.One;
         spineHelper?.Node.SetActive(false);
+
+        // The window is reused: the last step's exit faded everything under the root out.
+        uiRoot?.OpaqueChildren();
         if (guideNpc != null)
+        {
+            guideNpc.Color = Color.White;
             guideNpc.Node.Rect!.AnchoredPosition = NpcStart;
+        }
         if (bgMask != null)
             bgMask.Color = Color.Black.WithAlpha(0.7f);
         var id = GuideManager.Instance.CurGuideId;

@@ -33,7 +33,7 @@ public sealed class PauseVertBarMediator(PauseVertBar view) : Mediator(NAME, vie
                 Action closePlay = () => UIManager.Instance!.CloseUIWindow<GameViewUI>(false, null, []);
                 Action home = () =>
                 {
-                    ScreenLinks.Open(ScreenLinks.HomePage, false);
+                    UIManager.Instance!.OpenUIWindow<HomePageUI>(null, false, []);
                     GameAdsManager.Instance.ShowInterAds("backhome");
                 };
                 UIManager.Instance!.OpenUIWindow<ScreenTransitionCircle>((_, _) => EventManager.Send(new GameEvents.ClearGame()), true, [closePlay, home]);

@@ -26,7 +26,7 @@ public sealed class PauseViewUIMediator(PauseViewUI view) : Mediator(NAME, view)
         v.closeButton.OnPointerWithSoundClickAsObservable().Subscribe(_ => Windows.CloseUIWindow(v, true, null, []));
         v.regameButton.OnPointerWithSoundClickAsObservable().Subscribe(_ => Replay());
         v.quitButton.OnPointerWithSoundClickAsObservable().Subscribe(_ => Quit());
-        v.themeButton.OnPointerWithSoundClickAsObservable().Subscribe(_ => ScreenLinks.Open(ScreenLinks.TileThemes, true));
+        v.themeButton.OnPointerWithSoundClickAsObservable().Subscribe(_ => Windows.OpenUIWindow<TileThemeView>(null, true, []));
         v.supportButton.OnPointerWithSoundClickAsObservable().Subscribe(_ =>
         {
             GameLogManager.Instance.SendUserClickLog("Click_Support_Setting");
@@ -80,7 +80,7 @@ public sealed class PauseViewUIMediator(PauseViewUI view) : Mediator(NAME, view)
                 switch (RootGameView.CurrentGameType)
                 {
                     case GameType.Normal:
-                        ScreenLinks.Open(ScreenLinks.HomePage, false);
+                        Windows.OpenUIWindow<HomePageUI>(null, false, []);
                         GameAdsManager.Instance.ShowInterAds("backhome");
                         break;
                     case GameType.Calendar:

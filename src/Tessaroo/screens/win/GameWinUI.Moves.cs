@@ -13,7 +13,7 @@ public sealed partial class GameWinUI
         RaiseLevel();
         if (ChangeChapter())
             return;
-        if (!ScreenLinks.IsOpen(ScreenLinks.WorldMap))
+        if (UIManager.Instance!.GetUI<GameMapUI>() == null)
         {
             GameAdsManager.Instance.ShowInterAds("gamewin");
             EventManager.Send(new GameEvents.NextLevel());
@@ -27,7 +27,7 @@ public sealed partial class GameWinUI
             return;
         Action openHome = () =>
         {
-            ScreenLinks.Open(ScreenLinks.HomePage, false);
+            UIManager.Instance!.OpenUIWindow<HomePageUI>(null, false, []);
             GameAdsManager.Instance.ShowInterAds("backhome");
         };
         UIManager.Instance!.OpenUIWindow<ScreenTransitionCircle>((_, _) => { }, true, [null!, openHome]);
@@ -50,13 +50,13 @@ public sealed partial class GameWinUI
         user.FirstChangeMapLevel = user.CurLevel;
         var index = MapManager.Instance.ComputeCurrentMapIndex();
         GameLogManager.Instance.SendChapterChangeLog(string.Format(System.Globalization.CultureInfo.InvariantCulture, "ChapterChange{0}", index), user.CurLevel);
-        ScreenLinks.Open(ScreenLinks.WorldMap, true, (_, _) =>
+        UIManager.Instance!.OpenUIWindow<GameMapUI>((_, _) =>
         {
             SendNotification(NotiName.UNLOCK_NEW_MAP, null);
             data.isNeedMoveNextMap = false;
             SendNotification(NotiName.FADE_OUT_GAME_BG_MUSIC, 0.1f);
             SendNotification(NotiName.PLAY_SOUND, ScreenSounds.ChapterFinish);
-        });
+        }, true, []);
         return true;
     }
 }
