@@ -12,6 +12,7 @@ var root = new RootCommand("Plays Tessaroo headless: checks, measurements and lo
     WindowPlay.Command(),
     SoundMatch.Command(),
     DocShots.Command(),
+    MonkeyRun.Command(),
     Bench.Command(),
 };
 return root.Parse(args).Invoke();

@@ -27,6 +27,9 @@ public sealed class EndScreenJourneys : IDisposable
     public void ARevivePaysOnceAndOnlyTheOpenLoseWindowAnswersItsAd() => Isolated.Run(Revives, data);
 
     [Fact]
+    public void CoinsSpentDuringTheRevivePauseCancelTheReviveAndNeverGoBelowZero() => Isolated.Run(SpentDuringRevive, data);
+
+    [Fact]
     public void ABundleIsCreditedAtOnceAndDoubledAtMostOnceBeforeCollecting() => Isolated.Run(Doubling, data);
 
     /// <summary>Plays the level to its win and waits until the win screen takes taps.</summary>
@@ -129,6 +132,29 @@ public sealed class EndScreenJourneys : IDisposable
         game.RunUntil(() => game.Window<NoAdsViewUI>() == null, 2, "the offer's close");
         game.Seconds(1);
         game.Tap(win.nextButton!);
+    }
+
+    // The price is checked at the tap and paid after a short pause; a shop opened over the screen in
+    // between can spend the coins first.
+    private static void SpentDuringRevive(string folder)
+    {
+        using var game = Player.AtLevel(folder, 30).Launch();
+        var revives = 0;
+        using var _ = EventManager.Register<GameEvents.RefreshDirectly>().Subscribe(_ => revives++);
+        game.User.Coins = GameLoseUI.RevivePrice;
+        game.StartNormalLevel();
+        game.FillTheBar();
+        var lose = game.WaitFor<GameLoseUI>(5);
+        game.Tap(lose.reviveButton!);
+        Assert.True(ItemManager.Instance.ConsumeCoin(GameLoseUI.RevivePrice));
+        game.Seconds(2);
+        Assert.Equal((0, 0, GameState.Lose), (revives, game.User.Coins, game.Board.GameState));
+        Assert.Same(lose, game.Window<GameLoseUI>());
+
+        game.User.Coins = GameLoseUI.RevivePrice;
+        game.Tap(lose.reviveButton!);
+        game.WaitUntilPlaying();
+        Assert.Equal((1, 0), (revives, game.User.Coins));
     }
 
     private static void Revives(string folder)

@@ -64,6 +64,9 @@ public sealed class Player
         return this;
     }
 
+    /// <summary>The game's settings file in place of the one shipped (the servers it calls, the keys it holds).</summary>
+    public string? SettingsFile { get; set; }
+
     public Player On(DateTimeOffset now)
     {
         Now = now;
@@ -83,7 +86,7 @@ public sealed class Player
             WriteUser();
         }
 
-        return GameDriver.Launch(DataFolder, Now, seed, zone, onFrame, developer: developer);
+        return GameDriver.Launch(DataFolder, Now, seed, zone, onFrame, developer: developer, settingsFile: SettingsFile);
     }
 
     // Writes the user record the game will read, starting from what is stored or from a new record.
