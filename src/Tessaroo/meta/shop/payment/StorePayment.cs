@@ -24,8 +24,6 @@ public sealed class StorePayment : IPayment, IStoreListener
     /// <summary>Raised when a paid purchase arrives that no purchase in progress awaits.</summary>
     public event Action? UnclaimedArrived;
 
-    public bool IsInited => mIsInited;
-
     /// <summary>Paid purchases that await their grant, oldest first.</summary>
     public IReadOnlyList<StorePurchase> Unclaimed => mUnclaimed;
 
