@@ -8,7 +8,7 @@ namespace Tessaroo.Playtest.Commands;
 
 /// <summary>
 /// Photographs boards as they are placed: level 1 of a fresh install (its band not yet measured), boards
-/// through the level range, and the largest board of all.
+/// through the level range, the largest board of all, and a question mark showing its kind in the bar.
 /// </summary>
 public static class BoardShots
 {
@@ -60,6 +60,14 @@ public static class BoardShots
             game.Seconds(0.5);
             Shoot(level == largest ? $"board_largest_{level}" : $"board_{level}");
         }
+
+        // A question mark in the bar as its kind shows, under its burst of light.
+        var hidden = game.CarefulPick()!;
+        hidden.IsQuestionMark = true;
+        game.TapTile(hidden);
+        game.RunUntil(() => hidden.TweeningState == TileTweeningState.QmAnim, 2, "the question mark's landing");
+        game.Seconds(0.45);
+        Shoot("board_question_mark");
 
         foreach (var problem in game.Problems)
             Console.WriteLine(problem);
