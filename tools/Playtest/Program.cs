@@ -17,6 +17,9 @@ var root = new RootCommand("Plays Tessaroo headless: checks, measurements and lo
     CalendarShots.Command(),
     ShopShots.Command(),
     WindowPlay.Command(),
+    SoundMatch.Command(),
+    DocShots.Command(),
     PiggyShots.Command(),
+    Bench.Command(),
 };
 return root.Parse(args).Invoke();
