@@ -20,6 +20,9 @@ public sealed class ColumnBoardJourneys : IDisposable
     public void StarsStillFlyingWhenTheLevelIsLostDoNotWinIt() => Isolated.Run(LostStaysLost, data);
 
     [Fact]
+    public void TwoQuickTapsOnTheLostDialogsButtonsActOnce() => Isolated.Run(LostDialogTaps, data);
+
+    [Fact]
     public void EveryAttemptAddsItsFirstRowsTwoPeriodsAfterTheRiseStarts() => Isolated.Run(RowsTimer, data);
 
     [Fact]
@@ -55,6 +58,15 @@ public sealed class ColumnBoardJourneys : IDisposable
         Assert.Equal(("0", "3"), (entry.barUI.coinNum!.Text, entry.barUI.ticketNum!.Text));
         game.Seconds(1);
         Assert.Null(game.Window<ChallengeTicketGetView>());
+
+        // Two quick taps buy one ticket.
+        game.User.Coins = 2 * ConstDefine.CHALLENGE_TICKET_PRICE;
+        game.Tap(entry.barUI!.addTicketBtn!);
+        var dialog = game.WaitFor<ChallengeTicketGetView>();
+        game.Tap(dialog.buyBtn!);
+        game.Tap(dialog.buyBtn!);
+        game.Seconds(1);
+        Assert.Equal((ConstDefine.CHALLENGE_TICKET_PRICE, 4), (game.User.Coins, (int)game.User.TicketItemNum));
     }
 
     private static GameDriver Running(string folder)
@@ -112,6 +124,30 @@ public sealed class ColumnBoardJourneys : IDisposable
         Assert.Equal(GameState.Lose, game.Column.GameState);
         Assert.NotNull(game.Window<ChallengeLoseView>());
         Assert.Null(game.Window<ChallengeWinView>());
+    }
+
+    private static void LostDialogTaps(string folder)
+    {
+        using var game = Running(folder);
+        var restarts = 0;
+        var exits = 0;
+        using var r = EventManager.Register<GameEvents.ChallengeGameRestart>().Subscribe(_ => restarts++);
+        using var x = EventManager.Register<GameEvents.ExitChallenge>().Subscribe(_ => exits++);
+        for (var round = 0; round < 2; round++)
+        {
+            EventManager.Send(new GameEvents.ChallengeGameLose());
+            var lost = game.WaitFor<ChallengeLoseView>();
+            game.Seconds(3);
+            game.CloseAd();
+            game.Seconds(0.5);
+            var button = round == 0 ? lost.againBtn! : lost.giveupBtn!;
+            game.Tap(button);
+            game.Tap(button);
+            game.Seconds(2);
+            Assert.Equal((1, round), (restarts, exits));
+            if (round == 0)
+                game.RunUntil(() => game.Column.GameState == GameState.Running, 15, "the retry");
+        }
     }
 
     private static void RowsTimer(string folder)

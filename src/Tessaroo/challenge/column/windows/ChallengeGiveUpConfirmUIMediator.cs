@@ -22,6 +22,8 @@ public sealed class ChallengeGiveUpConfirmUIMediator(ChallengeGiveUpConfirmUI vi
         });
         View.yesBtn.OnPointerWithSoundClickAsObservable().Subscribe(_ =>
         {
+            if (View.windowStatus != UIWindowBase.WindowStatus.Open)
+                return;
             GameLogManager.Instance.SendUserClickLog("ClickYes_ChGiveUpPopup");
             EventManager.Send(new GameEvents.ExitChallenge());
             UIManager.Instance!.CloseUIWindow(View, true, null, []);
@@ -29,8 +31,11 @@ public sealed class ChallengeGiveUpConfirmUIMediator(ChallengeGiveUpConfirmUI vi
         });
     }
 
+    /// <summary>Each way out acts once: a dialog on its way out takes no second tap.</summary>
     private void Resume()
     {
+        if (View.windowStatus != UIWindowBase.WindowStatus.Open)
+            return;
         EventManager.Send(new GameEvents.ResumeChallenge());
         UIManager.Instance!.CloseUIWindow(View, true, null, []);
     }

@@ -23,8 +23,11 @@ public sealed class ChallengeTicketGetViewMediator(ChallengeTicketGetView view) 
     public override void OnRegister()
     {
         base.OnRegister();
+        // A dialog on its way out sells nothing more: a double tap buys one ticket.
         View.buyBtn.OnPointerWithSoundClickAsObservable().Subscribe(_ =>
         {
+            if (View.windowStatus != UIWindowBase.WindowStatus.Open)
+                return;
             if (!ItemManager.Instance.ConsumeCoin(ConstDefine.CHALLENGE_TICKET_PRICE))
                 return;
             GameLogManager.Instance.SendUseCoinsLog(ConstDefine.CHALLENGE_TICKET_PRICE, "chticket");
