@@ -252,10 +252,7 @@ public sealed class PlayerDataTests
     [InlineData((ushort)3, -5, (ushort)0)]
     [InlineData((ushort)98, 1, (ushort)99)]
     public void Small_counts_saturate_instead_of_wrapping(ushort count, int delta, ushort result) =>
-        Assert.Equal(result, SmallCount.Add(count, delta));
-
-    [Fact]
-    public void Challenge_levels_saturate_too() => Assert.Equal((byte)255, SmallCount.Add((byte)250, 10));
+        Assert.Equal(result, Tessaroo.Game.Saturating.Add(count, delta));
 
     private static int ReadSavedLanguage()
     {

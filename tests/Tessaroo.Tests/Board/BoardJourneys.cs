@@ -21,7 +21,31 @@ public sealed class BoardJourneys : IDisposable
     public void ATapWhileAnUndoneTileFliesHomeTakesTheBarWithoutIt() => Isolated.Run(TapDuringUndo, data);
 
     [Fact]
+    public void AHintTappedAsTheLevelStartsWaitsForTheBarAndLosesNoTile() => Isolated.Run(HintAtStart, data);
+
+    [Fact]
     public void ToolsActOnTheBoard() => Isolated.Run(Tools, data);
+
+    [Fact]
+    public void AQuestionMarkShowsItsKindInTheBarUnderABurstOfLight() => Isolated.Run(QuestionMark, data);
+
+    [Fact]
+    public void ASixteenthTileFindsNoPlaceAndSettlesBackOnTheBoard() => Isolated.Run(SixteenthTile, data);
+
+    // The level runs a few frames before the play screen has placed the bar; a hint then had no place to
+    // send its tiles to, and they left the board for nowhere.
+    private static void HintAtStart(string folder)
+    {
+        using var game = Player.AtLevel(folder, 360).Launch();
+        game.Tap<Corvane.UI.HomePageUI>(h => h.startGameButton);
+        game.RunUntil(() => game.Board.GameState == GameState.Running, 10, "the level in play");
+        var dealt = game.Board.GetAllLeftTilesNum();
+        var hints = game.User.TipsItemNum;
+        game.Tap(GameDriver.CentreOf(game.Window<Corvane.UI.GameViewUI>()!.tipsButton!.Node));
+        game.Seconds(3);
+        Assert.Equal(dealt, game.Board.GetAllLeftTilesNum() + game.TilesInBar);
+        Assert.Equal(hints, game.User.TipsItemNum);
+    }
 
     private static void FirstLevel(string folder)
     {
@@ -112,6 +136,7 @@ public sealed class BoardJourneys : IDisposable
         game.Seconds(0.5);
         Assert.Equal((total, 0), (game.Board.GetAllLeftTilesNum(), game.TilesInBar));
         Assert.Equal(TileState.GameZone, first.State);
+        AssertCoverage(game);
 
         EventManager.Send(new GameEvents.GameTips());
         game.Seconds(1.5);
@@ -130,6 +155,68 @@ public sealed class BoardJourneys : IDisposable
         Assert.Equal((8, (ushort)0), (game.Board.SingleUseData.initSlotGridNum, game.User.SpaceItemNum));
         Assert.False(plus.Node.ActiveSelf);
         Assert.NotEmpty(kinds);
+    }
+
+    private static void QuestionMark(string folder)
+    {
+        using var game = Player.AtLevel(folder, 12).Launch();
+        StartNormal(game);
+        var tile = game.CarefulPick()!;
+        tile.IsQuestionMark = true;
+        game.TapTile(tile);
+        game.RunUntil(() => tile.TweeningState == TileTweeningState.QmAnim, 2, "the question mark's landing");
+
+        // The burst shows 0.37 s into the reveal and is gone 0.4 s later, back in its pool.
+        game.Seconds(0.5);
+        var bar = tile.Node.Parent!;
+        var star = Assert.Single(bar.Children, c => c.Name.StartsWith("prefab_star", StringComparison.Ordinal) && c.ActiveSelf);
+        Assert.Equal(tile.Node.Position.X, star.Position.X, 2);
+        game.Seconds(0.5);
+        Assert.DoesNotContain(bar.Children, c => c.Name.StartsWith("prefab_star", StringComparison.Ordinal));
+        Assert.False(tile.IsQuestionMark);
+        Assert.Equal((TileState.Slot, TileTweeningState.MoveSlotEnd), (tile.State, tile.TweeningState));
+    }
+
+    private static void SixteenthTile(string folder)
+    {
+        using var game = Player.AtLevel(folder, 506).Launch();
+        StartNormal(game);
+        game.RunUntil(() => game.Board.SlotPositions.Count == SlotBar.MaxTiles, 3, "the bar's places");
+        var open = game.Board.GetAllTouchableTiles().Where(t => t.State == TileState.GameZone).Take(16).ToList();
+        Assert.Equal(16, open.Count);
+        // Five triples on their way fill the bar's fifteen places without a loss; the sixteenth tile has none.
+        for (var i = 0; i < 16; i++)
+            open[i].Type = (short)(i / 3 + 1);
+        foreach (var t in open.Take(15))
+            game.Board.MoveTileToSlot(t, false);
+        Assert.Equal((15, GameState.Running), (game.TilesInBar, game.Board.GameState));
+        var last = open[15];
+        game.TapTile(last);
+        Assert.Equal(15, game.TilesInBar);
+        game.Seconds(0.2);
+        Assert.Equal(TileState.GameZone, last.State);
+        Assert.Equal(1f, last.Node.LocalScale.X, 3);
+        Assert.Equal(last.OriginalPos.Z, last.Node.LocalPosition.Z, 3);
+    }
+
+    /// <summary>
+    /// Each board tile is open exactly when no tile of a higher layer covers it, the top layer always, and
+    /// a covered tile shows grey.
+    /// </summary>
+    private static void AssertCoverage(GameDriver game)
+    {
+        var layers = game.Board.TileLayers;
+        var scale = game.Board.CurComputeScale;
+        for (var i = 0; i < layers.Count; i++)
+        {
+            foreach (var t in layers[i].layerTiles.OfType<Tile>())
+            {
+                var covered = i < layers.Count - 1 && layers.Skip(i + 1).SelectMany(l => l.layerTiles.OfType<Tile>()).Any(u =>
+                    TileCoverage.Covers(t.icon.Node.Position, i + 1, u.icon.Node.Position, u.OwnerTileLayer!.layerOrder, scale, ConstDefine.TILE_COMMON_Y_SHIFT));
+                Assert.Equal(!covered, t.Touchable);
+                Assert.Equal(covered ? Tile.CoveredGrey : 1f, t.GreyLevel, 3);
+            }
+        }
     }
 
     /// <summary>An open board tile of none of the given kinds.</summary>

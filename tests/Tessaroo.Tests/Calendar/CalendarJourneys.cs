@@ -42,6 +42,39 @@ public sealed class CalendarJourneys : IDisposable
     [Fact]
     public void AfterTheCalendarShuffleEveryOpenTileTakesItsOwnTap() => Isolated.Run(Shuffle, data);
 
+    [Fact]
+    public void TheWinEventCarriesTheLevelsToolUsesAndTheLaunchEventARemindersTap()
+    {
+        Isolated.Run(HintThenWin, data);
+        var lines = File.ReadAllLines(Path.Combine(data, Services.Analytics.LocalAnalyticsService.FileName))
+            .Select(l => System.Text.Json.JsonDocument.Parse(l).RootElement)
+            .Where(e => e.GetProperty("service").GetString() == FirebaseManager.SERVICE)
+            .ToList();
+        var launch = lines.Single(e => e.GetProperty("name").GetString() == "GameLaunch").GetProperty("params");
+        Assert.Equal(1, launch.GetProperty("mode").GetInt64());
+        var win = lines.Single(e => e.GetProperty("name").GetString() == "WinDTLevel").GetProperty("params");
+        Assert.Equal((0L, 1L, 0L), (win.GetProperty("useUndo").GetInt64(), win.GetProperty("useTips").GetInt64(), win.GetProperty("useShuffle").GetInt64()));
+    }
+
+    /// <summary>Opened from a reminder, today's level is won with one hint.</summary>
+    private static void HintThenWin(string folder)
+    {
+        using var game = Player.AtLevel(folder, 25).WithCoins(1200).Launch(onFrame: _ =>
+        {
+            if (Services.Device.DeviceServices.Current is Services.Device.LocalDeviceService device)
+                device.LaunchReminderData = NativeManager.NOTI_INTENT_DATA;
+        });
+        var view = OpenCalendar(game);
+        StartToday(game, view);
+        // The hint near the end, so that no restart of a lost attempt forgets it.
+        PlayUntil(game, () => game.Board.GetAllLeftTilesNum() <= 9 && game.Board.GameState == GameState.Running && !game.Board.CantUseItem());
+        game.Tap(game.Window<GameViewUI>()!.tipsButton!);
+        game.RunUntil(() => game.Board.SingleUseData.useTipsNum == 1, 5, "the hint used");
+        WinTheLevel(game);
+        Assert.Equal(1, game.Board.SingleUseData.useTipsNum);
+        game.WaitFor<CalendarChallengGameWin>(5);
+    }
+
     /// <summary>The home page's calendar button, then the screen as it opens.</summary>
     private static CalendarChallengeView OpenCalendar(GameDriver game)
     {

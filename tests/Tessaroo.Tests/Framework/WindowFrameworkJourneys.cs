@@ -1,4 +1,7 @@
 using Corvane.UI;
+using Tessaroo.App;
+using Tessaroo.Engine.Rendering;
+using Tessaroo.Engine.Text;
 using Tessaroo.Playtest;
 
 namespace Tessaroo.Tests.Framework;
@@ -12,6 +15,24 @@ public sealed class WindowFrameworkJourneys : IDisposable
 
     [Fact]
     public void ClosingRunsTheCallerFirstWhileTheWindowStillShows() => Isolated.Run(CloseOrder, data);
+
+    [Fact]
+    public void AWindowOpenedTwiceStandsTwiceOnItsStackInFrontAndOneCloseTakesOne() => Isolated.Run(OpenTwice, data);
+
+    [Fact]
+    public void TheWipeRunsItsActionsWhileCoveredAndTheCallerAfterThem() => Isolated.Run(Wipe, data);
+
+    [Fact]
+    public void LocalisedTextsAutoSizeAndAlignedTextsShareTheSmallestSize() => Isolated.Run(Localise, data);
+
+    [Fact]
+    public void APopupSortsOverTheEndScreenOnlyWhileItsKeyWindowIsOpen() => Isolated.Run(PopupSorting, data);
+
+    [Fact]
+    public void AWindowReopenedOrClosedAgainOnItsWayOutStaysOneWindowThatCloses() => Isolated.Run(ReopenWhileLeaving, data);
+
+    [Fact]
+    public void AWindowHiddenWhileItComesInStaysHidden() => Isolated.Run(HiddenWhileEntering, data);
 
     [Fact]
     public void ThePopupQueueOffersEachRuleInTurnAndDropsANameWithoutOne() => Isolated.Run(PopupQueue, data);
@@ -35,6 +56,139 @@ public sealed class WindowFrameworkJourneys : IDisposable
         Assert.Equal(["caller, visible True, Close", "close step, visible True"], log);
         Assert.False(dialog.Node.ActiveSelf);
         Assert.Same(dialog, game.Windows.OpenUIWindow<CommonTipsDialog>(null, false, []));
+    }
+
+    private static void OpenTwice(string folder)
+    {
+        using var game = Player.AtLevel(folder, 3).Launch();
+        var windows = game.Windows;
+        var stack = windows.UIStackManager.popupStack;
+        var before = stack.Count;
+        var dialog = windows.OpenUIWindow<CommonTipsDialog>(null, false, []);
+        Assert.Same(dialog, windows.OpenUIWindow<CommonTipsDialog>(null, false, []));
+        Assert.Equal(before + 2, stack.Count);
+        Assert.Same(dialog, stack[^1]);
+        Assert.Same(dialog.Node, dialog.Node.Parent!.Children[^1]);
+        Assert.Equal(windows.GetOpenUICount([]) - 1, windows.GetOpenUICount([dialog.UIClassName]));
+
+        // A text and a number: the number shows as an empty title.
+        dialog.Refresh([5, "body"]);
+        Assert.Equal(("", "body"), (dialog.title!.Text, dialog.content!.Text));
+        dialog.Refresh([]);
+        Assert.Equal("body", dialog.content.Text);
+
+        windows.CloseUIWindow(dialog, false, null, []);
+        Assert.Equal(before + 1, stack.Count);
+        Assert.Null(windows.GetUI<CommonTipsDialog>());
+        Assert.Same(dialog, windows.GetHideUI<CommonTipsDialog>());
+        Assert.Equal(UIWindowBase.WindowStatus.Close, dialog.windowStatus);
+    }
+
+    private static void Localise(string folder)
+    {
+        using var game = Player.AtLevel(folder, 3).Launch();
+        var dialog = game.Windows.OpenUIWindow<CommonTipsDialog>(null, false, []);
+        Label Text(string name, float width, string tag)
+        {
+            var label = Tessaroo.Widgets.Kit.Text("", width, 120, 40);
+            label.Node.Name = name;
+            label.Node.Tag = tag;
+            label.Node.SetParent(dialog.uiRoot!, worldPositionStays: false);
+            return label;
+        }
+
+        var wide = Text("UI_RV_NOT_READY", 1000, Tags.FontAlign);
+        var narrow = Text("UI_RV_NOT_READY", 500, Tags.FontAlign);
+        var free = Text("UI_GUIDE_GAMEPLAY", 400, "Untagged");
+        var unkeyed = Text("caption", 1000, Tags.FontAlign);
+        var legacy = Text("UI_COMMON_OK", 1000, "Untagged");
+        unkeyed.Text = "as set";
+        dialog.i18nMeshPros.AddRange([wide, narrow, free, unkeyed, null]);
+        dialog.i18nTexts.Add(legacy);
+
+        dialog.RefreshI18NText();
+
+        Assert.Equal(I18N.T("UI_RV_NOT_READY"), wide.Text);
+        Assert.Equal((true, 30f, 65f), (free.AutoSize, free.MinSize, free.MaxSize));
+        // The aligned texts, keyed or not, end at the size the narrow one had to take, with auto-sizing off.
+        var smallest = narrow.FontSize;
+        Assert.InRange(smallest, 30, 64);
+        Assert.All([wide, narrow, unkeyed], t => Assert.Equal((false, smallest), (t.AutoSize, t.FontSize)));
+        Assert.Equal("as set", unkeyed.Text);
+        Assert.Equal((I18N.T("UI_COMMON_OK"), false, 40f), (legacy.Text, legacy.AutoSize, legacy.FontSize));
+    }
+
+    private static void PopupSorting(string folder)
+    {
+        using var game = Player.AtLevel(folder, 3).Launch();
+        game.WinNormalLevel();
+        game.Windows.OpenCommonDialog("t", "c");
+        var dialog = game.WaitFor<CommonTipsDialog>();
+        var canvas = dialog.Node.GetComponent<Canvas>()!;
+        // The common dialog keys on a window the game does not have: always the normal layer.
+        Assert.Equal(("Normal", 10, true), (canvas.SortingLayerName, canvas.SortingOrder, canvas.OverrideSorting));
+
+        Assert.True(UIHelper.PopOnWinUIHandler(dialog, 500, 0));
+        Assert.Equal(("Tile", 500), (canvas.SortingLayerName, canvas.SortingOrder));
+        UIHelper.PopOnLoseHandler(dialog, 7, 3);
+        Assert.Equal(("Normal", 3), (canvas.SortingLayerName, canvas.SortingOrder));
+        Assert.False(UIHelper.PopOnChrisUIHandler(dialog, 500, 4));
+        Assert.False(UIHelper.PopOnWinUIHandler(null, 500, 0));
+    }
+
+    private static void Wipe(string folder)
+    {
+        using var game = Player.AtLevel(folder, 3).Launch();
+        var log = new List<(string What, long Frame)>();
+        var frame = 0L;
+        game.Windows.OpenUIWindow<ScreenTransitionCircle>((_, _) => log.Add(("caller", frame)), true,
+            ["not an action", () => log.Add(("second", frame))]);
+        while (game.Window<ScreenTransitionCircle>() != null && frame < 300)
+        {
+            game.Step();
+            frame++;
+        }
+
+        // 0.9 s closing, 0.3 s covered, the actions, 0.9 s opening, then the caller and the window closes.
+        Assert.Equal(["second", "caller"], log.Select(e => e.What));
+        Assert.InRange(log[0].Frame, 71, 74);
+        Assert.InRange(log[1].Frame, 125, 128);
+        Assert.InRange(frame, 125, 129);
+    }
+
+    // Taps as quick as a player's: the shop's close, then at once its open again; then a close tapped twice.
+    private static void ReopenWhileLeaving(string folder)
+    {
+        using var game = Player.AtLevel(folder, 12).WithCoins(500).Launch();
+        var shop = game.Windows.OpenUIWindow<ShopViewUI>(null, true, []);
+        game.WaitFor<ShopViewUI>();
+        var steps = 0;
+        game.Windows.CloseUIWindow(shop, true, (_, _) => steps++, []);
+        game.Step(3);
+        Assert.Same(shop, game.Windows.OpenUIWindow<ShopViewUI>(null, true, []));
+        Assert.Equal(1, steps);
+        game.WaitFor<ShopViewUI>();
+        game.Seconds(1);
+        Assert.Equal(UIWindowBase.WindowStatus.Open, shop.windowStatus);
+        Assert.Single(game.Windows.uiRootNode!.GetComponentsInChildren<ShopViewUI>(includeInactive: true));
+
+        game.Tap(shop.homeButton!);
+        game.Windows.CloseUIWindow(shop, true, (_, _) => steps++, []);
+        game.Seconds(1);
+        Assert.Equal(2, steps);
+        Assert.Null(game.Window<ShopViewUI>());
+        Assert.Same(shop, game.Windows.GetHideUI<ShopViewUI>());
+        Assert.False(shop.Node.ActiveInHierarchy);
+    }
+
+    private static void HiddenWhileEntering(string folder)
+    {
+        using var game = Player.AtLevel(folder, 12).Launch();
+        var shop = game.Windows.OpenUIWindow<ShopViewUI>(null, true, []);
+        game.Windows.HideUI(shop);
+        game.Seconds(1);
+        Assert.Equal(UIWindowBase.WindowStatus.Hide, shop.windowStatus);
+        Assert.False(shop.Node.ActiveInHierarchy);
     }
 
     private static void PopupQueue(string folder)

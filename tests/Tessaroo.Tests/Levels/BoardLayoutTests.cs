@@ -44,14 +44,4 @@ public class BoardLayoutTests
         var upper = new Vector3(dx, dy + 0.24f, 0);
         Assert.Equal(covered, TileCoverage.Covers(lower, 1, upper, 2, scale, 0.23f));
     }
-
-    [Fact]
-    public void The_top_layer_is_free_and_a_tile_under_another_is_not()
-    {
-        Vector3? P(float x, float y) => new Vector3(x, y, 0);
-        var touchable = TileCoverage.ComputeTouchable([[P(0, 0), P(2.56f, 0)], [P(0, 0.23f), null]], 1, 0.23f);
-
-        Assert.Equal([false, true], touchable[0]);
-        Assert.Equal([true, false], touchable[1]);
-    }
 }

@@ -36,9 +36,9 @@ public sealed class LevelStage : IStage
             throw new ContentException(settings, 0, "no \"levelKey\" to encipher the calendar levels with");
 
         var normal = Path.Combine(root, SourceFolder);
-        Bake(context, normal, LevelParser.LEVEL_CFG_PATH, LevelParser.LevelFileCount, null, rows);
-        Bake(context, Path.Combine(normal, "Diffculty"), LevelParser.LEVEL_DIFF_CFG_PATH, LevelParser.VariantLimit - 1, null, rows);
-        Bake(context, Path.Combine(normal, "DailyTiming"), LevelParser.LEVEL_CALENDAR_CFG_PATH, LevelParser.CalendarLevelCount, key, null);
+        Bake(context, normal, Tessaroo.App.PathDefine.LEVEL_CFG_PATH, LevelParser.LevelFileCount, null, rows);
+        Bake(context, Path.Combine(normal, "Diffculty"), Tessaroo.App.PathDefine.LEVEL_DIFF_CFG_PATH, LevelParser.VariantLimit - 1, null, rows);
+        Bake(context, Path.Combine(normal, "DailyTiming"), Tessaroo.App.PathDefine.LEVEL_CALENDAR_CFG_PATH, LevelParser.CalendarLevelCount, key, null);
     }
 
     private static void Bake(StageContext context, string folder, string addressFolder, int count, string? key, HashSet<int>? rows)

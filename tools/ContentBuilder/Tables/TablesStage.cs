@@ -9,7 +9,7 @@ namespace Tessaroo.ContentBuilder.Tables;
 /// </summary>
 public sealed class TablesStage : IStage
 {
-    public const string Address = "Assets/VazoZero/GameRes/Texts/TableBytes/TileTable.bytes";
+    public const string Address = Tessaroo.App.StartupCommand.TablePath;
     public const string BakedPath = "Texts/TableBytes/TileTable.bytes";
     public const string SourceFolder = "tables";
 

@@ -40,7 +40,7 @@ public static class ConstDefine
     /// <summary>The lighter tint of covered tiles, as red, green, blue and alpha in 0..1.</summary>
     public static readonly Vector4 TILE_LIGHT_GRAY_COLOR = new(0.7647f, 0.7647f, 0.7647f, 1f);
 
-    /// <summary>Difficulty score by index, 21 values.</summary>
+    /// <summary>The layout difficulty cost of a layer distance d = 0 to 20: d(d² + 3d + 14) / 12.</summary>
     public static readonly IReadOnlyList<float> LEVEL_DIFF_SCORES =
         [0f, 1.5f, 4f, 8f, 14f, 22.5f, 34f, 49f, 68f, 91.5f, 120f, 154f, 194f, 240.5f, 294f, 355f, 424f, 501.5f, 588f, 684f, 790f];
 

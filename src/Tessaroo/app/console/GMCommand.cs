@@ -38,7 +38,7 @@ public static class GMCommand
     /// <summary>Whether the win-level timer is running.</summary>
     public static bool IsWinning => mDisposable != null;
 
-    /// <summary>Runs a hint every 0.6 s until the level is won or "wt"; a second "w" restarts the timer rather than adding one.</summary>
+    /// <summary>Runs a hint every 0.6 s until "wt" (nothing on a level already won); a second "w" restarts the timer rather than adding one.</summary>
     public static void WinLevel()
     {
         if (VazoZeroManager.Instance.GameState == GameState.Win)

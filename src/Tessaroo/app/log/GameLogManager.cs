@@ -35,11 +35,15 @@ public sealed partial class GameLogManager : Singleton<GameLogManager>
     /// <summary>The date of the calendar level being played, as "year-month-day".</summary>
     private static string CalendarDateText() => VazoZero.Scripts.Game.CalendarChallengeManager.Instance.HasEnterDate?.ToString() ?? "";
 
-    /// <summary>The undo, hint and shuffle uses of the current level; set by the level controller.</summary>
-    public static Func<(int Undo, int Tips, int Shuffle)> LevelToolUses { get; set; } = () => (0, 0, 0);
+    /// <summary>The undo, hint and shuffle uses of the current level, as the level controller counts them.</summary>
+    private static (int Undo, int Tips, int Shuffle) LevelToolUses()
+    {
+        var data = Tessaroo.Game.VazoZeroManager.Instance.SingleUseData;
+        return (data.useUndoNum, data.useTipsNum, data.useShuffleNum);
+    }
 
-    /// <summary>Whether this run was opened by tapping a reminder; set by the start-up.</summary>
-    public static Func<bool> FromNotificationClickLaunch { get; set; } = () => false;
+    /// <summary>Whether this run was opened by tapping a reminder, as the start-up found it.</summary>
+    private static bool FromNotificationClickLaunch() => CustomParam.Exists && CustomParam.Instance!.fromNotificationClickLaunch;
 
     /// <summary>Set-up at start-up: everything was done at creation.</summary>
     public override void Init()

@@ -6,7 +6,7 @@ using Tessaroo.Widgets;
 
 namespace Tessaroo.App.Boot;
 
-/// <summary>The first scene: Istanbul at golden hour, the logo, and the loading bar in its wooden track.</summary>
+/// <summary>The first scene: Istanbul at golden hour, the logo, the loading bar in its wooden track, and the sound manager.</summary>
 public static class LoadingScene
 {
     public const string BarAddress = "Assets/VazoZero/GameRes/Textures/Loading/tex_loading_bar.bytes";
@@ -41,5 +41,9 @@ public static class LoadingScene
         progress.mBarUI = bar;
         progress.mSpeed = 0.004f;
         page.animatedProgressbar = progress;
+
+        // The sound manager survives the scene change: its mediator is registered on its first frame, so it
+        // hears the main scene's first requests (the home page's music among them).
+        new Tessaroo.Engine.Scenes.Node("SoundManager").AddComponent<VazoZero.Scripts.Sound.SoundManager>();
     }
 }

@@ -3,13 +3,12 @@ using Tessaroo.Engine.Rendering;
 using Tessaroo.Engine.Scenes;
 using Tessaroo.Engine.UI;
 using Tessaroo.Widgets;
-using VazoZero.Scripts.Sound;
 
 namespace Tessaroo.App.Boot;
 
 /// <summary>
 /// The main scene: the camera, the UI root with the window manager and a parent per window layer, the touch
-/// shield, the tuning values and the sound manager.
+/// shield and the tuning values. (The sound manager comes with the loading scene and stays.)
 /// </summary>
 public static class MainScene
 {
@@ -42,7 +41,6 @@ public static class MainScene
         manager.touchShield = shield;
 
         new Node("CustomParam").AddComponent<CustomParam>();
-        new Node("SoundManager").AddComponent<SoundManager>();
         Tessaroo.Game.BoardScene.Build();
     }
 }

@@ -49,8 +49,8 @@ public sealed class GameEntry : MonoSingleton<GameEntry>
         VazoZero.Scripts.Rate.RateController.Instance.Init();
         Tessaroo.Screens.GuideManager.Instance.Init();
         VazoZero.Scripts.Game.NoAdsHandler.Instance.Init();
-        Tessaroo.Challenge.ChallengeGameManager.Instance.Init();
         VazoZero.Scripts.Game.CalendarChallengeManager.Instance.Init();
+        Tessaroo.Challenge.ChallengeGameManager.Instance.Init();
         // Of the managers that follow the theme step, the ad revenue comes after the accounts and before the holiday activity.
         AccountManager.Instance.Init();
         AdRevenueHandler.Instance.Init();
@@ -73,7 +73,7 @@ public sealed class GameEntry : MonoSingleton<GameEntry>
             // The play screen measures the board's borders once; until they are known it opens unseen.
             if (CustomParam.Instance!.BottomBorderPosY == 0)
                 UIManager.Instance.OpenUnseen(typeof(GameViewUI).FullName!, true);
-            UIManager.Instance.OpenUIWindow<HomePageUI>(null, false, []);
+            UIManager.Instance.OpenUIWindow<HomePageUI>(null, true, []);
             if (mSpareStars > 0)
                 RewardWindow.Open(new RewardDataWrapper(ItemType.Coin, mSpareStars, false), "compensation", PopupWindowHandler);
             else

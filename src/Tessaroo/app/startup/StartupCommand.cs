@@ -11,7 +11,7 @@ namespace Tessaroo.App;
 /// </summary>
 public sealed class StartupCommand : ICommand
 {
-    public const string TablePath = "Assets/VazoZero/GameRes/Texts/TableBytes/TileTable.bytes";
+    public const string TablePath = PathDefine.TABLE_PATH_PRE + "/" + ConstDefine.TABLE_CONFIG_NAME;
 
     public void Execute(INotification notification)
     {

@@ -88,10 +88,11 @@ public static class AssetLoader
     public static void DelayReleaseAsset(string assetPath) =>
         Observable.Timer(TimeSpan.FromSeconds(10)).Subscribe(_ => ReleaseAsset(assetPath));
 
+    // A cache miss (absent or empty entry) costs one synchronous load; the first miss is logged by the cache.
     private static SpriteAtlas? Atlas(string path)
     {
-        if (ResPool.Contains(path))
-            return ResPool.Get<SpriteAtlas>(path);
+        if (ResPool.Get<SpriteAtlas>(path) is { } cached)
+            return cached;
         var atlas = LoadAsset<SpriteAtlas>(path);
         ResPool.Push(path, atlas);
         return atlas;

@@ -35,8 +35,27 @@ public abstract class MonoSingleton<T> : Component, ISingleton
     {
     }
 
-    /// <summary>Destroys the singleton's scene object.</summary>
-    public virtual void Dispose() => World.Destroy(Node);
+    /// <summary>
+    /// Destroys the singleton's scene object; in unit-test mode at once, together with every object above it,
+    /// and forgets the instance.
+    /// </summary>
+    public virtual void Dispose()
+    {
+        if (!MonoSingletonCreator.IsUnitTestMode)
+        {
+            World.Destroy(Node);
+            return;
+        }
+
+        for (Node? node = Node; node != null;)
+        {
+            var up = node.Parent;
+            World.Destroy(node, immediate: true);
+            node = up;
+        }
+
+        mInstance = null;
+    }
 
     public virtual void OnSingletonCreate()
     {

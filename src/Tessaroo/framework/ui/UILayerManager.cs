@@ -60,7 +60,8 @@ public sealed class UILayerManager : Component
         node.SetAsLastSibling();
     }
 
-    protected override void Awake()
+    // Checked on the first frame: the scene fills the table after adding the component.
+    protected override void Start()
     {
         for (var i = 0; i < uiCameraList.Count; i++)
         {

@@ -15,6 +15,9 @@ public sealed partial class VazoZeroManager
     private const float WinDelay = 0.7f;
     private const float QuestionMarkLoseDelay = 0.4f;
 
+    /// <summary>Seconds into a question mark's reveal at which its burst of light shows.</summary>
+    private const float RevealStarAt = 0.37f;
+
     private static float Now => (float)GameTime.Time;
 
     /// <summary>Starts the clear of the first clearable triple in the bar; false when there is none.</summary>
@@ -318,6 +321,7 @@ public sealed partial class VazoZeroManager
             }))
             .Append(tile.Node.ScaleTo(SlotBar.TileScale, param.Duration).Ease(param.AnimationCurve))
             .Wait(0.2f);
+        seq.InsertCallback(RevealStarAt, () => RevealStar.PlayOn(tile));
         seq.Then(() =>
         {
             tile.TweeningState = TileTweeningState.MoveSlotEnd;

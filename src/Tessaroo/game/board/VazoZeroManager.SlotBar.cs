@@ -20,12 +20,20 @@ public sealed partial class VazoZeroManager
     /// <summary>
     /// Sends a board tile into the bar: it is inserted beside its kind at once, the tiles right of it make
     /// room, the lose test runs (unless <paramref name="ignoreLose"/>), and the tile flies to its place. A bar
-    /// that already holds 15 tiles has no place left, and the tile stays on the board.
+    /// that already holds 15 tiles, or whose places are not known yet, has no place: the tile stays on the board.
     /// </summary>
     public void MoveTileToSlot(Tile? tile, bool ignoreLose)
     {
-        if (tile == null || mInSlotTiles.Count >= SlotBar.MaxTiles || mSlotPosList.Count < SlotBar.MaxTiles)
+        if (tile == null)
             return;
+        if (mInSlotTiles.Count >= SlotBar.MaxTiles || mSlotPosList.Count < SlotBar.MaxTiles)
+        {
+            // No place for it: a pressed tile settles back on the board instead of staying raised.
+            if (tile.State == TileState.GameZone)
+                tile.ZoomIn();
+            return;
+        }
+
         mTipsTimer = 0;
         Level1GuideSpecialHandler(tile);
         LogTimeHandler();

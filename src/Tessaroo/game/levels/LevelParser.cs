@@ -12,10 +12,6 @@ namespace Tessaroo.Game;
 /// </summary>
 public sealed class LevelParser : Singleton<LevelParser>
 {
-    public const string LEVEL_CFG_PATH = "Assets/VazoZero/GameRes/Texts/LevelConfigs/";
-    public const string LEVEL_DIFF_CFG_PATH = "Assets/VazoZero/GameRes/Texts/LevelConfigs/Diffculty/";
-    public const string LEVEL_CALENDAR_CFG_PATH = "Assets/VazoZero/GameRes/Texts/LevelConfigs/DailyTiming/";
-
     /// <summary>The highest normal level file; past it the game cycles through files 100 to 1499.</summary>
     public const int LevelFileCount = 1500;
 
@@ -58,10 +54,10 @@ public sealed class LevelParser : Singleton<LevelParser>
     public static string LevelAddress(int levelNum, bool isDiff)
     {
         var n = LevelOverflowHandler(levelNum);
-        return (n < VariantLimit && isDiff ? LEVEL_DIFF_CFG_PATH : LEVEL_CFG_PATH) + $"{n}.json";
+        return (n < VariantLimit && isDiff ? App.PathDefine.LEVEL_DIFF_CFG_PATH : App.PathDefine.LEVEL_CFG_PATH) + $"{n}.json";
     }
 
-    public static string CalendarAddress(int levelNum) => LEVEL_CALENDAR_CFG_PATH + $"{levelNum}.json";
+    public static string CalendarAddress(int levelNum) => App.PathDefine.LEVEL_CALENDAR_CFG_PATH + $"{levelNum}.json";
 
     public Level? ParseLevel(int levelNum, bool isDiff)
     {

@@ -39,39 +39,4 @@ public static class TileCoverage
     public static bool Covers(Vector3 lower, int lowerOrder, Vector3 upper, int upperOrder, float boardScale, float layerYShift) =>
         GetOverlapsRectArea(TestPoint(lower, lowerOrder, layerYShift), TestPoint(upper, upperOrder, layerYShift), boardScale, out var area) &&
         area >= MinCoverArea;
-
-    /// <summary>
-    /// Which tiles may be tapped: every tile of the top layer, and each lower tile that no tile of any higher
-    /// layer covers. <paramref name="layers"/> holds world positions, bottom layer first, null for a tile that left.
-    /// </summary>
-    public static bool[][] ComputeTouchable(IReadOnlyList<IReadOnlyList<Vector3?>> layers, float boardScale, float layerYShift)
-    {
-        var result = new bool[layers.Count][];
-        for (var i = 0; i < layers.Count; i++)
-        {
-            result[i] = new bool[layers[i].Count];
-            for (var j = 0; j < layers[i].Count; j++)
-            {
-                if (layers[i][j] is not { } t)
-                    continue;
-                result[i][j] = i == layers.Count - 1 || !IsCoveredFrom(layers, i, t, boardScale, layerYShift);
-            }
-        }
-
-        return result;
-    }
-
-    private static bool IsCoveredFrom(IReadOnlyList<IReadOnlyList<Vector3?>> layers, int i, Vector3 t, float boardScale, float layerYShift)
-    {
-        for (var k = i + 1; k < layers.Count; k++)
-        {
-            foreach (var u in layers[k])
-            {
-                if (u is { } above && Covers(t, i + 1, above, k + 1, boardScale, layerYShift))
-                    return true;
-            }
-        }
-
-        return false;
-    }
 }

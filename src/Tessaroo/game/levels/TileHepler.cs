@@ -1,4 +1,5 @@
 using Corvane;
+using Tessaroo.App;
 
 namespace Tessaroo.Game;
 
@@ -8,10 +9,6 @@ namespace Tessaroo.Game;
 /// </summary>
 public static class TileHepler
 {
-    /// <summary>The cost of a layer distance d = 0 to 20: d(d² + 3d + 14) / 12.</summary>
-    public static readonly float[] LEVEL_DIFF_SCORES =
-        [0, 1.5f, 4, 8, 14, 22.5f, 34, 49, 68, 91.5f, 120, 154, 194, 240.5f, 294, 355, 424, 501.5f, 588, 684, 790];
-
     public const string IncompleteTripleError = "按层顺序计算难度得分时，没有找到相同的三块，检查代码...";
 
     /// <summary>
@@ -99,6 +96,10 @@ public static class TileHepler
         return score;
     }
 
-    private static float Triple(int l0, int l1, int l2) =>
-        LEVEL_DIFF_SCORES[Math.Abs(l0 - l1)] + LEVEL_DIFF_SCORES[Math.Abs(l1 - l2)] + LEVEL_DIFF_SCORES[Math.Abs(l0 - l2)];
+    /// <summary>The triple's cost from its layer orders: the cost of each of its three layer distances.</summary>
+    private static float Triple(int l0, int l1, int l2)
+    {
+        var d = ConstDefine.LEVEL_DIFF_SCORES;
+        return d[Math.Abs(l0 - l1)] + d[Math.Abs(l1 - l2)] + d[Math.Abs(l0 - l2)];
+    }
 }

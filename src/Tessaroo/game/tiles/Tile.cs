@@ -70,9 +70,6 @@ public sealed partial class Tile : Component, IPointerDownHandler, IPointerUpHan
 
     public int LayerIndex { get => mLayerIndex; set => mLayerIndex = value; }
 
-    /// <summary>A press was accepted and is still held on this tile.</summary>
-    public bool IsMouseDown => mIsMouseDown;
-
     /// <summary>The tile's place; becoming Moving also raises it.</summary>
     public TileState State
     {
@@ -257,9 +254,6 @@ public sealed partial class Tile : Component, IPointerDownHandler, IPointerUpHan
 
         mTipsAnim = null;
     }
-
-    /// <summary>Whether the hint's bounce is playing.</summary>
-    public bool IsTipAnimPlaying => mTipsAnim is { IsActive: true };
 
     protected override void OnDestroy() => Tweens.Kill(this);
 }

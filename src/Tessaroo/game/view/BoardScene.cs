@@ -70,6 +70,7 @@ public static class BoardScene
     {
         Engine.Assets.Templates.Register(VazoZeroConst.Res.PREFAB_TILE, Tile.Build);
         Engine.Assets.Templates.Register(VazoZeroConst.Res.PREFAB_CLEAR_SCORE, ClearScoreEntity.Build);
+        Engine.Assets.Templates.Register(VazoZeroConst.Res.PREFAB_STAR, RevealStar.Build);
     }
 
     private static SpriteRenderer Sprite(Node parent, string name, string sprite, string atlas, Vector3 local)

@@ -6,7 +6,7 @@ namespace Corvane.UI;
 
 public static partial class UIHelper
 {
-    private const string TexturesRoot = "Assets/VazoZero/GameRes/Textures";
+    private const string TexturesRoot = Tessaroo.App.PathDefine.TEXTURE_PATH_PRE;
 
     private static readonly Dictionary<int, Sprite?> mHomeBgs = [];
     private static readonly Dictionary<int, Sprite?> mInGameBgs = [];

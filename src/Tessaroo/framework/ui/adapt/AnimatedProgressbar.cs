@@ -28,12 +28,13 @@ public sealed class AnimatedProgressbar : Component
         }
     }
 
+    /// <summary>Takes the bar's starting texture width, once; a bar given after creation is taken at its first fill.</summary>
     public void Init()
     {
-        if (mIsInit)
+        if (mIsInit || mBarUI == null)
             return;
         mIsInit = true;
-        mInitUvRectWidth = mBarUI?.UvRect.Width ?? 1;
+        mInitUvRectWidth = mBarUI.UvRect.Width;
         FillAmount = mFillAmount;
     }
 

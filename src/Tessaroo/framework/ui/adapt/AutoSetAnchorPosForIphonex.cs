@@ -9,7 +9,8 @@ public sealed class AutoSetAnchorPosForIphonex : Component
     /// <summary>The reference height of the canvas the panel is in.</summary>
     public float referenceHeight = 1920;
 
-    protected override void Awake()
+    // On the first frame: templates set the fields after adding the component.
+    protected override void Start()
     {
         if (Node.Rect is not { } rect)
             return;

@@ -17,10 +17,15 @@ public sealed class UIAnimationHelper : Singleton<UIAnimationHelper>
     {
     }
 
+    /// <summary>
+    /// The text's running sequence, or a new one when it has none or its last has ended: appending to an
+    /// ended sequence would have to restart it, replaying the rolls it has already shown.
+    /// </summary>
     public Sequence GetSeq(int instanceId)
     {
-        if (mSeqDict.TryGetValue(instanceId, out var seq) && !seq.IsKilled)
+        if (mSeqDict.TryGetValue(instanceId, out var seq) && !seq.IsKilled && !seq.IsComplete)
             return seq;
+        seq?.Kill();
         seq = Tweens.Sequence().AutoKill(false);
         mSeqDict[instanceId] = seq;
         return seq;
@@ -42,8 +47,6 @@ public sealed class UIAnimationHelper : Singleton<UIAnimationHelper>
         }, a + newNum, dur);
         var seq = GetSeq(text.Node.GetHashCode());
         seq.Append(tween);
-        if (seq.IsComplete)
-            seq.Restart();
         return tween;
     }
 }

@@ -11,7 +11,8 @@ public sealed class ViewportAdjust : Component
     /// <summary>The design's reference resolution.</summary>
     public System.Numerics.Vector2 referenceResolution = new(1080, 1920);
 
-    protected override void Awake()
+    // On the first frame: templates set the fields after adding the component.
+    protected override void Start()
     {
         var (rx, ry) = (referenceResolution.X, referenceResolution.Y);
         var screenRatio = Screen.Height / (float)Screen.Width;
