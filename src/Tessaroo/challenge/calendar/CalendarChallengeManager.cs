@@ -54,9 +54,6 @@ public sealed class CalendarChallengeManager : Singleton<CalendarChallengeManage
     /// <summary>The number of the next purchase of time in this attempt, from 1.</summary>
     public int AddTimeCount { get => mAddTimeCount; set => mAddTimeCount = value; }
 
-    /// <summary>The records, by date key.</summary>
-    public IReadOnlyDictionary<string, CalendarChallengeStruct> Records => mCalendarData;
-
     public override void Init()
     {
         base.Init();

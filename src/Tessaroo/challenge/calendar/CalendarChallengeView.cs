@@ -41,8 +41,6 @@ public sealed partial class CalendarChallengeView : UIWindowBase
 
     public TimeTool.Date? SelectedDate => hasSelectedDate;
 
-    public (int Year, int Month) ShownMonth => (mCurYear, mCurMonth);
-
     public int SelectIndex => mSelectIndex;
 
     public override void OnRefresh(object[] args)
