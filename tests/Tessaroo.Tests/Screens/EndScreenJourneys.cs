@@ -30,6 +30,9 @@ public sealed class EndScreenJourneys : IDisposable
     public void CoinsSpentDuringTheRevivePauseCancelTheReviveAndNeverGoBelowZero() => Isolated.Run(SpentDuringRevive, data);
 
     [Fact]
+    public void APauseTappedWhileTheLastTripleClearsGivesWayToTheWinScreen() => Isolated.Run(PauseAtTheEnd, data);
+
+    [Fact]
     public void ABundleIsCreditedAtOnceAndDoubledAtMostOnceBeforeCollecting() => Isolated.Run(Doubling, data);
 
     /// <summary>Plays the level to its win and waits until the win screen takes taps.</summary>
@@ -155,6 +158,28 @@ public sealed class EndScreenJourneys : IDisposable
         game.Tap(lose.reviveButton!);
         game.WaitUntilPlaying();
         Assert.Equal((1, 0), (revives, game.User.Coins));
+    }
+
+    private static void PauseAtTheEnd(string folder)
+    {
+        using var game = Player.AtLevel(folder, 7).With(u => u.hasPurchasedRemoveAds = true).Launch();
+        game.StartNormalLevel();
+        var view = game.Window<GameViewUI>()!;
+        while (game.Board.GetAllLeftTilesNum() > 0)
+        {
+            if (!game.Board.CantUseItem() && game.CarefulPick() is { } tile)
+                game.TapTile(tile);
+            if (game.Board.GetAllLeftTilesNum() > 0)
+                game.Step(20);
+        }
+
+        game.Tap(view.pauseButton!);
+        Assert.NotNull(game.Window<PauseViewUI>());
+        var win = game.WaitFor<GameWinUI>(10);
+        game.RunUntil(() => game.Windows.LockTouchCount == 0, 10, "the star show");
+        Assert.Null(game.Window<PauseViewUI>());
+        game.Tap(win.nextButton!);
+        game.WaitUntilPlaying(15);
     }
 
     private static void Revives(string folder)

@@ -18,10 +18,16 @@ public sealed class PauseViewUIMediator(PauseViewUI view) : Mediator(NAME, view)
 
     private static UserProxy User => TileFacade.Instance.UserProxy!;
 
+    private IDisposable? levelEnds;
+
     public override void OnRegister()
     {
         base.OnRegister();
         var v = View;
+        // The last triple may still be clearing when the pause opens; the end screen that follows takes its place.
+        levelEnds = Disposable.Combine(
+            Corvane.EventManager.Register<GameEvents.GameWin>().Subscribe(_ => CloseIfOpen()),
+            Corvane.EventManager.Register<GameEvents.GameLose>().Subscribe(_ => CloseIfOpen()));
         v.continueButton.OnPointerWithSoundClickAsObservable().Subscribe(_ => Windows.CloseUIWindow(v, true, null, []));
         v.closeButton.OnPointerWithSoundClickAsObservable().Subscribe(_ => Windows.CloseUIWindow(v, true, null, []));
         v.regameButton.OnPointerWithSoundClickAsObservable().Subscribe(_ => Replay());
@@ -34,6 +40,18 @@ public sealed class PauseViewUIMediator(PauseViewUI view) : Mediator(NAME, view)
         });
         v.soundToggle?.OnValueChanged.Subscribe(SoundChanged);
         v.vibrateToggle?.OnValueChanged.Subscribe(MusicChanged);
+    }
+
+    public override void OnRemove()
+    {
+        levelEnds?.Dispose();
+        base.OnRemove();
+    }
+
+    private void CloseIfOpen()
+    {
+        if (Windows.GetUI<PauseViewUI>() == View)
+            Windows.CloseUIWindow(View, false, null, []);
     }
 
     private void SoundChanged(bool on)
