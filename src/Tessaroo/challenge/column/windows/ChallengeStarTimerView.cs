@@ -41,13 +41,15 @@ public sealed partial class ChallengeStarTimerView : UIWindowBase
         Play();
     }
 
-    public override void OnCompleteExitAnim()
-    {
-        base.OnCompleteExitAnim();
-        var callback = mCloseCallback;
-        mCloseCallback = null;
-        callback?.Invoke();
-    }
+    /// <summary>The start runs once the window has fully closed: after its exit animation and its own close step.</summary>
+    public override void ExitAnim(UIAnimCallBack animComplete, UICallBack? callBack, object[] objs) =>
+        base.ExitAnim(animComplete, (window, args) =>
+        {
+            callBack?.Invoke(window, args);
+            var callback = mCloseCallback;
+            mCloseCallback = null;
+            callback?.Invoke();
+        }, objs);
 
     private void Play()
     {
