@@ -10,21 +10,37 @@ namespace Tessaroo.Desktop;
 /// Writes what a player sees of the board to a file whenever it changes, for automated play in the real
 /// window: the game state, whether the tutorial runs, the bar's kinds and every open tile with the middle
 /// of its face in window pixels. One line a change: <c>state guiding bar=k,k tiles=kind@x,y[*] ...</c>,
-/// where <c>*</c> marks the tile the tutorial points at.
+/// where <c>*</c> marks the tile the tutorial points at. Once, when the first screen (the home page or the
+/// play screen) has opened, a line <c>Shown ms</c> gives the milliseconds since the process started.
 /// </summary>
 internal sealed class BoardProbe(string path) : IDisposable
 {
     private readonly StreamWriter writer = new(path, append: false, Encoding.UTF8) { AutoFlush = true };
     private string last = "";
+    private bool shown;
 
     public void Write(RaylibRenderer renderer, float pixelRatio)
     {
+        if (!shown && FirstScreenOpen())
+        {
+            shown = true;
+            var since = DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime;
+            writer.WriteLine(string.Create(CultureInfo.InvariantCulture, $"Shown {since.TotalMilliseconds:0}"));
+            // The board's line follows again, so that the last line always describes the board.
+            last = "";
+        }
+
         var line = Describe(renderer, pixelRatio);
         if (line == last)
             return;
         last = line;
         writer.WriteLine(line);
     }
+
+    private static bool FirstScreenOpen() =>
+        Corvane.UI.UIManager.IsInit && Corvane.UI.UIManager.Instance is { } windows &&
+        (windows.GetUI<Corvane.UI.HomePageUI>() is { windowStatus: Corvane.UI.UIWindowBase.WindowStatus.Open } ||
+         windows.GetUI<Corvane.UI.GameViewUI>() is { windowStatus: Corvane.UI.UIWindowBase.WindowStatus.Open });
 
     private static string Describe(RaylibRenderer renderer, float pixelRatio)
     {

@@ -85,6 +85,7 @@ internal static class DesktopHost
         var mouse = new MouseInput();
         using var probe = options.Probe is { } probePath ? new BoardProbe(probePath) : null;
         var minimised = false;
+        var pacer = new FramePacer();
         // A request to end from the system (logging out, a terminal's Ctrl+C) quits as closing the window does.
         var stop = false;
         using var term = System.Runtime.InteropServices.PosixSignalRegistration.Create(System.Runtime.InteropServices.PosixSignal.SIGTERM, c =>
@@ -126,6 +127,11 @@ internal static class DesktopHost
             mouse.Poll(renderer, width / (float)Math.Max(1, Raylib.GetScreenWidth()));
             KeyboardInput.Poll();
             GameTime.RealDeltaTime = Raylib.GetFrameTime();
+            // Where drawing is slower than the fixed step (a software renderer), the steps catch up, so
+            // that waits and animations last their real time; the draw list is built by the last one.
+            var steps = pacer.Steps(GameTime.RealDeltaTime);
+            for (var i = 1; i < steps; i++)
+                GameLoop.Step(draw: false);
             GameLoop.Step();
             speaker?.Update();
             probe?.Write(renderer, width / (float)Math.Max(1, Raylib.GetScreenWidth()));

@@ -14,6 +14,7 @@ namespace Tessaroo.Desktop;
 internal sealed unsafe class RaylibRenderer : IDisposable
 {
     private readonly List<Texture2D?> textures = [];
+    private readonly List<int> missing = [];
     private readonly Shader text;
     private readonly Shader circle;
     private readonly Shader grey;
@@ -40,6 +41,22 @@ internal sealed unsafe class RaylibRenderer : IDisposable
 
     public Vector2 Offset { get; private set; }
 
+    /// <summary>Bytes the loaded textures take with their mipmaps, at four bytes a pixel.</summary>
+    public long TextureBytes
+    {
+        get
+        {
+            long bytes = 0;
+            foreach (var t in textures)
+            {
+                if (t is { Id: not 0 } tex)
+                    bytes += (long)tex.Width * tex.Height * 4 * 4 / 3;
+            }
+
+            return bytes;
+        }
+    }
+
     /// <summary>Fits the logical screen into a framebuffer of the given size.</summary>
     public void Fit(int width, int height)
     {
@@ -57,6 +74,7 @@ internal sealed unsafe class RaylibRenderer : IDisposable
         currentClip = -2;
         shaderOn = false;
         var quads = list.Quads;
+        LoadMissing(quads);
         var batchTexture = -1;
         var open = false;
         for (var i = 0; i < quads.Length; i++)
@@ -198,35 +216,59 @@ internal sealed unsafe class RaylibRenderer : IDisposable
 
     private bool EnsureTexture(int id, out Texture2D texture)
     {
-        while (textures.Count <= id)
-            textures.Add(null);
-        if (textures[id] is { } loaded)
+        if (id < textures.Count && textures[id] is { } loaded)
         {
             texture = loaded;
             return texture.Id != 0;
         }
 
-        var source = TextureStore.All[id];
-        texture = Load(source);
-        textures[id] = texture;
+        texture = Upload(TextureStore.All[id], Decode(TextureStore.All[id]));
+        Keep(id, texture);
         return texture.Id != 0;
     }
 
-    private static Texture2D Load(EngineTexture source)
+    // The textures a frame shows for the first time are decoded side by side on the worker threads (the
+    // main scene brings several large atlases at once); only the upload needs the window's context.
+    private void LoadMissing(ReadOnlySpan<Quad> quads)
     {
-        Image image;
-        if (source.Path == TextureStore.WhiteName)
+        missing.Clear();
+        for (var i = 0; i < quads.Length; i++)
         {
-            image = Raylib.GenImageColor(4, 4, Color.White);
-        }
-        else
-        {
-            image = Raylib.LoadImage(source.Path);
-            if (image.Width == 0)
-                return default;
+            var id = quads[i].Texture;
+            if ((id >= textures.Count || textures[id] == null) && !missing.Contains(id))
+                missing.Add(id);
         }
 
+        if (missing.Count == 0)
+            return;
+        var images = new Image[missing.Count];
+        Parallel.For(0, missing.Count, i => images[i] = Decode(TextureStore.All[missing[i]]));
+        for (var i = 0; i < missing.Count; i++)
+            Keep(missing[i], Upload(TextureStore.All[missing[i]], images[i]));
+        NativeHeap.Trim();
+    }
+
+    private void Keep(int id, Texture2D texture)
+    {
+        while (textures.Count <= id)
+            textures.Add(null);
+        textures[id] = texture;
+    }
+
+    // The picture with premultiplied alpha, made on the processor: no graphics call, so any thread may run it.
+    private static Image Decode(EngineTexture source)
+    {
+        var image = source.Path == TextureStore.WhiteName ? Raylib.GenImageColor(4, 4, Color.White) : Raylib.LoadImage(source.Path);
+        if (image.Width == 0)
+            return image;
         Raylib.ImageAlphaPremultiply(ref image);
+        return image;
+    }
+
+    private static Texture2D Upload(EngineTexture source, Image image)
+    {
+        if (image.Width == 0)
+            return default;
         var texture = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
         Raylib.GenTextureMipmaps(ref texture);

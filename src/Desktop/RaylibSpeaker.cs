@@ -7,6 +7,7 @@ namespace Tessaroo.Desktop;
 internal sealed class RaylibSpeaker : ISpeaker, IDisposable
 {
     private const int VoicesPerEffect = 4;
+    private const int MusicBufferFrames = 4096;
     private readonly Dictionary<string, (Sound Source, Sound[] Voices, int Next)> effects = new(StringComparer.Ordinal);
     private Music? music;
     private string? musicFile;
@@ -42,6 +43,9 @@ internal sealed class RaylibSpeaker : ISpeaker, IDisposable
         }
 
         StopMusic();
+        // The stream is refilled once a drawn frame; the device's own period (about 10 ms) would run dry at
+        // any frame that comes late, so the stream's buffers hold about a tenth of a second each.
+        Raylib.SetAudioStreamBufferSizeDefault(MusicBufferFrames);
         var next = Raylib.LoadMusicStream(file);
         if (next.FrameCount == 0)
             return;

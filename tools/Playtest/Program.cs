@@ -1,22 +1,18 @@
 using System.CommandLine;
 using Tessaroo.Playtest.Commands;
+using Tessaroo.Playtest.Tour;
 
 var root = new RootCommand("Plays Tessaroo headless: checks, measurements and long runs")
 {
     SaveKill.Command(),
-    Shots.Command(),
-    HomeShots.Command(),
-    ChallengeShots.Command(),
-    AdShots.Command(),
-    DailyShots.Command(),
-    NetShots.Command(),
+    TourCommand.Command(),
+    TourCommand.SceneCommand(),
     NetRun.Command(),
     FigureStrips.Command(),
-    ScreenShots.Command(),
-    BoardShots.Command(),
-    CalendarShots.Command(),
-    ShopShots.Command(),
     WindowPlay.Command(),
-    PiggyShots.Command(),
+    SoundMatch.Command(),
+    DocShots.Command(),
+    MonkeyRun.Command(),
+    Bench.Command(),
 };
 return root.Parse(args).Invoke();

@@ -21,6 +21,9 @@ public sealed class BoardJourneys : IDisposable
     public void ATapWhileAnUndoneTileFliesHomeTakesTheBarWithoutIt() => Isolated.Run(TapDuringUndo, data);
 
     [Fact]
+    public void AHintTappedAsTheLevelStartsWaitsForTheBarAndLosesNoTile() => Isolated.Run(HintAtStart, data);
+
+    [Fact]
     public void ToolsActOnTheBoard() => Isolated.Run(Tools, data);
 
     [Fact]
@@ -28,6 +31,21 @@ public sealed class BoardJourneys : IDisposable
 
     [Fact]
     public void ASixteenthTileFindsNoPlaceAndSettlesBackOnTheBoard() => Isolated.Run(SixteenthTile, data);
+
+    // The level runs a few frames before the play screen has placed the bar; a hint then had no place to
+    // send its tiles to, and they left the board for nowhere.
+    private static void HintAtStart(string folder)
+    {
+        using var game = Player.AtLevel(folder, 360).Launch();
+        game.Tap<Corvane.UI.HomePageUI>(h => h.startGameButton);
+        game.RunUntil(() => game.Board.GameState == GameState.Running, 10, "the level in play");
+        var dealt = game.Board.GetAllLeftTilesNum();
+        var hints = game.User.TipsItemNum;
+        game.Tap(GameDriver.CentreOf(game.Window<Corvane.UI.GameViewUI>()!.tipsButton!.Node));
+        game.Seconds(3);
+        Assert.Equal(dealt, game.Board.GetAllLeftTilesNum() + game.TilesInBar);
+        Assert.Equal(hints, game.User.TipsItemNum);
+    }
 
     private static void FirstLevel(string folder)
     {

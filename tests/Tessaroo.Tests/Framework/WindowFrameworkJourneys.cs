@@ -29,6 +29,12 @@ public sealed class WindowFrameworkJourneys : IDisposable
     public void APopupSortsOverTheEndScreenOnlyWhileItsKeyWindowIsOpen() => Isolated.Run(PopupSorting, data);
 
     [Fact]
+    public void AWindowReopenedOrClosedAgainOnItsWayOutStaysOneWindowThatCloses() => Isolated.Run(ReopenWhileLeaving, data);
+
+    [Fact]
+    public void AWindowHiddenWhileItComesInStaysHidden() => Isolated.Run(HiddenWhileEntering, data);
+
+    [Fact]
     public void ThePopupQueueOffersEachRuleInTurnAndDropsANameWithoutOne() => Isolated.Run(PopupQueue, data);
 
     [Fact]
@@ -148,6 +154,41 @@ public sealed class WindowFrameworkJourneys : IDisposable
         Assert.InRange(log[0].Frame, 71, 74);
         Assert.InRange(log[1].Frame, 125, 128);
         Assert.InRange(frame, 125, 129);
+    }
+
+    // Taps as quick as a player's: the shop's close, then at once its open again; then a close tapped twice.
+    private static void ReopenWhileLeaving(string folder)
+    {
+        using var game = Player.AtLevel(folder, 12).WithCoins(500).Launch();
+        var shop = game.Windows.OpenUIWindow<ShopViewUI>(null, true, []);
+        game.WaitFor<ShopViewUI>();
+        var steps = 0;
+        game.Windows.CloseUIWindow(shop, true, (_, _) => steps++, []);
+        game.Step(3);
+        Assert.Same(shop, game.Windows.OpenUIWindow<ShopViewUI>(null, true, []));
+        Assert.Equal(1, steps);
+        game.WaitFor<ShopViewUI>();
+        game.Seconds(1);
+        Assert.Equal(UIWindowBase.WindowStatus.Open, shop.windowStatus);
+        Assert.Single(game.Windows.uiRootNode!.GetComponentsInChildren<ShopViewUI>(includeInactive: true));
+
+        game.Tap(shop.homeButton!);
+        game.Windows.CloseUIWindow(shop, true, (_, _) => steps++, []);
+        game.Seconds(1);
+        Assert.Equal(2, steps);
+        Assert.Null(game.Window<ShopViewUI>());
+        Assert.Same(shop, game.Windows.GetHideUI<ShopViewUI>());
+        Assert.False(shop.Node.ActiveInHierarchy);
+    }
+
+    private static void HiddenWhileEntering(string folder)
+    {
+        using var game = Player.AtLevel(folder, 12).Launch();
+        var shop = game.Windows.OpenUIWindow<ShopViewUI>(null, true, []);
+        game.Windows.HideUI(shop);
+        game.Seconds(1);
+        Assert.Equal(UIWindowBase.WindowStatus.Hide, shop.windowStatus);
+        Assert.False(shop.Node.ActiveInHierarchy);
     }
 
     private static void PopupQueue(string folder)

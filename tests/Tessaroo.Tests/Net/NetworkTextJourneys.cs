@@ -20,7 +20,7 @@ public sealed class NetworkTextJourneys : IDisposable
         foreach (var language in new[] { 10, 15 })
         {
             game.User.Language = language;
-            game.Windows.OpenCommonDialog(I18N.T("UI_PURCHASEERROR_TITLE"), Playtest.Commands.NetShots.LostConnection);
+            game.Windows.OpenCommonDialog(I18N.T("UI_PURCHASEERROR_TITLE"), Playtest.Tour.Scenes.NetScenes.LostConnection);
             var dialog = game.WaitFor<CommonTipsDialog>();
             Assert.Equal('\uFF0C', dialog.content!.Text[4]);
             game.Tap(dialog.okBtn!);

@@ -21,7 +21,13 @@ public sealed class EndScreenJourneys : IDisposable
     public void TheSeventhWinFliesTheBoxWhichOpensUnderItsLockIntoTheRewardWindow() => Isolated.Run(Box, data);
 
     [Fact]
+    public void TheWinsPopUpWaitsUntilTheLevelBoxsRewardIsCollected() => Isolated.Run(PopUpAfterBox, data);
+
+    [Fact]
     public void ARevivePaysOnceAndOnlyTheOpenLoseWindowAnswersItsAd() => Isolated.Run(Revives, data);
+
+    [Fact]
+    public void CoinsSpentDuringTheRevivePauseCancelTheReviveAndNeverGoBelowZero() => Isolated.Run(SpentDuringRevive, data);
 
     [Fact]
     public void ABundleIsCreditedAtOnceAndDoubledAtMostOnceBeforeCollecting() => Isolated.Run(Doubling, data);
@@ -104,6 +110,51 @@ public sealed class EndScreenJourneys : IDisposable
         game.Tap(reward.normalMidGetButton!);
         game.RunUntil(() => game.Window<ChapRewardUI>() == null, 5, "the reward window's close");
         Assert.False(win.boxBg!.Node.ActiveSelf);
+    }
+
+    // The win of level 21 offers to remove the ads; this one also flies the box.
+    private static void PopUpAfterBox(string folder)
+    {
+        using var game = Player.AtLevel(folder, 21).With(u => u.curBoxProgress = 6).Launch();
+        game.StartNormalLevel();
+        WinTheLevel(game);
+        var win = game.WaitFor<GameWinUI>();
+        game.RunUntil(() => win.boxHandler!.mOpenBoxAnimCompleted, 10, "the box's flight");
+        game.Seconds(1);
+        Assert.Null(game.Window<NoAdsViewUI>());
+        game.Tap(win.boxBg!);
+        var reward = game.WaitFor<ChapRewardUI>();
+        game.Seconds(1);
+        Assert.Null(game.Window<NoAdsViewUI>());
+        game.Tap(reward.normalMidGetButton!);
+        var offer = game.WaitFor<NoAdsViewUI>(5);
+        game.Tap(offer.closeButton!);
+        game.RunUntil(() => game.Window<NoAdsViewUI>() == null, 2, "the offer's close");
+        game.Seconds(1);
+        game.Tap(win.nextButton!);
+    }
+
+    // The price is checked at the tap and paid after a short pause; a shop opened over the screen in
+    // between can spend the coins first.
+    private static void SpentDuringRevive(string folder)
+    {
+        using var game = Player.AtLevel(folder, 30).Launch();
+        var revives = 0;
+        using var _ = EventManager.Register<GameEvents.RefreshDirectly>().Subscribe(_ => revives++);
+        game.User.Coins = GameLoseUI.RevivePrice;
+        game.StartNormalLevel();
+        game.FillTheBar();
+        var lose = game.WaitFor<GameLoseUI>(5);
+        game.Tap(lose.reviveButton!);
+        Assert.True(ItemManager.Instance.ConsumeCoin(GameLoseUI.RevivePrice));
+        game.Seconds(2);
+        Assert.Equal((0, 0, GameState.Lose), (revives, game.User.Coins, game.Board.GameState));
+        Assert.Same(lose, game.Window<GameLoseUI>());
+
+        game.User.Coins = GameLoseUI.RevivePrice;
+        game.Tap(lose.reviveButton!);
+        game.WaitUntilPlaying();
+        Assert.Equal((1, 0), (revives, game.User.Coins));
     }
 
     private static void Revives(string folder)

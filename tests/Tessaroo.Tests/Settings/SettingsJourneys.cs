@@ -69,6 +69,8 @@ public sealed class SettingsJourneys : IDisposable
         game.User.Language = LanguageCode.English;
         var settings = OpenSettings(game);
         Assert.Equal("Player ID: ", settings.userIdText!.Text);
+        // Not signed in: no id to show, so the line is hidden.
+        Assert.False(settings.userIdText.Node.ActiveSelf);
 
         game.Tap(settings.langButton!);
         var languages = game.WaitFor<LangView>();

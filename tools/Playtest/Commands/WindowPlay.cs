@@ -14,22 +14,28 @@ public static class WindowPlay
 {
     public static Command Command()
     {
-        var game = new Option<FileInfo>("--game") { Description = "The desktop game's Tessaroo.Desktop.dll", Required = true };
+        var game = new Option<FileInfo>("--game") { Description = "The desktop game: its Tessaroo.Desktop.dll, or a published executable", Required = true };
         var size = new Option<string>("--size") { Description = "The window's size", DefaultValueFactory = _ => "540x960" };
         var timeout = new Option<int>("--timeout") { Description = "Seconds allowed for the whole run", DefaultValueFactory = _ => 120 };
         var shot = new Option<FileInfo?>("--shot") { Description = "Also photograph the display once the level is won (needs ImageMagick's import)" };
-        var command = new Command("window-play", "Win level 1 in the real window with mouse clicks (needs a display and xdotool)") { game, size, timeout, shot };
-        command.SetAction(parse => Run(parse.GetValue(game)!, parse.GetValue(size)!, parse.GetValue(timeout), parse.GetValue(shot), Console.Out));
+        var hold = new Option<int>("--hold") { Description = "Hold the button down this many milliseconds each click (0: a click as one event pair)" };
+        var command = new Command("window-play", "Win level 1 in the real window with mouse clicks (needs a display and xdotool)") { game, size, timeout, shot, hold };
+        command.SetAction(parse => Run(parse.GetValue(game)!, parse.GetValue(size)!, parse.GetValue(timeout), parse.GetValue(shot), Console.Out,
+            parse.GetValue(hold)));
         return command;
     }
 
-    public static int Run(FileInfo game, string size, int timeoutSeconds, FileInfo? shot, TextWriter log)
+    public static int Run(FileInfo game, string size, int timeoutSeconds, FileInfo? shot, TextWriter log, int holdMs = 0)
     {
         var data = Directory.CreateTempSubdirectory("window-play").FullName;
         var probe = Path.Combine(data, "board.txt");
         var output = new List<string>();
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var arg in new[] { game.FullName, "--data-dir", data, "--size", size, "--probe", probe, "--log" })
+        // A built assembly runs on the SDK's host; a published folder's executable runs on its own.
+        var hosted = game.Extension.Equals(".dll", StringComparison.OrdinalIgnoreCase);
+        var start = new ProcessStartInfo(hosted ? "dotnet" : game.FullName) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        if (hosted)
+            start.ArgumentList.Add(game.FullName);
+        foreach (var arg in new[] { "--data-dir", data, "--size", size, "--probe", probe, "--log" })
             start.ArgumentList.Add(arg);
         using var process = Process.Start(start)!;
         process.OutputDataReceived += (_, e) => { lock (output) if (e.Data != null) output.Add(e.Data); };
@@ -75,7 +81,18 @@ public static class WindowPlay
                 }
 
                 var pick = board.Pick();
-                Xdotool("mousemove", "--window", window!, pick.X.ToString(CultureInfo.InvariantCulture), pick.Y.ToString(CultureInfo.InvariantCulture), "click", "1");
+                var (x, y) = (pick.X.ToString(CultureInfo.InvariantCulture), pick.Y.ToString(CultureInfo.InvariantCulture));
+                if (holdMs > 0)
+                {
+                    Xdotool("mousemove", "--window", window!, x, y, "mousedown", "1");
+                    Thread.Sleep(holdMs);
+                    Xdotool("mouseup", "1");
+                }
+                else
+                {
+                    Xdotool("mousemove", "--window", window!, x, y, "click", "1");
+                }
+
                 clicks++;
                 WaitForChange(probe, lastLine, 3);
                 Thread.Sleep(120);

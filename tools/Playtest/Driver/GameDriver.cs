@@ -45,12 +45,13 @@ public sealed partial class GameDriver : IDisposable
 
     /// <summary>Starts the game over <paramref name="dataFolder"/> and runs it to the first screen of the main scene.</summary>
     public static GameDriver Launch(string dataFolder, DateTimeOffset? now = null, int seed = 1, TimeZoneInfo? zone = null,
-        Action<GameDriver>? onFrame = null, string? contentFolder = null, bool developer = false)
+        Action<GameDriver>? onFrame = null, string? contentFolder = null, bool developer = false, string? settingsFile = null)
     {
         var clock = new FakeTimeProvider(now ?? new DateTimeOffset(2026, 3, 2, 10, 0, 0, TimeSpan.Zero));
         clock.SetLocalTimeZone(zone ?? TimeZoneInfo.Utc);
         var driver = new GameDriver(dataFolder, clock) { OnFrame = onFrame };
-        driver.Boot(seed, contentFolder ?? Path.Combine(AppContext.BaseDirectory, "GameRes"), developer);
+        driver.Boot(seed, contentFolder ?? Path.Combine(AppContext.BaseDirectory, "GameRes"), developer,
+            settingsFile ?? Path.Combine(AppContext.BaseDirectory, "settings.json"));
         return driver;
     }
 
@@ -153,12 +154,12 @@ public sealed partial class GameDriver : IDisposable
             throw new InvalidOperationException("The game went wrong:\n" + string.Join("\n", problems.Take(20)));
     }
 
-    private void Boot(int seed, string contentFolder, bool developer)
+    private void Boot(int seed, string contentFolder, bool developer, string settingsFile)
     {
         Directory.CreateDirectory(DataFolder);
         HostPaths.DataFolder = DataFolder;
         HostPaths.ContentFolder = contentFolder;
-        HostPaths.SettingsFile = Path.Combine(AppContext.BaseDirectory, "settings.json");
+        HostPaths.SettingsFile = settingsFile;
         Engine.Core.Clock.Provider = Clock;
         Chance.Seed(seed);
         World.ExceptionCaught += e => problems.Add("exception: " + e);

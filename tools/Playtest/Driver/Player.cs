@@ -14,6 +14,7 @@ public sealed class Player
     private bool fresh;
     private bool developer;
     private bool spunToday;
+    private int? language;
 
     private Player(string dataFolder) => DataFolder = dataFolder;
 
@@ -56,6 +57,16 @@ public sealed class Player
         return this;
     }
 
+    /// <summary>The interface language the player has chosen (a game language code).</summary>
+    public Player InLanguage(int code)
+    {
+        language = code;
+        return this;
+    }
+
+    /// <summary>The game's settings file in place of the one shipped (the servers it calls, the keys it holds).</summary>
+    public string? SettingsFile { get; set; }
+
     public Player On(DateTimeOffset now)
     {
         Now = now;
@@ -70,12 +81,12 @@ public sealed class Player
             foreach (var file in Directory.GetFiles(DataFolder))
                 File.Delete(file);
         }
-        else if (changes.Count > 0)
+        else if (changes.Count > 0 || language != null)
         {
             WriteUser();
         }
 
-        return GameDriver.Launch(DataFolder, Now, seed, zone, onFrame, developer: developer);
+        return GameDriver.Launch(DataFolder, Now, seed, zone, onFrame, developer: developer, settingsFile: SettingsFile);
     }
 
     // Writes the user record the game will read, starting from what is stored or from a new record.
@@ -94,6 +105,13 @@ public sealed class Player
         foreach (var change in changes)
             change(user);
         SaveStore.Save(UserProxy.USER_DATA_SAVE_KEY, user, AppJsonContext.Default.UserData);
+        if (language is { } code)
+        {
+            var settings = SaveStore.Load(UserProxy.SETTING_DATA_SAVE_KEY, AppJsonContext.Default.SettingData, new SettingData());
+            settings.curLange = code;
+            SaveStore.Save(UserProxy.SETTING_DATA_SAVE_KEY, settings, AppJsonContext.Default.SettingData);
+        }
+
         file.Flush();
     }
 }

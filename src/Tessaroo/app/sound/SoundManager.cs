@@ -112,9 +112,10 @@ public sealed class SoundManager : Component
         GrowPool(_initialPoolSize);
         _initialized = true;
         World.MarkPersistent(Node);
+        // Heard from creation: the home page and a first level ask for their music in the frame that builds
+        // the main scene, before this component's first frame.
+        TileFacade.Instance.RegisterMediator(new SoundPlayMediator(this));
     }
-
-    protected override void Start() => TileFacade.Instance.RegisterMediator(new SoundPlayMediator(this));
 
     private void FadeMusic(float target, float seconds) =>
         Tweens.To(() => musicVolume, v =>

@@ -45,6 +45,14 @@ public sealed class CalendarChallengeGameLoseMediator(CalendarChallengeGameLose 
         Dialog.AddCoins(-price, 0.4f);
         CommonUtils.DealyExec(PayPause, () =>
         {
+            // Coins spent elsewhere during the pause (a shop opened over the dialog) leave too few to pay.
+            if (User.Coins < price)
+            {
+                (Leaving, mIsReviving) = (false, false);
+                Dialog.UpdateCoins();
+                return;
+            }
+
             User.Coins -= price;
             GameLogManager.Instance.SendUseCoinsLog(price, "DT_gameAddTime");
             UIManager.Instance!.CloseUIWindow(Dialog, true, (_, _) =>

@@ -69,6 +69,14 @@ public sealed class CalendarChallengeGameLoseReviveMediator(CalendarChallengeGam
         View.AddCoins(-price, 0.4f);
         CommonUtils.DealyExec(PayPause, () =>
         {
+            // Coins spent elsewhere during the pause (a shop opened over the dialog) leave too few to pay.
+            if (User.Coins < price)
+            {
+                (Leaving, mIsReviving) = (false, false);
+                View.UpdateCoins();
+                return;
+            }
+
             User.Coins -= price;
             GameLogManager.Instance.SendUseCoinsLog(price, RevivePlacement);
             UIManager.Instance!.CloseUIWindow(View, true, (_, _) =>

@@ -17,7 +17,9 @@ public sealed class UIAnimManager : Component
         {
             UISystemEvent.Dispatch(uiBase, UIEvent.OnCompleteEnterAnim, []);
             uiBase.OnCompleteEnterAnim();
-            uiBase.windowStatus = UIWindowBase.WindowStatus.Open;
+            // A window hidden or closed while it came in stays so.
+            if (uiBase.windowStatus == UIWindowBase.WindowStatus.OpenAnim)
+                uiBase.windowStatus = UIWindowBase.WindowStatus.Open;
             callBack?.Invoke(uiBase, objs);
         }
         catch (Exception e)
@@ -38,7 +40,8 @@ public sealed class UIAnimManager : Component
         {
             UISystemEvent.Dispatch(uiBase, UIEvent.OnCompleteExitAnim, []);
             uiBase.OnCompleteExitAnim();
-            uiBase.windowStatus = UIWindowBase.WindowStatus.Close;
+            if (uiBase.windowStatus == UIWindowBase.WindowStatus.CloseAnim)
+                uiBase.windowStatus = UIWindowBase.WindowStatus.Close;
             callBack?.Invoke(uiBase, objs);
         }
         catch (Exception e)

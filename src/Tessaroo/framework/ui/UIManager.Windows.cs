@@ -7,6 +7,10 @@ public sealed partial class UIManager
 
     public UIWindowBase OpenUIWindow(string uiClassName, bool isPlayAnim, UICallBack? callback, object[] objs)
     {
+        // A window asked for again while it leaves finishes leaving first and comes back as itself: a second
+        // copy would share its mediator's name and lose its buttons when the first one's close ends.
+        if (GetHideUI(uiClassName) == null && GetUI(uiClassName) == null && mClosingUIDict.TryGetValue(uiClassName, out var closing))
+            FinishClosing(closing.Ui, killExit: true);
         var ui = GetHideUI(uiClassName) ?? GetUI(uiClassName) ?? CreateUIWindow(uiClassName);
         RemoveHideUI(ui);
         AddUI(ui);
@@ -94,18 +98,52 @@ public sealed partial class UIManager
     /// <summary>Closes a window; the caller's callback runs while it is still visible, before its own close step.</summary>
     public void CloseUIWindow(UIWindowBase ui, bool isPlayAnim, UICallBack? callback, object[] objs)
     {
+        // A window already on its way out closes once; a later caller's callback runs with the first one's.
+        if (mClosingUIDict.TryGetValue(ui.UIClassName, out var closing) && closing.Ui == ui)
+        {
+            mClosingUIDict[ui.UIClassName] = closing with { Callbacks = closing.Callbacks + callback };
+            return;
+        }
+
         RemoveUI(ui);
         if (isPlayAnim)
         {
             ui.windowStatus = UIWindowBase.WindowStatus.CloseAnim;
-            UICallBack step = CloseUIWindowCallBack;
-            var d = callback != null ? callback + step : step;
-            UIAnimManager.StartExitAnim(ui, d, objs);
+            mClosingUIDict[ui.UIClassName] = (ui, callback, objs);
+            UIAnimManager.StartExitAnim(ui, (w, _) => FinishClosing(w, killExit: false), objs);
             return;
         }
 
         callback?.Invoke(ui, objs);
         CloseUIWindowCallBack(ui, objs);
+    }
+
+    // Runs a leaving window's close step once: at the end of its exit animation, or at once (the animation
+    // stopped) when it is opened again before then.
+    private void FinishClosing(UIWindowBase ui, bool killExit)
+    {
+        if (!mClosingUIDict.TryGetValue(ui.UIClassName, out var closing) || closing.Ui != ui)
+            return;
+        mClosingUIDict.Remove(ui.UIClassName);
+        if (killExit)
+        {
+            if (ui.uiRoot != null)
+                Tessaroo.Engine.Tweening.Tweens.Kill(ui.uiRoot);
+            if (ui.bgMask != null)
+                Tessaroo.Engine.Tweening.Tweens.Kill(ui.bgMask);
+            ui.windowStatus = UIWindowBase.WindowStatus.Close;
+        }
+
+        try
+        {
+            closing.Callbacks?.Invoke(ui, closing.Objs);
+        }
+        catch (Exception e)
+        {
+            ReportGuarded(ui.UIClassName + " close callback: " + e, e);
+        }
+
+        CloseUIWindowCallBack(ui, closing.Objs);
     }
 
     /// <summary>The close step: the window's close hooks, off its stack, hidden for reuse.</summary>

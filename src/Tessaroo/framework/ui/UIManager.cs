@@ -25,6 +25,9 @@ public sealed partial class UIManager : MonoSingleton<UIManager>
     private UIStackManager? mUIStackManager;
     private readonly Dictionary<string, UIWindowBase> mOpenedUIDict = new(StringComparer.Ordinal);
     private readonly Dictionary<string, UIWindowBase> mHideUIDict = new(StringComparer.Ordinal);
+
+    // Windows on their way out, with the callers' callbacks their exit animations end in.
+    private readonly Dictionary<string, (UIWindowBase Ui, UICallBack? Callbacks, object[] Objs)> mClosingUIDict = new(StringComparer.Ordinal);
     private readonly ReactiveProperty<int> mLockTouchRefCount = new(0);
     private readonly Queue<string> mFloatMessageQueue = new();
 

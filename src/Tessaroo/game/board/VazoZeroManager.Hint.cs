@@ -48,7 +48,8 @@ public sealed partial class VazoZeroManager
             var tile = tiles[i];
             seq.InsertCallback(i * HintStepSeconds, () =>
             {
-                if (tile.State != TileState.GameZone || mInSlotTiles.Count >= SlotBar.MaxTiles)
+                // Only a tile the bar can take leaves its layer.
+                if (tile.State != TileState.GameZone || mInSlotTiles.Count >= SlotBar.MaxTiles || mSlotPosList.Count < SlotBar.MaxTiles)
                     return;
                 tile.OwnerTileLayer?.RemoveTile(tile);
                 tile.HideGray(false);

@@ -15,7 +15,8 @@ public sealed partial class VazoZeroManager
     /// <summary>True when no tool may be used now: not in play, or a tile is flying or clearing.</summary>
     public bool CantUseItem()
     {
-        if (mGameState != GameState.Running || mHomewardTiles.Count > 0)
+        // Until the play screen has placed the bar, no tile has a place to go.
+        if (mGameState != GameState.Running || mHomewardTiles.Count > 0 || mSlotPosList.Count < SlotBar.MaxTiles)
             return true;
         foreach (var t in mInSlotTiles)
         {

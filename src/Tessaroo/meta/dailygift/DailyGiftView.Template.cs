@@ -35,7 +35,7 @@ public sealed partial class DailyGiftView
         var seventh = Box(7, big: true).In(panel.Node).At(-Column / 2 + 12, -218);
         w.boxList.Add(seventh);
         w.themeReward = Kit.Picture("dg_theme_reward", Atlas).In(panel.Node).At(Column + 2, -218);
-        var themeText = Kit.Body("UI_DAILYGIFT_THEME", 230, 90, 30).In(w.themeReward.Node).At(0, -118);
+        var themeText = Kit.Body("UI_DAILYGIFT_THEME", 250, 90, 30).In(w.themeReward.Node).At(0, -118);
         themeText.Wrap = true;
         Kit.Body("UI_DAILYGIFT_DES", 820, 90, Fonts.Small).In(panel.Node).At(0, -460);
         return Kit.Finish(w);

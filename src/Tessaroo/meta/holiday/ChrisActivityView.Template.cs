@@ -26,12 +26,13 @@ public sealed partial class ChrisActivityView
         Kit.Picture("act_snow_cap", Atlas).In(panel).Anchor(0.5f, 1, 0, 90);
 
         var timer = Kit.Box("timer", 560, 130).In(panel).At(0, 430);
-        w.animTimer = Kit.Picture("act_timer", Atlas).Size(90, 100).In(timer).At(-200, 0).Node;
+        // The clock stands just left of its countdown, the pair in the middle.
+        w.animTimer = Kit.Picture("act_timer", Atlas).Size(90, 100).In(timer).At(-150, 0).Node;
         w.animTimer.RotateTo(new System.Numerics.Vector3(0, 0, 8), 0.6f).Ease(Ease.InOutSine).Loops(-1, LoopType.Yoyo);
-        var still = Kit.Picture("act_timer", Atlas).Size(90, 100).In(timer).At(-200, 0);
+        var still = Kit.Picture("act_timer", Atlas).Size(90, 100).In(timer).At(-150, 0);
         still.Color = Color.Hex("#C9C2B8");
         w.staticTimer = still.Node;
-        w.timerText = Kit.Title("", 380, 80, 54).In(timer).At(60, 0);
+        w.timerText = Kit.Title("", 380, 80, 54).In(timer).At(50, 0);
 
         w.descText = Kit.Body("", 800, 170).In(panel).At(0, 250);
         w.descText.Wrap = true;

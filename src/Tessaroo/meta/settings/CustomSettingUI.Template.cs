@@ -11,12 +11,21 @@ public sealed partial class CustomSettingUI
     public static Node Build()
     {
         var w = Kit.Window<CustomSettingUI>(UIType.Normal);
-        Kit.Dialog("UI_CUSTOM_TITLE", 900, out Button close,
-            Kit.SwitchRow("UI_CUSTOM_AUTOTIPS", 220, out w.autoTipsToggle, out w.autoTipsOn, out w.autoTipsOff),
-            Kit.Body("UI_CUSTOM_AUTOTIPS_DES", 800, 90, Fonts.Small).At(0, 120),
-            Kit.SwitchRow("UI_CUSTOM_LIGHTGRAY", -60, out w.lightGrayToggle, out w.lightGrayOn, out w.lightGrayOff),
-            Kit.Body("UI_CUSTOM_LIGHTGRAY_DES", 800, 90, Fonts.Small).At(0, -160)).In(w.uiRoot!);
+        Kit.Dialog("UI_CUSTOM_TITLE", 820, out Button close,
+            Kit.SwitchRow("UI_CUSTOM_AUTOTIPS", 190, out w.autoTipsToggle, out w.autoTipsOn, out w.autoTipsOff),
+            Note("UI_CUSTOM_AUTOTIPS_DES").At(0, 80),
+            Kit.SwitchRow("UI_CUSTOM_LIGHTGRAY", -90, out w.lightGrayToggle, out w.lightGrayOn, out w.lightGrayOff),
+            Note("UI_CUSTOM_LIGHTGRAY_DES").At(0, -200)).In(w.uiRoot!);
         w.closeButton = close;
         return Kit.Finish(w);
+    }
+
+    // A switch's explanation, under its name and in line with it, one size for both.
+    private static Tessaroo.Engine.Text.Label Note(string key)
+    {
+        var note = Kit.Body(key, 780, 100, 34);
+        note.Align = Tessaroo.Engine.Text.TextAlign.TopLeft;
+        note.MinSize = 28;
+        return note;
     }
 }

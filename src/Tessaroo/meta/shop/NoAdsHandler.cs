@@ -9,14 +9,12 @@ public sealed class NoAdsHandler : Singleton<NoAdsHandler>
 {
     public static readonly string LAST_NOADS_OPEN_TIME_FLAG = "last.noads.open.time.flag";
 
+    // Unix seconds of the last offer after a win; 0 until then.
     private long mLastOpenTime;
 
     private NoAdsHandler()
     {
     }
-
-    /// <summary>Unix seconds of the last offer after a win; 0 until then.</summary>
-    public long LastOpenTime => mLastOpenTime;
 
     public override void Init()
     {

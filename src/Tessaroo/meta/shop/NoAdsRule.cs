@@ -1,9 +1,11 @@
+using Tessaroo.App;
+
 namespace VazoZero.Scripts.Game;
 
 /// <summary>When the ad-removal offer follows a won level: at level 16, then every fifth level at most once in three hours.</summary>
 public static class NoAdsRule
 {
-    public const int FirstLevel = 16;
+    public const int FirstLevel = ConstDefine.FIRST_NOADS_OPEN_LEVEL;
     public const int RepeatLevels = 5;
     public const long MinGapSeconds = 10800;
 

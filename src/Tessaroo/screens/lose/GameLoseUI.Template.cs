@@ -20,6 +20,9 @@ public sealed partial class GameLoseUI
         w.npc = npc.AddComponent<Tessaroo.Engine.UI.Image>();
         w.npc.Color = Tessaroo.Engine.Rendering.Color.Clear;
         w.npc.RaycastTarget = false;
+        // The figure's place and tint: the fox stands on it, and it draws nothing of its own (white, it
+        // would be a bare card behind the fox).
+        w.npc.Enabled = false;
         npc.Tag = Tags.IgnoreFadeAnim;
         w.npcGo = npc;
 

@@ -88,6 +88,14 @@ public sealed class GameLoseUIMediator(GameLoseUI view) : Mediator(NAME, view)
         View.topBarScript?.AddCoins(-price, 0.4f);
         CommonUtils.DealyExec(CoinRevivePause, () =>
         {
+            // Coins spent elsewhere during the pause (a shop opened over the screen) leave too few to pay.
+            if (User.Coins < price)
+            {
+                (mRevived, mIsReviving) = (false, false);
+                View.topBarScript?.UpdateCoins();
+                return;
+            }
+
             User.Coins -= price;
             GameLogManager.Instance.SendUseCoinsLog(price, "gamerevive");
             UIManager.Instance!.CloseUIWindow(View, true, (_, _) =>

@@ -55,7 +55,10 @@ public sealed partial class PauseViewUI : UIWindowBase
 
     private void SetUserId()
     {
-        if (userIdText != null)
-            userIdText.Text = I18N.T("UI_SETTING_USERID") + ": " + User.UserId;
+        if (userIdText == null)
+            return;
+        // Only a signed-in player has an id; an empty line would read as a fault.
+        userIdText.Text = I18N.T("UI_SETTING_USERID") + ": " + User.UserId;
+        userIdText.Node.SetActive(User.UserId.Length > 0);
     }
 }

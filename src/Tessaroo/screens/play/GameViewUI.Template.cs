@@ -41,16 +41,16 @@ public sealed partial class GameViewUI
 
 
         w.normalNode = Kit.Box("normalNode", 600, 64).In(top).Anchor(0.5f, 1, 0, -60);
-        w.levelText = Kit.Title("Level 1", 560, 64, 56).In(w.normalNode);
+        w.levelText = Kit.Title("Level 1", 560, 76, 56).In(w.normalNode);
         w.calendarNode = Kit.Box("calendarNode", 600, 70).In(top).Anchor(0.5f, 1, 0, -60);
         var clock = Kit.Picture("icon_clock", CalendarChallengeView.Atlas).In(w.calendarNode).At(-150, -26);
         clock.Node.LocalScale = new System.Numerics.Vector3(0.5f, 0.5f, 1);
-        w.timerText = Kit.Title("00:00", 260, 90, 80).In(w.calendarNode).At(20, -20);
+        w.timerText = Kit.Title("00:00", 260, 100, 80).In(w.calendarNode).At(20, -20);
         w.dateText = Kit.Text("", 400, 56, 44).In(w.calendarNode).At(0, -112);
         w.dateText.Color = Palette.Cocoa;
         w.calendarNode.SetActive(false);
 
-        w.scoreText = Kit.Text("0", 300, 44, 38).In(top).Anchor(0.5f, 1, 0, -118);
+        w.scoreText = Kit.Text("0", 300, 52, 38).In(top).Anchor(0.5f, 1, 0, -118);
         w.scoreText.Color = Palette.Cocoa;
 
         var border = Kit.Sliced("progress_track", 540, 56).In(top).Anchor(0.5f, 1, CompactBarShift, -BarBelowTop);

@@ -132,14 +132,30 @@ public sealed partial class GameWinUI
         }
     }
 
-    /// <summary>0.4 s after the box bar moves: the challenge entries, at most one feature pop-up, then the screen takes taps again.</summary>
+    /// <summary>
+    /// 0.4 s after the box bar moves: the challenge entries, at most one feature pop-up, then the screen takes
+    /// taps again. A level box in flight holds the screen above every window, and its reward window has no
+    /// backdrop, so the pop-up waits until the box's reward is collected (<see cref="OpenPopupAfterBox"/>).
+    /// </summary>
     private void DelayUnlockTouch() => CommonUtils.DealyExec(0.4f, () =>
     {
         ShowChallengeEntry();
         ShowCalendarEntry();
-        WinPopupChain.OpenFirst();
+        if (mBoxStepped && Player.CurBoxProgress == FullStep)
+            mPopupAfterBox = true;
+        else
+            WinPopupChain.OpenFirst();
         UIManager.Instance!.UnlockTouch();
     });
+
+    /// <summary>Opens the pop-up that waited for the level box, once its reward has been collected.</summary>
+    public void OpenPopupAfterBox()
+    {
+        if (!mPopupAfterBox)
+            return;
+        mPopupAfterBox = false;
+        WinPopupChain.OpenFirst();
+    }
 
     public override void ExitAnim(UIAnimCallBack animComplete, UICallBack? callBack, object[] objs)
     {

@@ -11,6 +11,7 @@ public sealed partial class GameWinUI
     public const int FullStep = 7;
 
     private bool mBoxStepped;
+    private bool mPopupAfterBox;
 
     private static UserProxy Player => TileFacade.Instance.UserProxy!;
 

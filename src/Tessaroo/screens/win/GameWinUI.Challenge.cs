@@ -28,7 +28,8 @@ public sealed partial class GameWinUI
         disc.Sprite = AssetLoader.LoadSprite("home_entry_bg", Tessaroo.Game.VazoZeroConst.Res.ATLAS_GAME_HOMEPAGE);
         Kit.Picture("home_icon_challenge", Tessaroo.Game.VazoZeroConst.Res.ATLAS_GAME_HOMEPAGE).In(node).At(0, 6);
         w.challengeBtn = node.AddComponent<Button>();
-        w.challengeTitle = Kit.Title("", 240, 60, Fonts.Small).In(node).At(0, -100);
+        // Two lines fit under the plate: the names are two words in every language.
+        w.challengeTitle = Kit.Title("", 250, 96, Fonts.Small).In(node).At(0, -118);
         var bubble = Kit.Sliced("home_bubble", 230, 120, Tessaroo.Game.VazoZeroConst.Res.ATLAS_GAME_HOMEPAGE).In(node).At(-150, 60);
         w.challengeTips = Kit.Text("UI_WIN_NEW", 200, 80, Fonts.Small).In(bubble.Node).At(0, 8);
         w.challengeTips.Color = Palette.Cocoa;

@@ -76,6 +76,7 @@ public sealed partial class GameWinUI : UIWindowBase
         hasPressed = false;
         mMoving = false;
         mBoxStepped = false;
+        mPopupAfterBox = false;
         mBonusTaken = false;
         mWonLevel = User.CurLevel;
         if (mWonLevel == 1)

@@ -33,6 +33,7 @@ public sealed class GameWinUIMediator(GameWinUI view) : Mediator(NAME, view)
             case NotiName.CLOSE_LEVEL_BOX_BG:
                 View.boxBg?.Node.SetActive(false);
                 View.SetMoveButtonsShown(true);
+                View.OpenPopupAfterBox();
                 break;
             case NotiName.GO_ON_GAME_FROM_CHRIS: View.PressNextCallback(); break;
             case NotiName.CHRIS_BOX_RED_TIP_UPDATE: View.UpdateChrisRedTips(); break;

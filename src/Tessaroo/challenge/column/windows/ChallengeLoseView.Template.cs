@@ -21,11 +21,11 @@ public sealed partial class ChallengeLoseView
         w.dashText = Kit.Text("", 500, 50, Fonts.Body).In(giveUp).At(0, -8);
         w.dashText.Color = Palette.Cocoa;
         w.dashText.Wrap = false;
-        Kit.Dialog("UI_CHALLENGELOSE_TITLE", 900, out Label _,
-            Kit.Picture("challenge_columns", Tessaroo.Game.VazoZeroConst.Res.ATLAS_GAME_VIEW).At(0, 170),
-            Kit.Body("UI_CHALLENGELOSE_DES", 780, 160).At(0, -40),
-            w.againBtn = Kit.Button("UI_COMMON_RETRY", Tone.Go, 480, 150).At(0, -230),
-            giveUp.At(0, -370)).In(w.uiRoot!);
+        Kit.Dialog("UI_CHALLENGELOSE_TITLE", 980, out Label _,
+            Kit.Picture("challenge_columns", Tessaroo.Game.VazoZeroConst.Res.ATLAS_GAME_VIEW).At(0, 200),
+            Kit.Body("UI_CHALLENGELOSE_DES", 780, 160).At(0, -10),
+            w.againBtn = Kit.Button("UI_COMMON_RETRY", Tone.Go, 480, 150).At(0, -210),
+            giveUp.At(0, -360)).In(w.uiRoot!);
         return Kit.Finish(w);
     }
 }

@@ -15,6 +15,7 @@ public sealed class StorePayment : IPayment, IStoreListener
 {
     private readonly IStore mStore;
     private readonly Dictionary<string, (Action<PaymentInfo>? Success, Action<PaymentInfo>? Failure)> mCallbacks = new(StringComparer.Ordinal);
+    // Paid purchases that await their grant, oldest first.
     private readonly List<StorePurchase> mUnclaimed = [];
     private Dictionary<string, StoreProductEntity> mCacheProductInfo = new(StringComparer.Ordinal);
     private bool mIsInited;
@@ -23,11 +24,6 @@ public sealed class StorePayment : IPayment, IStoreListener
 
     /// <summary>Raised when a paid purchase arrives that no purchase in progress awaits.</summary>
     public event Action? UnclaimedArrived;
-
-    public bool IsInited => mIsInited;
-
-    /// <summary>Paid purchases that await their grant, oldest first.</summary>
-    public IReadOnlyList<StorePurchase> Unclaimed => mUnclaimed;
 
     public void Init(object[] args)
     {

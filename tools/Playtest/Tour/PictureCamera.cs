@@ -2,15 +2,15 @@ using Raylib_cs;
 using Tessaroo.Desktop;
 using Tessaroo.Engine;
 
-namespace Tessaroo.Playtest.Commands;
+namespace Tessaroo.Playtest.Tour;
 
 /// <summary>Photographs the game as the real window draws it: the same renderer, into a picture of the window's size.</summary>
-internal sealed class Camera : IDisposable
+internal sealed class PictureCamera : IDisposable
 {
     private readonly RaylibRenderer renderer;
     private readonly RenderTexture2D target;
 
-    public Camera(int width, int height)
+    public PictureCamera(int width, int height)
     {
         Width = width;
         Height = height;

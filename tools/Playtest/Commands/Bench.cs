@@ -1,0 +1,203 @@
+using System.CommandLine;
+using System.Diagnostics;
+using System.Globalization;
+using System.Text;
+
+namespace Tessaroo.Playtest.Commands;
+
+/// <summary>
+/// Measures the game's speed, memory and idle cost against its targets, in Release: frames in the real
+/// window against a bare loop, the step alone, dealing the largest board, first window openings,
+/// allocation in idle frames, launch to the first screen, resident memory and processor use while
+/// minimised. Each part runs in a process of its own; the table comes last, and a missed target fails.
+/// </summary>
+public static class Bench
+{
+    private static readonly string[] Parts = ["scenes", "column", "windows"];
+
+    public static Command Command()
+    {
+        var output = new Option<FileInfo?>("--out") { Description = "Also write the table to this file (Markdown)" };
+        var size = new Option<string>("--size") { DefaultValueFactory = _ => "540x960", Description = "Window size WxH" };
+        var rounds = new Option<int>("--rounds") { DefaultValueFactory = _ => 3, Description = "Runs of each timing, of which the median counts" };
+        var game = new Option<FileInfo?>("--game") { Description = "The desktop game's Tessaroo.Desktop.dll (default: its Release build in this tree)" };
+        var part = new Option<string?>("--part") { Hidden = true };
+        var command = new Command("bench", "Measure frames, dealing, window openings, allocation, launch, memory and idle processor use against their targets")
+        {
+            output, size, rounds, game, part,
+        };
+        command.SetAction(parse =>
+        {
+            var parts = parse.GetValue(size)!.Split('x');
+            var (w, h) = (int.Parse(parts[0], CultureInfo.InvariantCulture), int.Parse(parts[1], CultureInfo.InvariantCulture));
+            return parse.GetValue(part) switch
+            {
+                "scenes" => BenchScenes.Scenes(w, h),
+                "column" => BenchScenes.Column(w, h),
+                "windows" => BenchScenes.Windows(),
+                null => Run(parse.GetValue(size)!, Math.Max(1, parse.GetValue(rounds)), parse.GetValue(game) ?? DefaultGame(), parse.GetValue(output)),
+                var other => throw new ArgumentException($"no bench part '{other}'"),
+            };
+        });
+        return command;
+    }
+
+    private static int Run(string size, int rounds, FileInfo game, FileInfo? output)
+    {
+        if (!game.Exists)
+        {
+            Console.Error.WriteLine($"bench: the desktop game is not built at {game.FullName} (dotnet build -c Release)");
+            return 2;
+        }
+
+        var figures = new Dictionary<string, List<string>>();
+        var loads = new Dictionary<string, List<double>>();
+        void Keep(string key, string value, double load)
+        {
+            if (!figures.TryGetValue(key, out var list))
+                figures[key] = list = [];
+            list.Add(value);
+            if (!loads.TryGetValue(key, out var l))
+                loads[key] = l = [];
+            l.Add(load);
+        }
+
+        var desktop = new BenchDesktop(game, size);
+        for (var round = 1; round <= rounds; round++)
+        {
+            foreach (var part in Parts)
+            {
+                // One opening of each window class is enough: the first opening is what is measured.
+                if (part == "windows" && round > 1)
+                    continue;
+                var load = Load();
+                Console.WriteLine($"bench: round {round}/{rounds}: {part} (load {load:0.00})");
+                foreach (var (key, value) in RunPart(part, size))
+                    Keep(key, value, load);
+            }
+
+            var launchLoad = Load();
+            Console.WriteLine($"bench: round {round}/{rounds}: launch (load {launchLoad:0.00})");
+            Keep("launch.ms", Format(desktop.LaunchMs()), launchLoad);
+        }
+
+        var idleLoad = Load();
+        Console.WriteLine($"bench: minimised (load {idleLoad:0.00})");
+        var (shown, minimised) = desktop.CpuPercent();
+        Keep("shown.cpu", Format(shown), idleLoad);
+        Keep("minimised.cpu", Format(minimised), idleLoad);
+
+        var rows = Rows(figures, loads);
+        var table = Table(rows);
+        Console.WriteLine();
+        Console.Write(table);
+        if (output != null)
+        {
+            Directory.CreateDirectory(output.DirectoryName!);
+            File.WriteAllText(output.FullName, table);
+        }
+
+        return rows.All(r => r.Pass) ? 0 : 1;
+    }
+
+    private sealed record Row(string Figure, string Measured, string Target, bool Pass, double Load);
+
+    private static List<Row> Rows(Dictionary<string, List<string>> figures, Dictionary<string, List<double>> loads)
+    {
+        double Median(string key)
+        {
+            var s = new Samples();
+            foreach (var v in figures.GetValueOrDefault(key) ?? [])
+                s.Add(double.Parse(v, CultureInfo.InvariantCulture));
+            return s.Median;
+        }
+
+        double LoadOf(params string[] keys) => keys.SelectMany(k => loads.GetValueOrDefault(k) ?? []).DefaultIfEmpty(double.NaN).Max();
+        string Text(string key) => figures.GetValueOrDefault(key)?.FirstOrDefault() ?? "?";
+
+        var scenes = new[] { "home", "map", "board", "win", "column" };
+        var rows = new List<Row>();
+        var ratios = scenes.Select(s => (Scene: s, Ratio: Median($"{s}.frame") / Median($"{s}.bare"), Frame: Median($"{s}.frame"), Bare: Median($"{s}.bare"))).ToList();
+        var worstRatio = ratios.MaxBy(r => double.IsNaN(r.Ratio) ? double.MaxValue : r.Ratio);
+        rows.Add(new Row("frame in the window / bare loop, worst scene", $"{worstRatio.Ratio:0.00} ({worstRatio.Scene}: {worstRatio.Frame:0.00} / {worstRatio.Bare:0.00} ms)",
+            "at most 1.5", worstRatio.Ratio <= 1.5, LoadOf(scenes.Select(s => $"{s}.frame").ToArray())));
+        foreach (var r in ratios)
+            rows.Add(new Row($"  {r.Scene}: frame / bare ({Text($"{r.Scene}.quads")} quads)", $"{r.Ratio:0.00} ({r.Frame:0.00} / {r.Bare:0.00} ms)", "at most 1.5", r.Ratio <= 1.5, LoadOf($"{r.Scene}.frame")));
+
+        var medians = scenes.Select(s => (Scene: s, Value: Median($"{s}.step.median"))).MaxBy(x => x.Value);
+        var p99 = scenes.Select(s => (Scene: s, Value: Median($"{s}.step.p99"))).MaxBy(x => x.Value);
+        rows.Add(new Row("frame without drawing, median (worst scene)", $"{medians.Value:0.000} ms ({medians.Scene})", "0.5 ms", medians.Value <= 0.5, LoadOf($"{medians.Scene}.step.median")));
+        rows.Add(new Row("frame without drawing, 99th percentile (worst scene)", $"{p99.Value:0.000} ms ({p99.Scene})", "2 ms", p99.Value <= 2, LoadOf($"{p99.Scene}.step.p99")));
+
+        var deal = figures.GetValueOrDefault("deal.max")?.Select(v => double.Parse(v, CultureInfo.InvariantCulture)).Max() ?? double.NaN;
+        rows.Add(new Row($"dealing and building level {Text("largest.level")} ({Text("largest.tiles")} tiles), slowest of every run",
+            $"{deal:0.0} ms (median {Median("deal.median"):0.0})", "under 50 ms", deal < 50, LoadOf("deal.max")));
+        var window = Median("window.first.max");
+        var slowest = string.Join(", ", figures.Where(f => f.Key.StartsWith("window.ms.", StringComparison.Ordinal))
+            .Select(f => (Name: f.Key[10..], Ms: double.Parse(f.Value[0], CultureInfo.InvariantCulture)))
+            .OrderByDescending(w => w.Ms).Take(4).Select(w => $"{w.Name} {w.Ms:0}"));
+        rows.Add(new Row($"a window's first opening, slowest of {Text("window.first.count")} classes", $"{window:0.0} ms ({slowest})",
+            "under 50 ms", window < 50, LoadOf("window.first.max")));
+        foreach (var scene in new[] { "home", "board" })
+        {
+            var bytes = figures.GetValueOrDefault($"{scene}.alloc.perframe")?.Select(v => double.Parse(v, CultureInfo.InvariantCulture)).Max() ?? double.NaN;
+            rows.Add(new Row($"allocation in a frame of the idle {(scene == "home" ? "home page" : "board")}",
+                $"{bytes:0.#} bytes ({Text($"{scene}.alloc.frames")} of 600 frames allocate)", "0 bytes", bytes == 0, LoadOf($"{scene}.alloc.perframe")));
+        }
+
+        var launch = Median("launch.ms");
+        rows.Add(new Row("from launch to the first screen (fresh install)", $"{launch / 1000:0.00} s", "2.5 s", launch <= 2500, LoadOf("launch.ms")));
+        var rss = figures.GetValueOrDefault("rss.mb")?.Select(v => double.Parse(v, CultureInfo.InvariantCulture)).Max() ?? double.NaN;
+        rows.Add(new Row("resident memory after the scenes, software renderer", $"{rss:0} MB (textures {Median("textures.mb"):0} MB, managed heap {Median("managed.mb"):0} MB)", "450 MB", rss <= 450, LoadOf("rss.mb")));
+        var cpu = Median("minimised.cpu");
+        rows.Add(new Row("processor use while minimised", $"{cpu:0.00} % of a core (shown: {Median("shown.cpu"):0} %)", "under 2 %", cpu < 2, LoadOf("minimised.cpu")));
+        return rows;
+    }
+
+    private static string Table(List<Row> rows)
+    {
+        var text = new StringBuilder();
+        text.AppendLine("| figure | measured | target | pass | load |");
+        text.AppendLine("|---|---|---|---|---|");
+        foreach (var r in rows)
+            text.AppendLine(CultureInfo.InvariantCulture, $"| {r.Figure} | {r.Measured} | {r.Target} | {(r.Pass ? "yes" : "NO")} | {r.Load:0.00} |");
+        return text.ToString();
+    }
+
+    private static IEnumerable<(string Key, string Value)> RunPart(string part, string size)
+    {
+        var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true, UseShellExecute = false };
+        foreach (var arg in new[] { typeof(Bench).Assembly.Location, "bench", "--part", part, "--size", size })
+            start.ArgumentList.Add(arg);
+        using var process = Process.Start(start)!;
+        var results = new List<(string, string)>();
+        while (process.StandardOutput.ReadLine() is { } line)
+        {
+            var words = line.Split(' ', 3);
+            if (words.Length == 3 && words[0] == "figure")
+                results.Add((words[1], words[2]));
+        }
+
+        process.WaitForExit();
+        if (process.ExitCode != 0)
+            throw new InvalidOperationException($"bench: the {part} part failed with exit code {process.ExitCode}");
+        return results;
+    }
+
+    // The desktop game's Release build, found from this tool's own folder upwards.
+    private static FileInfo DefaultGame()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+        {
+            var candidate = new FileInfo(Path.Combine(dir.FullName, "src", "Desktop", "bin", "Release", "net10.0", "Tessaroo.Desktop.dll"));
+            if (candidate.Exists)
+                return candidate;
+        }
+
+        return new FileInfo("Tessaroo.Desktop.dll");
+    }
+
+    private static double Load() => double.Parse(File.ReadAllText("/proc/loadavg").Split(' ')[0], CultureInfo.InvariantCulture);
+
+    private static string Format(double value) => value.ToString("0.###", CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,150 @@
+using System.Diagnostics;
+using Raylib_cs;
+using Tessaroo.Desktop;
+using Tessaroo.Engine;
+using Tessaroo.Engine.Rendering;
+using Color = Raylib_cs.Color;
+
+namespace Tessaroo.Playtest.Commands;
+
+/// <summary>
+/// A real, visible window without vertical sync in which the game's frames are timed, beside a bare loop
+/// that draws the same quads from the same textures with nothing of the game around it.
+/// </summary>
+internal sealed class BenchWindow : IDisposable
+{
+    private readonly RaylibRenderer renderer;
+    private readonly Dictionary<int, Texture2D> bareTextures = [];
+
+    public BenchWindow(int width, int height)
+    {
+        Width = width;
+        Height = height;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(width, height, "Tessaroo");
+        Raylib.SetTargetFPS(0);
+        Rlgl.DisableBackfaceCulling();
+        renderer = new RaylibRenderer();
+    }
+
+    public int Width { get; }
+
+    public int Height { get; }
+
+    /// <summary>Megabytes the game's textures take in the window's graphics memory.</summary>
+    public double TextureMegabytes => renderer.TextureBytes / 1048576.0;
+
+    /// <summary>The number of quads in the last draw list.</summary>
+    public static int QuadCount => GameLoop.DrawList.Count;
+
+    /// <summary>One whole frame as the desktop host runs it: the game's step, then the draw list on the window.</summary>
+    public void GameFrame()
+    {
+        GameLoop.Step();
+        Present();
+    }
+
+    /// <summary>Puts the last step's draw list on the window.</summary>
+    public void Present()
+    {
+        renderer.Fit(Width, Height);
+        Raylib.BeginDrawing();
+        renderer.Draw(GameLoop.DrawList, Width, Height);
+        Raylib.EndDrawing();
+    }
+
+    /// <summary>The median milliseconds of <paramref name="frames"/> game frames after a warm-up.</summary>
+    public double TimeGameFrames(int frames)
+    {
+        for (var i = 0; i < 30; i++)
+            GameFrame();
+        var samples = new Samples();
+        for (var i = 0; i < frames; i++)
+        {
+            var start = Stopwatch.GetTimestamp();
+            GameFrame();
+            samples.Add(Samples.Since(start));
+        }
+
+        return samples.Median;
+    }
+
+    /// <summary>
+    /// The median milliseconds of a frame of a plain loop drawing a copy of the last draw list's quads, each
+    /// with its texture, with the library's own calls and default shader.
+    /// </summary>
+    public double TimeBareFrames(int frames)
+    {
+        var quads = GameLoop.DrawList.Quads.ToArray();
+        foreach (var q in quads)
+        {
+            if (!bareTextures.ContainsKey(q.Texture))
+                bareTextures[q.Texture] = LoadBare(TextureStore.All[q.Texture]);
+        }
+
+        renderer.Fit(Width, Height);
+        var (scale, offset) = (renderer.Scale, renderer.Offset);
+        var samples = new Samples();
+        for (var i = 0; i < frames + 30; i++)
+        {
+            var start = Stopwatch.GetTimestamp();
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(Color.Black);
+            foreach (ref readonly var q in quads.AsSpan())
+            {
+                Rlgl.SetTexture(bareTextures[q.Texture].Id);
+                Rlgl.Begin(DrawMode.Quads);
+                var c = q.Color;
+                Rlgl.Color4ub((byte)c, (byte)(c >> 8), (byte)(c >> 16), (byte)(c >> 24));
+                Vertex(q.Uv0, q.P0);
+                Vertex(q.Uv3, q.P3);
+                Vertex(q.Uv2, q.P2);
+                Vertex(q.Uv1, q.P1);
+                Rlgl.End();
+            }
+
+            Rlgl.SetTexture(0);
+            Raylib.EndDrawing();
+            if (i >= 30)
+                samples.Add(Samples.Since(start));
+        }
+
+        // The copies go again, so that the game's memory is measured without them.
+        foreach (var t in bareTextures.Values)
+            Raylib.UnloadTexture(t);
+        bareTextures.Clear();
+        NativeHeap.Trim();
+        return samples.Median;
+
+        void Vertex(System.Numerics.Vector2 uv, System.Numerics.Vector2 p)
+        {
+            Rlgl.TexCoord2f(uv.X, uv.Y);
+            Rlgl.Vertex2f(offset.X + p.X * scale, offset.Y + p.Y * scale);
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var t in bareTextures.Values)
+            Raylib.UnloadTexture(t);
+        renderer.Dispose();
+        Raylib.CloseWindow();
+    }
+
+    private static Texture2D LoadBare(Engine.Rendering.Texture source)
+    {
+        if (source.Path == TextureStore.WhiteName)
+        {
+            var white = Raylib.GenImageColor(4, 4, Color.White);
+            var t = Raylib.LoadTextureFromImage(white);
+            Raylib.UnloadImage(white);
+            return t;
+        }
+
+        var texture = Raylib.LoadTexture(source.Path);
+        Raylib.GenTextureMipmaps(ref texture);
+        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        return texture;
+    }
+}
