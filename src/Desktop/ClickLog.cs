@@ -7,7 +7,7 @@ namespace Tessaroo.Desktop;
 /// Every press and release of the left button, in order, none lost however short the click. Polling the
 /// window library once a frame misses a press and release that fall within one frame (a touchpad's tap,
 /// a synthetic click), so on X11 the button is read from the X input extension's raw events on a thread of
-/// its own; elsewhere the library's per-frame state is used.
+/// its own, on Windows from the window's own messages; elsewhere the library's per-frame state is used.
 /// </summary>
 internal static class ClickLog
 {
@@ -22,7 +22,8 @@ internal static class ClickLog
         if (!started)
         {
             started = true;
-            rawSource = OperatingSystem.IsLinux() && X11RawButtons.TryStart(pressed => events.Enqueue((pressed, Environment.TickCount64)));
+            void Heard(bool pressed) => events.Enqueue((pressed, Environment.TickCount64));
+            rawSource = (OperatingSystem.IsLinux() && X11RawButtons.TryStart(Heard)) || (OperatingSystem.IsWindows() && Win32Buttons.TryStart(Heard));
         }
 
         drained.Clear();

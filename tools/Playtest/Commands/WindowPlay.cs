@@ -18,14 +18,12 @@ public static class WindowPlay
         var size = new Option<string>("--size") { Description = "The window's size", DefaultValueFactory = _ => "540x960" };
         var timeout = new Option<int>("--timeout") { Description = "Seconds allowed for the whole run", DefaultValueFactory = _ => 120 };
         var shot = new Option<FileInfo?>("--shot") { Description = "Also photograph the display once the level is won (needs ImageMagick's import)" };
-        var hold = new Option<int>("--hold") { Description = "Hold the button down this many milliseconds each click (0: a click as one event pair)" };
-        var command = new Command("window-play", "Win level 1 in the real window with mouse clicks (needs a display and xdotool)") { game, size, timeout, shot, hold };
-        command.SetAction(parse => Run(parse.GetValue(game)!, parse.GetValue(size)!, parse.GetValue(timeout), parse.GetValue(shot), Console.Out,
-            parse.GetValue(hold)));
+        var command = new Command("window-play", "Win level 1 in the real window with mouse clicks (needs a display and xdotool)") { game, size, timeout, shot };
+        command.SetAction(parse => Run(parse.GetValue(game)!, parse.GetValue(size)!, parse.GetValue(timeout), parse.GetValue(shot), Console.Out));
         return command;
     }
 
-    public static int Run(FileInfo game, string size, int timeoutSeconds, FileInfo? shot, TextWriter log, int holdMs = 0)
+    public static int Run(FileInfo game, string size, int timeoutSeconds, FileInfo? shot, TextWriter log)
     {
         var data = Directory.CreateTempSubdirectory("window-play").FullName;
         var probe = Path.Combine(data, "board.txt");
@@ -81,18 +79,7 @@ public static class WindowPlay
                 }
 
                 var pick = board.Pick();
-                var (x, y) = (pick.X.ToString(CultureInfo.InvariantCulture), pick.Y.ToString(CultureInfo.InvariantCulture));
-                if (holdMs > 0)
-                {
-                    Xdotool("mousemove", "--window", window!, x, y, "mousedown", "1");
-                    Thread.Sleep(holdMs);
-                    Xdotool("mouseup", "1");
-                }
-                else
-                {
-                    Xdotool("mousemove", "--window", window!, x, y, "click", "1");
-                }
-
+                Xdotool("mousemove", "--window", window!, pick.X.ToString(CultureInfo.InvariantCulture), pick.Y.ToString(CultureInfo.InvariantCulture), "click", "1");
                 clicks++;
                 WaitForChange(probe, lastLine, 3);
                 Thread.Sleep(120);
