@@ -5,6 +5,5 @@ public sealed record AdError(int Code, string Message)
 {
     public const int NoFill = 204;
     public const int NotReady = -24;
-    public const int NotInitialized = -5;
     public const int DisplayFailed = -23;
 }

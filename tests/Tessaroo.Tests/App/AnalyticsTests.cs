@@ -151,10 +151,12 @@ public sealed class AnalyticsTests
         Assert.Equal(3.0, converted[1].Value);
     }
 
+    // Both services that these tests read must be up, whichever test of the run happens to come first.
     private static void MakeReady(AppState app)
     {
         FirebaseManager.Instance!.Init();
-        RunUntil(() => FirebaseManager.Instance!.isFirebaseInitSucceed);
+        FacebookManager.Instance!.Init();
+        RunUntil(() => FirebaseManager.Instance!.isFirebaseInitSucceed && FacebookManager.Instance!.IsInitialized);
         app.Analytics.Sent.Clear();
     }
 

@@ -83,7 +83,17 @@ public static class Bench
 
         var idleLoad = Load();
         Console.WriteLine($"bench: minimised (load {idleLoad:0.00})");
-        var (shown, minimised) = desktop.CpuPercent();
+        var (shown, minimised) = (double.NaN, double.NaN);
+        try
+        {
+            (shown, minimised) = desktop.CpuPercent();
+        }
+        catch (InvalidOperationException e)
+        {
+            // Minimising needs a window manager on the display; without one the figure is missing, and so failed.
+            Console.Error.WriteLine("bench: processor use while minimised not measured: " + e.Message);
+        }
+
         Keep("shown.cpu", Format(shown), idleLoad);
         Keep("minimised.cpu", Format(minimised), idleLoad);
 

@@ -41,9 +41,6 @@ public sealed class PiggyVisibleHandler : Singleton<PiggyVisibleHandler>
     /// <summary>Whether the piggy bank is open now; every read re-evaluates the rule, with its reset.</summary>
     public bool CurPiggyOpened => ComputePiggyOpen();
 
-    /// <summary>Whether it was open when the game started; the after-win offer goes by this.</summary>
-    public bool OpenedAtStart => mCurPiggyOpened;
-
     public SaveCoinLevel CurSaveCoinLevel => mCurSaveCoinLevel;
 
     /// <summary>The open periods from the table, [a, b] in days, in table order.</summary>

@@ -38,9 +38,6 @@ public sealed class RateController : Singleton<RateController>
 
     public Action? AfterRateCloseCallback => mAfterRateCloseCallback;
 
-    /// <summary>Whether the prompt still asks at all.</summary>
-    public bool NeedCheck => mNeedCheck;
-
     /// <summary>Whether a review ticket is held for the next up-vote.</summary>
     public bool HasReviewInfo => mReviewInfo != null;
 

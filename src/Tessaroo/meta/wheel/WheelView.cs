@@ -41,10 +41,6 @@ public sealed partial class WheelView : UIWindowBase
 
     private static UserProxy User => TileFacade.Instance.UserProxy!;
 
-    public IReadOnlyDictionary<int, int> RewardWeights => mRewardWeights;
-
-    public IReadOnlyList<int> RewardCounts => mRewardCountList;
-
     public override void OnOpen()
     {
         base.OnOpen();
