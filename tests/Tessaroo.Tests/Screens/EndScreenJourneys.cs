@@ -24,6 +24,9 @@ public sealed class EndScreenJourneys : IDisposable
     public void TheWinsPopUpWaitsUntilTheLevelBoxsRewardIsCollected() => Isolated.Run(PopUpAfterBox, data);
 
     [Fact]
+    public void ABoxRewardHandedAPurchaseWhileOpenStillGivesTheWinScreenBack() => Isolated.Run(BoxThenPurchase, data);
+
+    [Fact]
     public void ARevivePaysOnceAndOnlyTheOpenLoseWindowAnswersItsAd() => Isolated.Run(Revives, data);
 
     [Fact]
@@ -54,6 +57,29 @@ public sealed class EndScreenJourneys : IDisposable
             game.Tap<GameLoseUI>(l => l.closeButton);
             game.WaitUntilPlaying(10);
         }
+    }
+
+    // The box's reward window takes a purchase's bundle while it is open (the shop over it); collecting must
+    // still end the box, or the win screen keeps its backdrop up and its ways on hidden.
+    private static void BoxThenPurchase(string folder)
+    {
+        using var game = Player.AtLevel(folder, 12).With(u => u.curBoxProgress = 6).Launch();
+        game.StartNormalLevel();
+        WinTheLevel(game);
+        var win = game.WaitFor<GameWinUI>();
+        game.RunUntil(() => win.boxHandler!.mOpenBoxAnimCompleted, 10, "the box's flight");
+        game.Tap(win.boxBg!);
+        var reward = game.WaitFor<ChapRewardUI>();
+        game.RunUntil(() => reward.windowStatus == UIWindowBase.WindowStatus.Open, 5, "the reward window's entry");
+        RewardWindow.Open(new RewardDataWrapper(ItemType.Coin, 500, false), "shop", () => { });
+        game.Seconds(1.5);
+        game.Tap(reward.normalMidGetButton!);
+        game.RunUntil(() => game.Window<ChapRewardUI>() == null, 5, "the reward window's close");
+        game.Seconds(1);
+        Assert.False(win.boxBg!.Node.ActiveSelf);
+        Assert.True(win.nextButton!.Node.ActiveInHierarchy);
+        game.Tap(win.nextButton);
+        game.WaitUntilPlaying(10);
     }
 
     private static void Next(string folder)

@@ -48,6 +48,18 @@ public sealed partial class ChapRewardUI : UIWindowBase
         mRightOriginalPos = right?.Rect?.AnchoredPosition ?? Vector2.Zero;
     }
 
+    // A level box's reward window may be handed another bundle while it is open (a purchase in the shop over
+    // it); the win screen still waits for the box's end, so that is told at the collect all the same.
+    private bool mLevelBoxShown;
+
+    /// <summary>Whether this showing held a level box's reward; asking clears it.</summary>
+    public bool TakeLevelBoxShown()
+    {
+        var shown = mLevelBoxShown;
+        mLevelBoxShown = false;
+        return shown;
+    }
+
     public override void OnRefresh(object[] args)
     {
         base.OnRefresh(args);
@@ -55,6 +67,8 @@ public sealed partial class ChapRewardUI : UIWindowBase
         if (args.Length == 0 || args[0] is not RewardDataWrapper bundle)
             return;
         rewardPos = args.Length > 1 ? args[1] as string : null;
+        if (rewardPos == LevelBox)
+            mLevelBoxShown = true;
         showDoubleButton = bundle.CanDouble;
         if (rewardPos == Shop)
             VazoZero.Scripts.Game.ShopManager.Instance.HasBuy = true;

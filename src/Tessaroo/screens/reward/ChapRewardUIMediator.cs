@@ -43,11 +43,10 @@ public sealed class ChapRewardUIMediator(ChapRewardUI view) : Mediator(NAME, vie
     {
         if (View.windowStatus != UIWindowBase.WindowStatus.Open)
             return;
-        var pos = View.rewardPos;
         if (!View.PlayCollectAnim(() =>
             {
                 UIManager.Instance!.CloseUIWindow(View, true, null, []);
-                if (pos == ChapRewardUI.LevelBox)
+                if (View.TakeLevelBoxShown())
                     SendNotification(NotiName.CLOSE_LEVEL_BOX_BG, null);
                 CommonUtils.DealyExec(1, TileFacade.Instance.SaveUser);
             }))
