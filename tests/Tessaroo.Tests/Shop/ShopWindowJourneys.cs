@@ -27,6 +27,9 @@ public sealed class ShopWindowJourneys : IDisposable
     public void ThePlayScreensBonusPaysAWatchedAdAndNothingForOneClosedEarly() => Isolated.Run(PlayBonus, data);
 
     [Fact]
+    public void TheBonusWindowOnItsWayOutTakesNoTapAndOneAdPaysOneBonus() => Isolated.Run(BonusOnItsWayOut, data);
+
+    [Fact]
     public void TheLoseScreenLeadsToTheShopWhenCoinsAreShortAndFromItsCoinButton() => Isolated.Run(FromTheLoseScreen, data);
 
     private static void FromTheLoseScreen(string folder)
@@ -168,6 +171,52 @@ public sealed class ShopWindowJourneys : IDisposable
         game.CloseAd();
         game.Seconds(0.5);
         Assert.Null(game.Window<WatchRvView>());
+    }
+
+    // Taps as quick as a player's: the free button while the window fades out, after its close and after its own ad.
+    private static void BonusOnItsWayOut(string folder)
+    {
+        using var game = Player.AtLevel(folder, 12).WithCoins(0).Launch();
+        var local = AdServices.Local!;
+        var rewards = 0;
+        local.RewardReceived += (_, _) => rewards++;
+        game.StartNormalLevel();
+        game.WaitUntilSettled();
+        game.RunUntil(() => AdsManager.Instance.IsRewardedAdReady(), 5, "a rewarded ad");
+        game.Tap<GameViewUI>(play => play.watchRvButton);
+        var bonus = game.WaitFor<WatchRvView>();
+        var free = GameDriver.CentreOf(bonus.watchRvButton!.Node);
+        game.Tap(bonus.closeButton!);
+        Assert.Equal(UIWindowBase.WindowStatus.CloseAnim, bonus.windowStatus);
+        game.Tap(free);
+        Assert.Null(local.Card);
+        game.Seconds(1);
+        Assert.Null(game.Window<WatchRvView>());
+
+        // The free tap of a showing window starts one ad, and its reward one bonus, however the player taps on.
+        game.Tap<GameViewUI>(play => play.watchRvButton);
+        game.WaitFor<WatchRvView>();
+        game.Tap(free);
+        var card = local.Card!;
+        game.Seconds(LocalAdMediation.RewardSeconds + 0.1);
+        game.CloseAd();
+        Assert.Equal(UIWindowBase.WindowStatus.CloseAnim, bonus.windowStatus);
+        game.Tap(free);
+        game.Seconds(2);
+        Assert.Null(local.Card);
+        var reward = game.WaitFor<ChapRewardUI>();
+        Assert.Equal((1, 1, "bonus_rv"), (rewards, game.User.RvAdWatched, reward.rewardPos));
+        Assert.Equal(reward.mData!.coinNum, game.User.Coins);
+
+        // Its doubling button fades out on collect but is still there: a tap on it then starts no ad, which
+        // could no longer double anything.
+        var twice = GameDriver.CentreOf(reward.doubleGetButton!.Node);
+        game.Seconds(1);
+        game.RunUntil(() => AdsManager.Instance.IsRewardedAdReady(), 5, "the next rewarded ad");
+        game.Tap(reward.normalGetButton!);
+        game.Step(10);
+        game.Tap(twice);
+        Assert.Null(local.Card);
     }
 
     private static void PlayBonus(string folder)

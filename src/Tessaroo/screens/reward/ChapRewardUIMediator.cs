@@ -27,6 +27,9 @@ public sealed class ChapRewardUIMediator(ChapRewardUI view) : Mediator(NAME, vie
 
     private void Double()
     {
+        // The buttons fade out on collect but stay where they were: an ad started then could double nothing.
+        if (View.windowStatus != UIWindowBase.WindowStatus.Open || View.mData is not { CanDouble: true })
+            return;
         var log = View.rewardPos switch
         {
             ChapRewardUI.DailyGift => "ClickP2_DailyBonus",
