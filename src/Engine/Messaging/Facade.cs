@@ -25,16 +25,6 @@ public class Facade
 
     public Proxy? RetrieveProxy(string name) => proxies.GetValueOrDefault(name);
 
-    public bool HasProxy(string name) => proxies.ContainsKey(name);
-
-    public Proxy? RemoveProxy(string name)
-    {
-        if (!proxies.Remove(name, out var proxy))
-            return null;
-        proxy.OnRemove();
-        return proxy;
-    }
-
     /// <summary>Registers a mediator unless one of that name is registered already.</summary>
     public void RegisterMediator(Mediator mediator)
     {
@@ -66,10 +56,6 @@ public class Facade
     }
 
     public void RegisterCommand(string name, Func<ICommand> factory) => commands[name] = factory;
-
-    public bool HasCommand(string name) => commands.ContainsKey(name);
-
-    public void RemoveCommand(string name) => commands.Remove(name);
 
     public void SendNotification(string name, object? body = null, string? type = null)
     {

@@ -10,8 +10,4 @@ public class Proxy(string name, object? data = null) : Notifier
     public virtual void OnRegister()
     {
     }
-
-    public virtual void OnRemove()
-    {
-    }
 }

@@ -70,8 +70,6 @@ public sealed class ParticleSystem : Renderable
 
     public bool IsPlaying { get; private set; }
 
-    public int LiveCount => live.Count;
-
     public override RectangleF LocalBounds => default;
 
     public void Play()

@@ -18,20 +18,6 @@ public sealed class Camera : Component
     /// <summary>Screen pixels per world unit.</summary>
     public float PixelsPerUnit => Screen.Height / 2f / OrthographicSize;
 
-    public Vector2 WorldToScreen(Vector2 world)
-    {
-        var c = Node.Position;
-        var k = PixelsPerUnit;
-        return new Vector2(Screen.Width / 2f + (world.X - c.X) * k, Screen.Height / 2f - (world.Y - c.Y) * k);
-    }
-
-    public Vector2 ScreenToWorld(Vector2 screen)
-    {
-        var c = Node.Position;
-        var k = PixelsPerUnit;
-        return new Vector2(c.X + (screen.X - Screen.Width / 2f) / k, c.Y - (screen.Y - Screen.Height / 2f) / k);
-    }
-
     protected internal override void OnEnable() => Main = this;
 
     protected internal override void OnDisable()

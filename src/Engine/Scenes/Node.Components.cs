@@ -34,13 +34,6 @@ public sealed partial class Node
         return null;
     }
 
-    public bool TryGetComponent<T>(out T component)
-        where T : class
-    {
-        component = GetComponent<T>()!;
-        return component != null;
-    }
-
     /// <summary>The component of that class, added when missing.</summary>
     public T GetOrAddComponent<T>()
         where T : Component, new() => GetComponent<T>() ?? AddComponent<T>();
@@ -96,19 +89,6 @@ public sealed partial class Node
         }
 
         return null;
-    }
-
-    /// <summary>Removes a component now, telling it first.</summary>
-    public void RemoveComponent(Component component)
-    {
-        if (component.Node != this || component.destroyed)
-            return;
-        if (component.enabledCalled)
-            Disable(component);
-        component.destroyed = true;
-        if (component.awoken)
-            World.Guard(component, static c => c.OnDestroy());
-        components.Remove(component);
     }
 
     /// <summary>Called when a component's enabled flag changes.</summary>

@@ -139,18 +139,6 @@ public sealed partial class Node
         }
     }
 
-    /// <summary>The product of the scales from the root down to this node.</summary>
-    public Vector3 LossyScale
-    {
-        get
-        {
-            var scale = localScale;
-            for (var p = parent; p != null; p = p.parent)
-                scale *= p.localScale;
-            return scale;
-        }
-    }
-
     /// <summary>A point of this node's local space in world space.</summary>
     public Vector2 LocalToWorld(Vector2 point) => Vector2.Transform(point, WorldTransform.Matrix);
 

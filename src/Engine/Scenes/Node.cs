@@ -46,10 +46,6 @@ public sealed partial class Node
 
     public IReadOnlyList<Node> Children => children;
 
-    public int ChildCount => children.Count;
-
-    public Node GetChild(int index) => children[index];
-
     public bool ActiveSelf => activeSelf;
 
     public bool ActiveInHierarchy => activeInHierarchy;
@@ -119,8 +115,6 @@ public sealed partial class Node
     }
 
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
-
-    public void SetAsFirstSibling() => SetSiblingIndex(0);
 
     /// <summary>The direct child of that name, or null.</summary>
     public Node? Find(string name)

@@ -58,19 +58,6 @@ public sealed class Label : Graphic
     /// <summary>Whether the text does not fit its rectangle even at its smallest size.</summary>
     public bool Overflows => Layout().Overflows;
 
-    /// <summary>The space the text takes.</summary>
-    public Vector2 ContentSize => Layout().Size;
-
-    /// <summary>The width the text takes on one line at its font size.</summary>
-    public float PreferredWidth
-    {
-        get
-        {
-            var font = Font ?? Font.Default;
-            return font == null ? 0 : layout.Measure(text, font, float.PositiveInfinity, FontSize, false, LineSpacing, CharacterSpacing).X;
-        }
-    }
-
     public LayoutResult Layout()
     {
         var font = Font ?? Font.Default;

@@ -11,9 +11,6 @@ public sealed class FrameTimeProvider : TimeProvider
     private readonly List<FrameTimer> due = [];
     private long ticks;
 
-    /// <summary>Timers waiting to fire.</summary>
-    public int PendingCount => timers.Count;
-
     public override DateTimeOffset GetUtcNow() => Epoch.AddTicks(ticks);
 
     public override long TimestampFrequency => TimeSpan.TicksPerSecond;

@@ -16,12 +16,6 @@ public sealed class WaitSeconds(float seconds) : IYield
     public bool KeepWaiting => GameTime.Time < until - 1e-9;
 }
 
-/// <summary>Waits until a condition holds.</summary>
-public sealed class WaitUntil(Func<bool> condition) : IYield
-{
-    public bool KeepWaiting => !condition();
-}
-
 /// <summary>
 /// Frame-spanning routines: an iterator resumed once a frame; yielding null waits a frame, an <see cref="IYield"/>
 /// waits for it, another iterator runs it to its end first.
@@ -38,8 +32,6 @@ public static class Routines
         running.Add(routine);
         return routine;
     }
-
-    public static void StopAll() => running.Clear();
 
     /// <summary>Resumes every routine once.</summary>
     public static void Update()

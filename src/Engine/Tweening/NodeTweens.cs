@@ -94,23 +94,6 @@ public static class NodeTweens
         }).SetTarget(node);
     }
 
-    /// <summary>Shakes the local position by up to <paramref name="strength"/>, <paramref name="vibrato"/> times a second, calming to rest.</summary>
-    public static Tween<float> ShakePosition(this Node node, float duration, Vector2 strength, int vibrato = 10)
-    {
-        var origin = Vector3.Zero;
-        var t = 0f;
-        var seed = node.GetHashCode();
-        return Tweens.To(() => t, v =>
-        {
-            t = v;
-            var fade = 1 - v;
-            var step = (int)(v * duration * vibrato);
-            var rnd = new Random(seed + step);
-            var offset = new Vector2((float)(rnd.NextDouble() * 2 - 1) * strength.X, (float)(rnd.NextDouble() * 2 - 1) * strength.Y) * fade;
-            node.LocalPosition = v >= 1 ? origin : origin + new Vector3(offset, 0);
-        }, 1f, duration).Ease(Ease.Linear).OnStart(() => origin = node.LocalPosition).SetTarget(node);
-    }
-
     /// <summary>Punches the scale outwards by <paramref name="punch"/> and springs back to where it was.</summary>
     public static Tween<float> PunchScale(this Node node, Vector3 punch, float duration, int vibrato = 6)
     {

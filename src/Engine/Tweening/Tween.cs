@@ -23,27 +23,12 @@ public sealed class Tween<T> : TweenBase
 
     public override float Duration => duration;
 
-    public T StartValue => start;
-
     public T EndValue => end;
 
     /// <summary>Takes the end value as an offset from the start value.</summary>
     public Tween<T> Relative()
     {
         relative = true;
-        return this;
-    }
-
-    /// <summary>Re-aims a tween at a new end; with <paramref name="restart"/> it starts again from the current value.</summary>
-    public Tween<T> ChangeEndValue(T newEnd, bool restart = false)
-    {
-        end = newEnd;
-        if (restart && begun)
-        {
-            start = getter();
-            elapsed = delay;
-        }
-
         return this;
     }
 

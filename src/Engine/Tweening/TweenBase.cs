@@ -19,8 +19,6 @@ public abstract class TweenBase
     internal Action? onStart;
     internal Action? onUpdate;
     internal Action? onComplete;
-    internal Action? onKill;
-    internal Action? onStepComplete;
     internal Sequence? owner;
     internal float elapsed;
     internal bool begun;
@@ -57,7 +55,6 @@ public abstract class TweenBase
             Render(FullDuration is var full && float.IsInfinity(full) ? elapsed : full);
         IsKilled = true;
         IsPlaying = false;
-        onKill?.Invoke();
     }
 
     /// <summary>Jumps to the end and completes now.</summary>
@@ -125,11 +122,7 @@ public abstract class TweenBase
             if (!IsComplete)
             {
                 Apply(Math.Max(0, loops - 1), 1f, true);
-                if (loopsDone < loops)
-                {
-                    loopsDone = loops;
-                    onStepComplete?.Invoke();
-                }
+                loopsDone = Math.Max(loopsDone, loops);
 
                 IsComplete = true;
                 onUpdate?.Invoke();
@@ -149,7 +142,6 @@ public abstract class TweenBase
         {
             loopsDone++;
             OnLoopEnded();
-            onStepComplete?.Invoke();
             if (IsKilled)
                 return;
         }

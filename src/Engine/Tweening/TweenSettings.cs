@@ -57,21 +57,6 @@ public static class TweenSettings
         return tween;
     }
 
-    public static T OnKill<T>(this T tween, Action action)
-        where T : TweenBase
-    {
-        tween.onKill = action;
-        return tween;
-    }
-
-    /// <summary>Called at the end of every loop.</summary>
-    public static T OnStepComplete<T>(this T tween, Action action)
-        where T : TweenBase
-    {
-        tween.onStepComplete = action;
-        return tween;
-    }
-
     /// <summary>Whether the tween dies when it completes (yes by default); one that stays can be restarted.</summary>
     public static T AutoKill<T>(this T tween, bool value)
         where T : TweenBase
@@ -91,14 +76,6 @@ public static class TweenSettings
         where T : TweenBase
     {
         tween.Id = id;
-        return tween;
-    }
-
-    /// <summary>Makes a new tween wait before it plays.</summary>
-    public static T Paused<T>(this T tween)
-        where T : TweenBase
-    {
-        tween.IsPlaying = false;
         return tween;
     }
 }
