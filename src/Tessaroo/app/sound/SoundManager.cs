@@ -33,10 +33,6 @@ public sealed class SoundManager : Component
     private float musicVolume;
     private bool musicPlaying;
 
-    public int FreePlayers => _soundPlayerPool?.Count ?? 0;
-
-    public int PlayerCount => _soundPlayerNameIndex;
-
     public float MusicVolume => musicVolume;
 
     public void PlaySound(string soundType, PlayMode playMode, float volumeScale, bool onceAtTheSameTime, Action<string>? playFinishedCallback)

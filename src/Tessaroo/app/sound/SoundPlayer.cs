@@ -22,8 +22,6 @@ public sealed class SoundPlayer(string name)
 
     public bool IsPlaying => _isWaiting;
 
-    public string CurrentSound => _currentSound;
-
     /// <summary>Plays the variant; a looped sound keeps its player until stopped.</summary>
     public void Play(SoundEntity entity, float volumeMultiplier, float pitchMultiplier, PlayMode playMode, Action<string>? callback)
     {

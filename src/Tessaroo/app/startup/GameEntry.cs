@@ -17,9 +17,6 @@ public sealed class GameEntry : MonoSingleton<GameEntry>
 
     private int mSpareStars = -1;
 
-    /// <summary>The coins the one-time spare-stars conversion handed out, or -1.</summary>
-    public int SpareStars => mSpareStars;
-
     public void LoadGameScene() => World.LoadScene(MainScene);
 
     protected override void Awake() => World.MarkPersistent(Node);

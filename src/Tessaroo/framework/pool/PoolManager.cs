@@ -26,8 +26,6 @@ public sealed class PoolManager : MonoSingleton<PoolManager>
     private Queue<Node>? mGoPool;
     private bool isInited;
 
-    public bool IsInited => isInited;
-
     public override void OnSingletonCreate() => MakePools();
 
     /// <summary>Starts the background fill of the start-up templates, once.</summary>

@@ -22,9 +22,6 @@ public sealed class ScoreComputer : Singleton<ScoreComputer>
 
     public int CurLevelStars => mCurLevelStars;
 
-    /// <summary>The three thresholds of the level in play.</summary>
-    public (int One, int Two, int Three) Thresholds => (mStar1Score, mStar2Score, mStar3Score);
-
     /// <summary>Starts a level of this many triples: score and stars 0.</summary>
     public void SetTileGroupNum(int tileGroupNum)
     {

@@ -179,7 +179,4 @@ public sealed partial class GameViewUI : UIWindowBase
         User.PopNoti = true;
         NativeManager.Instance.RequestNotificationPermissionOnAndroid13();
     }
-
-    /// <summary>Whether the screen is narrow enough for the compact top panel.</summary>
-    public static bool IsCompact(float screenRatio) => screenRatio < CompactRatio;
 }
