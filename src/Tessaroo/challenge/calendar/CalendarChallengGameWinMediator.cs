@@ -13,10 +13,8 @@ public sealed class CalendarChallengGameWinMediator(CalendarChallengGameWin view
     public override void OnRegister()
     {
         base.OnRegister();
-        View.nextBtn.OnPointerWithSoundClickAsObservable().Subscribe(_ =>
+        View.nextBtn.OnClickWhileOpenAsObservable(View).Subscribe(_ =>
         {
-            if (View.windowStatus != UIWindowBase.WindowStatus.Open)
-                return;
             var windows = UIManager.Instance!;
             windows.OpenUIWindow<CalendarChallengeView>(null, true, []).Refresh([CalendarChallengeView.FromCalendarWin]);
             windows.CloseUIWindow<GameViewUI>(false, null, []);

@@ -55,6 +55,16 @@ public sealed partial class CoinAndTicketBarUI : Component
             ticketNum.Text = user.TicketItemNum.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
+    /// <summary>Shows the new count of the item that changed; other items are not on the bar.</summary>
+    public void UpdateItem(ItemType kind)
+    {
+        switch (kind)
+        {
+            case ItemType.Ticket: UpdateTickets(); break;
+            case ItemType.Coin: UpdateCoins(); break;
+        }
+    }
+
     /// <summary>Hides both add buttons when true, shows them when false.</summary>
     public void JustShowInfo(bool justShow)
     {

@@ -1,3 +1,4 @@
+using Corvane.UI;
 using R3;
 using Tessaroo.App;
 using Tessaroo.Engine.Input;
@@ -22,6 +23,13 @@ public static partial class CorvaneAPIExtension
         clicks.Subscribe(_ => TileFacade.Instance.SendNotification(NotiName.PLAY_SOUND, ClickSound));
         return clicks;
     }
+
+    /// <summary>
+    /// The button's clicks, each with the click sound, that land while the window is fully open: a window on its
+    /// way in or out takes no tap, so a double tap on a button that closes it acts once.
+    /// </summary>
+    public static Observable<PointerEvent> OnClickWhileOpenAsObservable(this Button? button, UIWindowBase window) =>
+        button.OnPointerWithSoundClickAsObservable().Where(_ => window.windowStatus == UIWindowBase.WindowStatus.Open);
 
     /// <summary>The same for a plain image: a button is put on it when it has none.</summary>
     public static Observable<PointerEvent> OnPointerWithSoundClickAsObservable(this Image? image, string sfxPath = "")

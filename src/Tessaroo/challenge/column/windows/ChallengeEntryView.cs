@@ -139,13 +139,4 @@ public sealed partial class ChallengeEntryView : UIWindowBase
         var p = challengeNodes[level - 1].Node.Position;
         return new Vector3(p.X, p.Y + AvatarLift, avatar!.Node.Position.Z);
     }
-
-    public void UpdateItemInfo(ItemType itemType)
-    {
-        switch (itemType)
-        {
-            case ItemType.Ticket: barUI?.UpdateTickets(); break;
-            case ItemType.Coin: barUI?.UpdateCoins(); break;
-        }
-    }
 }

@@ -2,23 +2,18 @@ using R3;
 using Tessaroo.App;
 using Tessaroo.Engine.Messaging;
 using Tessaroo.Game;
+using VazoZero.Scripts.UI;
 
 namespace Corvane.UI;
 
 /// <summary>The entry map's buttons, and its bar following coins and tickets.</summary>
-public sealed class ChallengeEntryViewMediator(ChallengeEntryView view) : Mediator(NAME, view)
+public sealed class ChallengeEntryViewMediator(ChallengeEntryView view) : CoinAndTicketBarMediator(NAME, view)
 {
     public const string NAME = "ChallengeEntryViewMediator";
 
     public ChallengeEntryView View => (ChallengeEntryView)ViewComponent!;
 
-    public override IReadOnlyList<string> ListNotificationInterests() => [NotiName.UPDATE_ITEM_INFO];
-
-    public override void HandleNotification(INotification notification)
-    {
-        if (notification.Body is ItemType kind)
-            View.UpdateItemInfo(kind);
-    }
+    protected override CoinAndTicketBarUI? Bar => View.barUI;
 
     public override void OnRegister()
     {

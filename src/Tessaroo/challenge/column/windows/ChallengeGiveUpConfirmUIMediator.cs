@@ -14,16 +14,15 @@ public sealed class ChallengeGiveUpConfirmUIMediator(ChallengeGiveUpConfirmUI vi
     public override void OnRegister()
     {
         base.OnRegister();
-        View.closeBtn.OnPointerWithSoundClickAsObservable().Subscribe(_ => Resume());
-        View.noBtn.OnPointerWithSoundClickAsObservable().Subscribe(_ =>
+        // Each way out acts once: a dialog on its way out takes no second tap.
+        View.closeBtn.OnClickWhileOpenAsObservable(View).Subscribe(_ => Resume());
+        View.noBtn.OnClickWhileOpenAsObservable(View).Subscribe(_ =>
         {
             GameLogManager.Instance.SendUserClickLog("ClickNo_ChGiveUpPopup");
             Resume();
         });
-        View.yesBtn.OnPointerWithSoundClickAsObservable().Subscribe(_ =>
+        View.yesBtn.OnClickWhileOpenAsObservable(View).Subscribe(_ =>
         {
-            if (View.windowStatus != UIWindowBase.WindowStatus.Open)
-                return;
             GameLogManager.Instance.SendUserClickLog("ClickYes_ChGiveUpPopup");
             EventManager.Send(new GameEvents.ExitChallenge());
             UIManager.Instance!.CloseUIWindow(View, true, null, []);
@@ -31,11 +30,8 @@ public sealed class ChallengeGiveUpConfirmUIMediator(ChallengeGiveUpConfirmUI vi
         });
     }
 
-    /// <summary>Each way out acts once: a dialog on its way out takes no second tap.</summary>
     private void Resume()
     {
-        if (View.windowStatus != UIWindowBase.WindowStatus.Open)
-            return;
         EventManager.Send(new GameEvents.ResumeChallenge());
         UIManager.Instance!.CloseUIWindow(View, true, null, []);
     }

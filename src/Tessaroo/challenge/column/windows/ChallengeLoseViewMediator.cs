@@ -14,18 +14,14 @@ public sealed class ChallengeLoseViewMediator(ChallengeLoseView view) : Mediator
     public override void OnRegister()
     {
         base.OnRegister();
-        // A dialog on its way out takes no second tap: a double tap would restart or leave twice.
-        View.againBtn.OnPointerWithSoundClickAsObservable().Subscribe(_ =>
+        // A double tap restarts or leaves once.
+        View.againBtn.OnClickWhileOpenAsObservable(View).Subscribe(_ =>
         {
-            if (View.windowStatus != UIWindowBase.WindowStatus.Open)
-                return;
             GameLogManager.Instance.SendUserClickLog("ClickRetry_ChFailPopup");
             UIManager.Instance!.CloseUIWindow(View, true, (_, _) => EventManager.Send(new GameEvents.ChallengeGameRestart()), []);
         });
-        View.giveupBtn.OnPointerWithSoundClickAsObservable().Subscribe(_ =>
+        View.giveupBtn.OnClickWhileOpenAsObservable(View).Subscribe(_ =>
         {
-            if (View.windowStatus != UIWindowBase.WindowStatus.Open)
-                return;
             GameLogManager.Instance.SendUserClickLog("ClickGiveUp_ChFailPopup");
             EventManager.Send(new GameEvents.ExitChallenge());
             UIManager.Instance!.CloseUIWindow(View, true, null, []);

@@ -39,13 +39,4 @@ public sealed partial class ChallengeTargetTipsView : UIWindowBase
             targetUis[i].Node.MakeRect().AnchoredPosition = new System.Numerics.Vector2((i - (shown - 1) / 2f) * TargetGap, 0);
         }
     }
-
-    public void UpdateItemInfo(ItemType itemType)
-    {
-        switch (itemType)
-        {
-            case ItemType.Ticket: barUI?.UpdateTickets(); break;
-            case ItemType.Coin: barUI?.UpdateCoins(); break;
-        }
-    }
 }

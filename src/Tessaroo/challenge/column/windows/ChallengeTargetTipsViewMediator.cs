@@ -3,23 +3,18 @@ using Tessaroo.App;
 using Tessaroo.Challenge;
 using Tessaroo.Engine.Messaging;
 using Tessaroo.Game;
+using VazoZero.Scripts.UI;
 
 namespace Corvane.UI;
 
 /// <summary>Start pays the day's ticket when still due and starts the level on the challenge board.</summary>
-public sealed class ChallengeTargetTipsViewMediator(ChallengeTargetTipsView view) : Mediator(NAME, view)
+public sealed class ChallengeTargetTipsViewMediator(ChallengeTargetTipsView view) : CoinAndTicketBarMediator(NAME, view)
 {
     public const string NAME = "ChallengeTargetTipsViewMediator";
 
     public ChallengeTargetTipsView View => (ChallengeTargetTipsView)ViewComponent!;
 
-    public override IReadOnlyList<string> ListNotificationInterests() => [NotiName.UPDATE_ITEM_INFO];
-
-    public override void HandleNotification(INotification notification)
-    {
-        if (notification.Body is ItemType kind)
-            View.UpdateItemInfo(kind);
-    }
+    protected override CoinAndTicketBarUI? Bar => View.barUI;
 
     public override void OnRegister()
     {

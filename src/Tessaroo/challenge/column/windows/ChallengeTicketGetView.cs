@@ -11,13 +11,4 @@ public sealed partial class ChallengeTicketGetView : UIWindowBase
     public Button? laterBtn;
     public Button? closeBtn;
     public CoinAndTicketBarUI? barUI;
-
-    public void UpdateItemInfo(ItemType itemType)
-    {
-        switch (itemType)
-        {
-            case ItemType.Ticket: barUI?.UpdateTickets(); break;
-            case ItemType.Coin: barUI?.UpdateCoins(); break;
-        }
-    }
 }

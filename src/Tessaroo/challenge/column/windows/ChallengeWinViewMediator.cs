@@ -14,11 +14,9 @@ public sealed class ChallengeWinViewMediator(ChallengeWinView view) : Mediator(N
     public override void OnRegister()
     {
         base.OnRegister();
-        // A dialog on its way out takes no second tap: the day's level rises once.
-        View.nextBtn.OnPointerWithSoundClickAsObservable().Subscribe(_ =>
+        // The day's level rises once for a double tap.
+        View.nextBtn.OnClickWhileOpenAsObservable(View).Subscribe(_ =>
         {
-            if (View.windowStatus != UIWindowBase.WindowStatus.Open)
-                return;
             TileFacade.Instance.UserProxy!.CurChallengeLevel += 1;
             var entry = UIManager.Instance!.OpenUIWindow<ChallengeEntryView>(null, true, []);
             entry.Refresh([ChallengeEntryView.FromWin]);

@@ -23,12 +23,10 @@ public sealed class WatchRvViewMediator(WatchRvView view) : Mediator(NAME, view)
     public override void OnRegister()
     {
         base.OnRegister();
-        View.watchRvButton.OnPointerWithSoundClickAsObservable().Subscribe(_ =>
+        // The button still shows while the window fades out: an ad started from there would pay a bonus
+        // the player has already turned down or been given.
+        View.watchRvButton.OnClickWhileOpenAsObservable(View).Subscribe(_ =>
         {
-            // The button still shows while the window fades out: an ad started from there would pay a bonus
-            // the player has already turned down or been given.
-            if (View.windowStatus != UIWindowBase.WindowStatus.Open)
-                return;
             if (GameAdsManager.Instance.ShowRvAds(View.openPos ?? ""))
                 UIManager.Instance!.CloseUIWindow(View, true, null, []);
         });
