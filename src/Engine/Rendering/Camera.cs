@@ -1,4 +1,3 @@
-using System.Numerics;
 using Tessaroo.Engine.Scenes;
 
 namespace Tessaroo.Engine.Rendering;

@@ -1,5 +1,4 @@
 using R3;
-using Tessaroo.Engine.Input;
 
 namespace Tessaroo.Engine.UI;
 

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Tessaroo.Engine;
-using Tessaroo.Engine.Core;
 using Tessaroo.Engine.Storage;
 
 namespace Tessaroo.Services.Store;

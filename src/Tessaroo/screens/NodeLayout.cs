@@ -1,5 +1,4 @@
 using System.Numerics;
-using Tessaroo.Engine.Scenes;
 
 namespace Tessaroo.Screens;
 

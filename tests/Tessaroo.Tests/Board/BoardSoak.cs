@@ -1,6 +1,5 @@
 using Corvane;
 using Tessaroo.App;
-using Tessaroo.Engine.Core;
 using Tessaroo.Game;
 using Tessaroo.Playtest;
 

@@ -1,4 +1,3 @@
-using Corvane;
 using Tessaroo.Engine.Core;
 using static Corvane.TimeTool;
 

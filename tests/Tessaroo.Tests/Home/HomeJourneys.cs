@@ -1,6 +1,5 @@
 using Corvane;
 using Corvane.UI;
-using R3;
 using Tessaroo.App;
 using Tessaroo.Game;
 using Tessaroo.Playtest;

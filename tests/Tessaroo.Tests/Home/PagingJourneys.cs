@@ -1,6 +1,5 @@
 using System.Numerics;
 using Corvane.UI;
-using Tessaroo.Engine.Scenes;
 using Tessaroo.Engine.UI;
 using Tessaroo.Playtest;
 using Tessaroo.Widgets;

@@ -6,7 +6,6 @@ using Tessaroo.Game;
 using Tessaroo.Playtest;
 using Tessaroo.Screens;
 using Tessaroo.Services.Ads;
-using VazoZero.Scripts.Ads;
 
 namespace Tessaroo.Tests.Journeys;
 

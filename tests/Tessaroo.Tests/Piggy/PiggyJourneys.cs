@@ -1,6 +1,4 @@
-using Corvane;
 using Corvane.UI;
-using R3;
 using Tessaroo.App;
 using Tessaroo.Game;
 using Tessaroo.Playtest;

@@ -4,7 +4,6 @@ using Tessaroo.App;
 using Tessaroo.Game;
 using Tessaroo.Playtest;
 using Tessaroo.Services.Ads;
-using VazoZero.Scripts.Ads;
 
 namespace Tessaroo.Tests.Screens;
 

@@ -2,7 +2,6 @@ using Corvane;
 using Corvane.Payment;
 using Corvane.UI;
 using Tessaroo.App;
-using Tessaroo.Game;
 using Tessaroo.Playtest;
 using Tessaroo.Services.Store;
 using VazoZero.Scripts.Game;

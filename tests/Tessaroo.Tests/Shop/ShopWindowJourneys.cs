@@ -5,7 +5,6 @@ using Tessaroo.App;
 using Tessaroo.Game;
 using Tessaroo.Playtest;
 using Tessaroo.Services.Ads;
-using VazoZero.Scripts.Ads;
 using VazoZero.Scripts.Game;
 using static Tessaroo.Tests.Shop.StoreSteps;
 

@@ -2,7 +2,6 @@ using Corvane;
 using Corvane.UI;
 using Tessaroo.App;
 using Tessaroo.Engine;
-using Tessaroo.Game;
 using Tessaroo.Playtest;
 using Tessaroo.Services.Ads;
 using VazoZero.Scripts.Ads;

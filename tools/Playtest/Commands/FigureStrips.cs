@@ -4,10 +4,7 @@ using Raylib_cs;
 using Tessaroo.Desktop;
 using Tessaroo.Engine;
 using Tessaroo.Engine.Animation;
-using Tessaroo.Engine.Assets;
-using Tessaroo.Engine.Rendering;
 using Tessaroo.Engine.Scenes;
-using Tessaroo.Engine.UI;
 
 namespace Tessaroo.Playtest.Commands;
 

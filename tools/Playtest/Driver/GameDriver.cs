@@ -9,7 +9,6 @@ using Tessaroo.Engine.Input;
 using Tessaroo.Engine.Rendering;
 using Tessaroo.Engine.Scenes;
 using Tessaroo.Engine.Storage;
-using Tessaroo.Engine.UI;
 
 namespace Tessaroo.Playtest;
 

@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Tessaroo.App;
 using Tessaroo.Engine.Storage;
 

@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Corvane;
 using Corvane.UI;
 using Tessaroo.Game;
 

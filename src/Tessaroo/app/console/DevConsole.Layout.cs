@@ -1,4 +1,3 @@
-using System.Numerics;
 using R3;
 using Tessaroo.Engine.Rendering;
 using Tessaroo.Engine.Scenes;

@@ -1,6 +1,5 @@
 using System.Runtime.InteropServices;
 using Tessaroo.App;
-using Tessaroo.Services.Device;
 
 namespace Corvane;
 

@@ -1,5 +1,3 @@
-using Tessaroo.Engine.Core;
-
 namespace Tessaroo.App;
 
 /// <summary>The support mail and the notification permission.</summary>

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Tessaroo.Engine.Scenes;
 using Tessaroo.Widgets;
-using VazoZero.Scripts.Game;
 
 namespace Corvane.UI;
 

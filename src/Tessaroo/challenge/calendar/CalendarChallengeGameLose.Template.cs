@@ -1,7 +1,6 @@
 using Tessaroo.Engine.Scenes;
 using Tessaroo.Screens;
 using Tessaroo.Widgets;
-using VazoZero.Scripts.Game;
 
 namespace Corvane.UI;
 

@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using Tessaroo.App;
-using Tessaroo.Engine.Scenes;
 using Tessaroo.Engine.Text;
 using Tessaroo.Engine.Tweening;
 using Tessaroo.Engine.UI;

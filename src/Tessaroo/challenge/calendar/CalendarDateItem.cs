@@ -1,5 +1,4 @@
 using System.Globalization;
-using Corvane;
 using R3;
 using Tessaroo.Engine.Rendering;
 using Tessaroo.Engine.Scenes;

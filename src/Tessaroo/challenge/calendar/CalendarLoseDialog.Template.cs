@@ -1,7 +1,6 @@
 using Tessaroo.Engine.Rendering;
 using Tessaroo.Engine.Scenes;
 using Tessaroo.Engine.UI;
-using Tessaroo.Screens;
 using Tessaroo.Widgets;
 
 namespace Corvane.UI;

@@ -1,4 +1,3 @@
-using Corvane;
 using Corvane.UI;
 using Tessaroo.App;
 using Tessaroo.Engine.Rendering;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Corvane;
 using Tessaroo.App;
-using Tessaroo.Engine.Animation;
 using Tessaroo.Engine.Input;
 using Tessaroo.Engine.Rendering;
 using Tessaroo.Engine.Scenes;

@@ -1,5 +1,4 @@
 using Tessaroo.Engine.Rendering;
-using Tessaroo.Engine.Scenes;
 
 namespace Corvane.UI;
 

@@ -1,7 +1,5 @@
 using System.Numerics;
 using Corvane;
-using Corvane.UI;
-using R3;
 using Tessaroo.App;
 using Tessaroo.Engine.Tweening;
 using VazoZero.Scripts.Ads;

@@ -2,7 +2,6 @@ using System.Text.Json;
 using Corvane;
 using Corvane.Tools;
 using Tessaroo.Engine.Assets;
-using Tessaroo.Engine.Core;
 
 namespace Tessaroo.Game;
 

@@ -1,6 +1,5 @@
 using Tessaroo.Engine.Scenes;
 using Tessaroo.Engine.Text;
-using Tessaroo.Engine.UI;
 using Tessaroo.Widgets;
 
 namespace Corvane.UI;

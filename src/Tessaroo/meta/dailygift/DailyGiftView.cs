@@ -1,5 +1,4 @@
 using Tessaroo.App;
-using Tessaroo.Engine.Scenes;
 using Tessaroo.Engine.UI;
 using Tessaroo.Widgets;
 using VazoZero.Scripts.DailyGift;

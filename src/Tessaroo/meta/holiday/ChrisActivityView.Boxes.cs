@@ -1,8 +1,6 @@
 using System.Numerics;
 using Tessaroo.App;
-using Tessaroo.Engine.Scenes;
 using Tessaroo.Engine.Tweening;
-using Tessaroo.Engine.UI;
 using VazoZero.Scripts.Activity;
 
 namespace Corvane.UI;

@@ -3,7 +3,6 @@ using System.Numerics;
 using Tessaroo.App;
 using Tessaroo.Engine.Scenes;
 using Tessaroo.Engine.Text;
-using Tessaroo.Game;
 using VazoZero.Scripts.Piggy;
 
 namespace Corvane.UI;

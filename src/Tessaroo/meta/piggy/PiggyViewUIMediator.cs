@@ -1,5 +1,4 @@
 using R3;
-using Tessaroo.App;
 using Tessaroo.Engine.Messaging;
 
 namespace Corvane.UI;

@@ -2,7 +2,6 @@ using System.Numerics;
 using Tessaroo.Engine.Rendering;
 using Tessaroo.Engine.Scenes;
 using Tessaroo.Engine.Text;
-using Tessaroo.Engine.UI;
 using Tessaroo.Game;
 using Tessaroo.Widgets;
 

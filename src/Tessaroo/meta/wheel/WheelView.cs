@@ -4,7 +4,6 @@ using Tessaroo.App;
 using Tessaroo.Engine.Scenes;
 using Tessaroo.Engine.Text;
 using Tessaroo.Engine.UI;
-using Tessaroo.Game;
 using VazoZero.Scripts.Ads;
 using VazoZero.Scripts.Wheel;
 

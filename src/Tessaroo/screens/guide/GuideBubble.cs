@@ -1,6 +1,4 @@
-using Tessaroo.Engine.Scenes;
 using Tessaroo.Engine.Text;
-using Tessaroo.Engine.Tweening;
 using Tessaroo.Engine.UI;
 using Tessaroo.Widgets;
 

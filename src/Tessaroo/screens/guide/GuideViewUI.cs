@@ -5,7 +5,6 @@ using Tessaroo.Engine.Scenes;
 using Tessaroo.Engine.Text;
 using Tessaroo.Engine.Tweening;
 using Tessaroo.Engine.UI;
-using Tessaroo.Game;
 using Tessaroo.Screens;
 
 namespace Corvane.UI;

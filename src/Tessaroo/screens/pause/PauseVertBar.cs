@@ -1,6 +1,5 @@
 using System.Numerics;
 using Tessaroo.App;
-using Tessaroo.Engine.Rendering;
 using Tessaroo.Engine.Scenes;
 using Tessaroo.Engine.Tweening;
 using Tessaroo.Engine.UI;

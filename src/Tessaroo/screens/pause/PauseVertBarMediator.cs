@@ -2,9 +2,7 @@ using R3;
 using Tessaroo.App;
 using Tessaroo.Engine.Messaging;
 using Tessaroo.Engine.UI;
-using Tessaroo.Screens;
 using VazoZero.Scripts.Ads;
-using VazoZero.Scripts.Map;
 namespace Corvane.UI;
 
 /// <summary>Wires the pause bar: fold, replay, quit and the sound switch.</summary>

@@ -2,9 +2,7 @@ using R3;
 using Tessaroo.App;
 using Tessaroo.Engine.Messaging;
 using Tessaroo.Game;
-using Tessaroo.Screens;
 using VazoZero.Scripts.Ads;
-using VazoZero.Scripts.Map;
 namespace Corvane.UI;
 
 /// <summary>Wires the pause window's buttons and switches.</summary>

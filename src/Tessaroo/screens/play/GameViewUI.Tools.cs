@@ -1,5 +1,4 @@
 using System.Globalization;
-using Tessaroo.App;
 using Tessaroo.Engine.Text;
 using Tessaroo.Engine.UI;
 using Tessaroo.Game;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Tessaroo.Engine.Scenes;
 using Tessaroo.Engine.Text;
 using Tessaroo.Engine.Tweening;
 using Tessaroo.Engine.UI;

@@ -3,7 +3,6 @@ using Tessaroo.App;
 using Tessaroo.Engine.Messaging;
 using Tessaroo.Screens;
 using VazoZero.Scripts.Ads;
-using VazoZero.Scripts.Map;
 namespace Corvane.UI;
 
 /// <summary>Wires the reward window: collect, double by a rewarded ad, and the ad's reward.</summary>

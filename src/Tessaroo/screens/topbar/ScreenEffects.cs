@@ -1,9 +1,6 @@
-using System.Numerics;
 using Tessaroo.Engine.Assets;
 using Tessaroo.Engine.Rendering;
 using Tessaroo.Engine.Scenes;
-using Tessaroo.Engine.Tweening;
-using Tessaroo.Engine.UI;
 using Tessaroo.Widgets;
 
 namespace Tessaroo.Screens;

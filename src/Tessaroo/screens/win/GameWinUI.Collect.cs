@@ -2,7 +2,6 @@ using System.Numerics;
 using Corvane.Pool;
 using Tessaroo.App;
 using Tessaroo.Engine.Rendering;
-using Tessaroo.Engine.Scenes;
 using Tessaroo.Engine.Tweening;
 using Tessaroo.Game;
 using Tessaroo.Screens;

@@ -3,7 +3,6 @@ using System.Numerics;
 using Tessaroo.App;
 using Tessaroo.Engine.Scenes;
 using Tessaroo.Engine.Text;
-using Tessaroo.Engine.Tweening;
 using Tessaroo.Engine.UI;
 using Tessaroo.Game;
 using Tessaroo.Screens;

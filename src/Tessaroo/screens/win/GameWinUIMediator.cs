@@ -3,7 +3,6 @@ using Tessaroo.App;
 using Tessaroo.Engine.Messaging;
 using Tessaroo.Game;
 using VazoZero.Scripts.Ads;
-using VazoZero.Scripts.Map;
 namespace Corvane.UI;
 
 /// <summary>Wires the win screen: its buttons, the star grants from its bar, and the ad bonus.</summary>

@@ -1,6 +1,5 @@
 using Corvane;
 using Corvane.UI;
-using Tessaroo.App;
 using Tessaroo.Services.Review;
 
 namespace Tessaroo.Playtest.Tour.Scenes;

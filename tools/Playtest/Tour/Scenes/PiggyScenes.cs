@@ -1,5 +1,4 @@
 using Corvane.UI;
-using Tessaroo.Game;
 using VazoZero.Scripts.Piggy;
 using VazoZero.Scripts.Utils;
 

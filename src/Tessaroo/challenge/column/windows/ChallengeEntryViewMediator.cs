@@ -1,6 +1,5 @@
 using R3;
 using Tessaroo.App;
-using Tessaroo.Engine.Messaging;
 using Tessaroo.Game;
 using VazoZero.Scripts.UI;
 

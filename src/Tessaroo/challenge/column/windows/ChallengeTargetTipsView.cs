@@ -2,7 +2,6 @@ using Tessaroo.App;
 using Tessaroo.Challenge;
 using Tessaroo.Engine.Text;
 using Tessaroo.Engine.UI;
-using Tessaroo.Game;
 using VazoZero.Scripts.UI;
 
 namespace Corvane.UI;

@@ -1,7 +1,6 @@
 using R3;
 using Tessaroo.App;
 using Tessaroo.Challenge;
-using Tessaroo.Engine.Messaging;
 using Tessaroo.Game;
 using VazoZero.Scripts.UI;
 

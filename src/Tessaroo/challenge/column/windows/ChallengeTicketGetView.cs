@@ -1,5 +1,4 @@
 using Tessaroo.Engine.UI;
-using Tessaroo.Game;
 using VazoZero.Scripts.UI;
 
 namespace Corvane.UI;

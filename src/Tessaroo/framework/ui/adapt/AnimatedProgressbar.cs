@@ -1,4 +1,3 @@
-using Tessaroo.Engine.Rendering;
 using Tessaroo.Engine.Scenes;
 using Tessaroo.Engine.UI;
 

@@ -1,6 +1,5 @@
 using Corvane.Payment;
 using Tessaroo.Engine.Scenes;
-using Tessaroo.Engine.Text;
 using Tessaroo.Engine.UI;
 using Tessaroo.Widgets;
 

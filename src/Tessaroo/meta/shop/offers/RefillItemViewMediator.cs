@@ -2,7 +2,6 @@ using Corvane.Payment;
 using R3;
 using Tessaroo.Engine.Messaging;
 using Tessaroo.Engine.UI;
-using VazoZero.Scripts.Ads;
 using VazoZero.Scripts.Game;
 
 namespace Corvane.UI;

@@ -2,7 +2,6 @@ using R3;
 using Tessaroo.App;
 using Tessaroo.Engine.Messaging;
 using Tessaroo.Game;
-using VazoZero.Scripts.Ads;
 using VazoZero.Scripts.Game;
 
 namespace Corvane.UI;
