@@ -82,7 +82,7 @@ public sealed partial class GameWinUI : UIWindowBase
             GameLogManager.Instance.SendGuideLog("Guide05_ShowWin");
         boxHandler?.ShowBox(mBoxOriPos.X, mBoxOriPos.Y);
         SetMoveButtonsShown(true);
-        HideCalendarEntry();
+        HideEntry(calendarBtn);
         if (Figure != null)
             Figure.LocalScale = Vector3.One;
         progressImage?.Node.Parent?.Parent?.SetActive(true);
@@ -91,7 +91,7 @@ public sealed partial class GameWinUI : UIWindowBase
         UpdateChrisShow();
         UpdateChrisRedTips();
         watchRVButton?.Node.SetActive(true);
-        HideChallengeEntry();
+        HideEntry(challengeBtn);
         SendNotification(NotiName.FADE_OUT_GAME_BG_MUSIC, 0.3f);
         foreach (var firework in fireworks)
             firework.SetActive(false);
@@ -142,15 +142,14 @@ public sealed partial class GameWinUI : UIWindowBase
 
     private void ResetPressFlag() => CommonUtils.DealyExec(PressGuardSeconds, () => hasPressed = false);
 
-    public void PressNextCallback()
+    /// <summary>A move of the player's: the collection, the close, then <paramref name="then"/>.</summary>
+    private void Leave(Action then)
     {
         if (BeginMove())
-            CollectCoinsAndStars(() => UIManager.Instance!.CloseUIWindow(this, true, (_, _) => GoNext(), []));
+            CollectCoinsAndStars(() => UIManager.Instance!.CloseUIWindow(this, true, (_, _) => then(), []));
     }
 
-    public void PressHome()
-    {
-        if (BeginMove())
-            CollectCoinsAndStars(() => UIManager.Instance!.CloseUIWindow(this, true, (_, _) => GoHome(), []));
-    }
+    public void PressNextCallback() => Leave(GoNext);
+
+    public void PressHome() => Leave(GoHome);
 }
