@@ -9,18 +9,14 @@ using VazoZero.Scripts.Ads;
 namespace Tessaroo.Challenge;
 
 /// <summary>
-/// The column challenge's controller: the day's level records and their saved form, the day reset at 04:00,
-/// the targets of a level, and the start, restart, pause, resume, exit, win and lose of a level. Its board side
-/// lives in the other partial files.
+/// The column challenge's controller: the targets of a level, and the start, restart, pause, resume, exit, win
+/// and lose of a level. The day's saved level records and its board side live in the other partial files.
 /// </summary>
 public sealed partial class ChallengeGameManager : Singleton<ChallengeGameManager>
 {
-    public const string SAVE_CHALLENGE_DATA = "save.challenge.data";
-
     /// <summary>Seconds after the won or lost dialog opens until touch returns and the interstitial is asked for.</summary>
     private const float EndDialogSeconds = 2.5f;
 
-    private Dictionary<int, ChallengeData> mChallengeDataDict = new(5);
     private List<TargetSt>? mCurTargets;
     private GameState mGameState = GameState.None;
     private float mCurMoveUpDuration = 6f;
@@ -71,27 +67,6 @@ public sealed partial class ChallengeGameManager : Singleton<ChallengeGameManage
         EventManager.Register<GameEvents.ClearChallenge>().Subscribe(_ => Clear());
     }
 
-    public void LoadChallengeData()
-    {
-        if (SaveStore.HasKey(SAVE_CHALLENGE_DATA))
-            mChallengeDataDict = SaveStore.Load(SAVE_CHALLENGE_DATA, ChallengeJsonContext.Default.DictionaryInt32ChallengeData, new Dictionary<int, ChallengeData>(5));
-    }
-
-    public void SaveChallengeData() => SaveStore.Save(SAVE_CHALLENGE_DATA, mChallengeDataDict, ChallengeJsonContext.Default.DictionaryInt32ChallengeData);
-
-    /// <summary>The day reset: when 04:00 has passed since the map was last opened, the day starts again.</summary>
-    public void SpanDayHandler()
-    {
-        var now = TimeTool.GetCurTimeStamp();
-        var last = User.LastChallengeTime;
-        if (last <= 0 || !TimeTool.SpanADayAt4(last, now))
-            return;
-        User.TicketItemNum = (ushort)Math.Max((int)User.TicketItemNum, ConstDefine.CHALLENGE_TICKET_MIN_NUM);
-        User.CurChallengeLevel = 1;
-        mChallengeDataDict.Clear();
-        SaveChallengeData();
-    }
-
     public bool ChallengeIsComplete() => User.CurChallengeLevel > ConstDefine.CHALLENGE_NODE_NUM;
 
     /// <summary>The targets of the current level: drawn once a day, then the same full counts at every attempt.</summary>
@@ -107,42 +82,6 @@ public sealed partial class ChallengeGameManager : Singleton<ChallengeGameManage
         SetChallengeTargetData(level, mTargetGenerator.GenTargets(level, mRowGenerator.RandomTypeList));
         mCurTargets = GetTargetsInCurLevel(level)!;
         return mCurTargets;
-    }
-
-    public List<TargetSt>? GetTargetsInCurLevel(int level) =>
-        mChallengeDataDict.TryGetValue(level, out var data) && data.targets is { Count: > 0 } targets
-            ? targets.Select(t => new TargetSt(t)).ToList()
-            : null;
-
-    public bool GetConsumeTicketInCurLevel(int level) => mChallengeDataDict.TryGetValue(level, out var data) && data.consumeTicket;
-
-    public int GetLoseCountInCurLevel(int level) => mChallengeDataDict.TryGetValue(level, out var data) ? data.levelLoseCount : 0;
-
-    public void SetChallengeTargetData(int level, List<TargetSt> targets)
-    {
-        if (mChallengeDataDict.TryGetValue(level, out var data))
-            data.targets = targets;
-        else
-            mChallengeDataDict[level] = new ChallengeData(level, targets, false, 0);
-        SaveChallengeData();
-    }
-
-    public void SetChallengeTicketData(int level, bool consumeTicket)
-    {
-        if (mChallengeDataDict.TryGetValue(level, out var data))
-            data.consumeTicket = consumeTicket;
-        else
-            mChallengeDataDict[level] = new ChallengeData(level, null, consumeTicket, 0);
-        SaveChallengeData();
-    }
-
-    public void SetChallengeLoseData(int level, int cnt)
-    {
-        if (mChallengeDataDict.TryGetValue(level, out var data))
-            data.levelLoseCount += cnt;
-        else
-            mChallengeDataDict[level] = new ChallengeData(level, null, false, cnt);
-        SaveChallengeData();
     }
 
     /// <summary>The rise period of a level, in seconds per tile height; other levels keep the current one.</summary>
