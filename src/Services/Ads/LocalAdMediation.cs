@@ -104,7 +104,7 @@ public sealed class LocalAdMediation : IAdMediation
         }
 
         initializing = true;
-        After(InitSeconds, () =>
+        time.After(InitSeconds, () =>
         {
             initializing = false;
             IsInitialized = true;
@@ -184,7 +184,7 @@ public sealed class LocalAdMediation : IAdMediation
         if (unit.Loading || unit.Ready)
             return;
         unit.Loading = true;
-        After(LoadSeconds, () =>
+        time.After(LoadSeconds, () =>
         {
             unit.Loading = false;
             if (FailingLoads.Contains(format))
@@ -258,16 +258,6 @@ public sealed class LocalAdMediation : IAdMediation
         if (earned)
             RewardReceived?.Invoke(unitId, new AdReward("reward", 1));
         RewardedHidden?.Invoke(unitId);
-    }
-
-    private void After(double seconds, Action action)
-    {
-        ITimer? timer = null;
-        timer = time.CreateTimer(_ =>
-        {
-            timer?.Dispose();
-            action();
-        }, null, TimeSpan.FromSeconds(seconds), Timeout.InfiniteTimeSpan);
     }
 
     private sealed class Unit(AdFormat format)

@@ -38,7 +38,7 @@ public sealed class LocalReviewService : IReviewService
         var operation = new ReviewOperation<ReviewTicket>();
         var error = FailRequests;
         var ticket = new ReviewTicket(++tickets);
-        After(RequestSeconds, () => operation.Complete(ticket, error));
+        time.After(RequestSeconds, () => operation.Complete(ticket, error));
         return operation;
     }
 
@@ -62,15 +62,5 @@ public sealed class LocalReviewService : IReviewService
         };
         GameLoop.ShowSheet(sheet);
         return operation;
-    }
-
-    private void After(double seconds, Action action)
-    {
-        ITimer? timer = null;
-        timer = time.CreateTimer(_ =>
-        {
-            timer?.Dispose();
-            action();
-        }, null, TimeSpan.FromSeconds(seconds), Timeout.InfiniteTimeSpan);
     }
 }

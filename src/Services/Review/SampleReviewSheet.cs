@@ -6,6 +6,7 @@ using Tessaroo.Engine.Rendering;
 using Tessaroo.Engine.Scenes;
 using Tessaroo.Engine.Text;
 using Tessaroo.Engine.UI;
+using Tessaroo.Services.Ads;
 
 namespace Tessaroo.Services.Review;
 
@@ -22,7 +23,6 @@ public sealed class SampleReviewSheet : IPauseSheet
     public const float BackdropAlpha = 0.75f;
 
     private const string AtlasAddress = "Assets/VazoZero/GameRes/Atlas/atlas_common.spriteatlas";
-    private static readonly Color Cocoa = Color.Hex("#5D3F25");
     private static readonly Color Outline = Color.Hex("#4A2E17");
 
     private readonly SpriteAtlas? atlas = AtlasFile.Load(AtlasAddress);
@@ -30,14 +30,7 @@ public sealed class SampleReviewSheet : IPauseSheet
 
     public SampleReviewSheet(Func<string, string> texts)
     {
-        Root = new Node("SampleReview");
-        Root.MakeRect().SizeDelta = Screen.Size;
-        Root.LocalScale = new Vector3(0.01f, 0.01f, 1);
-        var canvas = Root.AddComponent<Canvas>();
-        canvas.OverrideSorting = true;
-        canvas.SortingLayerName = "Top";
-        canvas.SortingOrder = SortingOrder;
-        World.MarkPersistent(Root);
+        Root = SampleArt.Root("SampleReview", SortingOrder);
 
         // The backdrop takes every tap that misses the card, so nothing reaches the game below.
         var backdrop = Child(Root, "Backdrop", Vector2.Zero, Screen.Size).AddComponent<Image>();
@@ -110,33 +103,16 @@ public sealed class SampleReviewSheet : IPauseSheet
         Closed?.Invoke();
     }
 
-    private static Node Child(Node parent, string name, Vector2 position, Vector2 size)
-    {
-        var node = new Node(name, parent);
-        var rect = node.MakeRect();
-        rect.AnchoredPosition = position;
-        rect.SizeDelta = size;
-        return node;
-    }
+    private static Node Child(Node parent, string name, Vector2 position, Vector2 size) =>
+        SampleArt.Child(parent, name, new(0.5f, 0.5f), position, size);
 
-    private Image Picture(Node node, string sprite, bool sliced = false)
-    {
-        var image = node.AddComponent<Image>();
-        image.Sprite = atlas?.GetSprite(sprite);
-        image.Type = sliced ? ImageType.Sliced : ImageType.Simple;
-        return image;
-    }
+    private Image Picture(Node node, string sprite, bool sliced = false) =>
+        SampleArt.Picture(node, atlas?.GetSprite(sprite), sliced: sliced);
 
+    /// <summary>The sample art's text, its outline the sheet's own brown and thinner.</summary>
     private static void Text(Node node, string text, float size, bool outlined)
     {
-        var label = node.AddComponent<Label>();
-        label.Text = text;
-        label.FontSize = size;
-        label.AutoSize = true;
-        label.MinSize = 24;
-        label.MaxSize = size;
-        label.Wrap = true;
-        label.Color = outlined ? Color.White : Cocoa;
+        var label = SampleArt.Text(node, text, size, outlined);
         if (outlined)
         {
             label.OutlineColor = Outline;

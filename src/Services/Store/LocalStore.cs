@@ -70,7 +70,7 @@ public sealed class LocalStore : IStore
         }
 
         initializing = true;
-        After(InitSeconds, () =>
+        time.After(InitSeconds, () =>
         {
             initializing = false;
             if (FailingInit is { } reason)
@@ -133,7 +133,7 @@ public sealed class LocalStore : IStore
 
     public void RestoreTransactions(Action<bool, IReadOnlyList<string>> done)
     {
-        After(RestoreSeconds, () =>
+        time.After(RestoreSeconds, () =>
         {
             if (FailingRestore || !IsInitialized)
                 done(false, []);
@@ -212,14 +212,4 @@ public sealed class LocalStore : IStore
         PurchaseFailureReason.SignatureInvalid => "The test receipt could not be verified.",
         _ => "The test purchase failed.",
     };
-
-    private void After(double seconds, Action action)
-    {
-        ITimer? timer = null;
-        timer = time.CreateTimer(_ =>
-        {
-            timer?.Dispose();
-            action();
-        }, null, TimeSpan.FromSeconds(seconds), Timeout.InfiniteTimeSpan);
-    }
 }
