@@ -61,17 +61,8 @@ public sealed partial class CalendarChallengeView : UIWindowBase
         }
     }
 
-    public override void EnterAnim(UIAnimCallBack animComplete, UICallBack? callBack, object[] objs)
-    {
-        var zoom = CustomParam.Instance!.windowZoomInParam;
-        var fade = CustomParam.Instance.windowFadeToParam;
-        uiRoot!.TransparentChildren();
-        bgMask?.Node.TransparentChildren();
-        uiRoot!.LocalScale = Vector3.Zero;
-        uiRoot.ScaleTo(Vector3.One, zoom.Duration).Ease(zoom.AnimationCurve).SetTarget(uiRoot);
-        bgMask?.FadeTo(1, fade.Duration).Ease(fade.AnimationCurve);
-        uiRoot.FadeToChildren(1, fade, () => animComplete(this, callBack, objs));
-    }
+    /// <summary>The calendar covers the screen: its mask turns fully opaque.</summary>
+    protected override float EntryMaskAlpha => 1;
 
     /// <summary>Redraws the shown month; after a month change the remembered day is carried over.</summary>
     public void RefreshCalendar(bool resetSelectedDate)

@@ -6,6 +6,9 @@ namespace Corvane.UI;
 
 public abstract partial class UIWindowBase
 {
+    /// <summary>How dark the mask turns in the standard entry: 0 leaves what is under the window in view, 1 hides it.</summary>
+    protected virtual float EntryMaskAlpha => 0.7f;
+
     /// <summary>The standard entry: content zooms up from nothing, the mask darkens, everything fades in.</summary>
     public virtual void EnterAnim(UIAnimCallBack animComplete, UICallBack? callBack, object[] objs)
     {
@@ -20,7 +23,7 @@ public abstract partial class UIWindowBase
             Tweens.Sequence().Append(uiRoot.ScaleTo(Vector3.One, zoom.Duration).Ease(zoom.AnimationCurve)).SetTarget(uiRoot);
         }
 
-        bgMask?.FadeTo(0.7f, fade.Duration).Ease(fade.AnimationCurve);
+        bgMask?.FadeTo(EntryMaskAlpha, fade.Duration).Ease(fade.AnimationCurve);
         if (uiRoot != null)
             uiRoot.FadeToChildren(1, fade, () => animComplete(this, callBack, objs));
         else

@@ -119,12 +119,7 @@ public sealed partial class VazoZeroManager : Singleton<VazoZeroManager>
         GameAdsManager.Instance.ShowInterAds("gamestart");
         ClearGameZone();
         BeginAttempt();
-        StartGameLog();
-        LevelStartLog();
-        mGameView?.ResetBottomBarPos();
-        mSingleUseData.Reset();
-        mGameState = GameState.Init;
-        BuildCurrentLevel();
+        BuildLevel();
     }
 
     /// <summary>
@@ -137,6 +132,12 @@ public sealed partial class VazoZeroManager : Singleton<VazoZeroManager>
         ClearGameZone();
         BeginAttempt();
         GameAdsManager.Instance.ShowInterAds("gamestart");
+        BuildLevel();
+    }
+
+    /// <summary>What every start of a level shares: its logs, the bar back in place, and the board built.</summary>
+    private void BuildLevel()
+    {
         StartGameLog();
         LevelStartLog();
         mGameView?.ResetBottomBarPos();

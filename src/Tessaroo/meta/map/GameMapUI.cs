@@ -42,17 +42,6 @@ public sealed partial class GameMapUI : UIWindowBase
         SendNotification(NotiName.UPDATE_GAME_MAP_PAGE, null);
     }
 
-    /// <summary>The standard zoom-and-fade entrance, with the background fading to full cover.</summary>
-    public override void EnterAnim(UIAnimCallBack animComplete, UICallBack? callBack, object[] objs)
-    {
-        var zoom = CustomParam.Instance!.windowZoomInParam;
-        var fade = CustomParam.Instance.windowFadeToParam;
-        var root = uiRoot!;
-        root.TransparentChildren();
-        bgMask?.Node.TransparentChildren();
-        root.LocalScale = System.Numerics.Vector3.Zero;
-        root.ScaleTo(System.Numerics.Vector3.One, zoom.Duration).Ease(zoom.AnimationCurve);
-        bgMask?.FadeTo(1f, fade.Duration).Ease(fade.AnimationCurve);
-        root.FadeToChildren(1, fade, () => animComplete(this, callBack, objs));
-    }
+    /// <summary>The map enters like any window, its background fading to full cover.</summary>
+    protected override float EntryMaskAlpha => 1;
 }

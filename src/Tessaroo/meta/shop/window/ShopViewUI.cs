@@ -97,18 +97,7 @@ public sealed partial class ShopViewUI : UIWindowBase
     }
 
     /// <summary>The shop has no dark mask: the content zooms up and fades in.</summary>
-    public override void EnterAnim(UIAnimCallBack animComplete, UICallBack? callBack, object[] objs)
-    {
-        var zoom = CustomParam.Instance!.windowZoomInParam;
-        var fade = CustomParam.Instance.windowFadeToParam;
-        var root = uiRoot!;
-        root.TransparentChildren();
-        bgMask?.Node.TransparentChildren();
-        root.LocalScale = Vector3.Zero;
-        root.ScaleTo(Vector3.One, zoom.Duration).Ease(zoom.AnimationCurve);
-        bgMask?.FadeTo(0, fade.Duration).Ease(fade.AnimationCurve);
-        root.FadeToChildren(1, fade, () => animComplete(this, callBack, objs));
-    }
+    protected override float EntryMaskAlpha => 0;
 
     /// <summary>Above 16:9 the background takes the screen's height; otherwise its width follows the screen's shape.</summary>
     public void FitToScreen(Vector2 screen)
