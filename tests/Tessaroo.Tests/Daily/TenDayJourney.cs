@@ -166,7 +166,7 @@ public sealed partial class TenDayJourney : IDisposable
         var reward = game.WaitFor<ChapRewardUI>(10);
         game.RunUntil(() => reward.Node.ActiveInHierarchy, 5, "the reward window");
         game.Seconds(1);
-        game.Tap(reward.normalMidGetButton is { Node.ActiveInHierarchy: true } mid ? mid : reward.normalGetButton!);
+        game.TapCollect(reward);
         game.RunUntil(() => !reward.Node.ActiveInHierarchy, 10, "the reward window to close");
         game.Seconds(0.3);
     }

@@ -37,7 +37,7 @@ public sealed class DailyGiftJourneys : IDisposable
         var reward = game.WaitFor<ChapRewardUI>();
         game.Seconds(1);
         Assert.Equal(30, reward.mData!.coinNum);
-        game.Tap(reward.normalMidGetButton is { Node.ActiveInHierarchy: true } mid ? mid : reward.normalGetButton!);
+        game.TapCollect(reward);
         game.Seconds(3);
         Assert.False(reward.Node.ActiveInHierarchy);
         Assert.False(gift.Node.ActiveInHierarchy);

@@ -58,7 +58,7 @@ public sealed class HolidayJourneys : IDisposable
         var reward = game.WaitFor<ChapRewardUI>(10);
         game.Seconds(1);
         Assert.Equal((50, 1), (reward.mData!.coinNum, (int)reward.mData.tipsNum));
-        game.Tap(reward.normalMidGetButton is { Node.ActiveInHierarchy: true } mid ? mid : reward.normalGetButton!);
+        game.TapCollect(reward);
         game.RunUntil(() => !reward.Node.ActiveInHierarchy, 10, "the reward window to close");
         Assert.Equal((false, true), (game.User.IsOpen1Box, game.User.IsOpen2Box));
         Assert.True(ChrisManager.Instance.CanOpenBox1());
@@ -92,7 +92,7 @@ public sealed class HolidayJourneys : IDisposable
         var reward = game.WaitFor<ChapRewardUI>(10);
         game.RunUntil(() => reward.Node.ActiveInHierarchy, 5, "the reward window");
         game.Seconds(1);
-        game.Tap(reward.normalMidGetButton is { Node.ActiveInHierarchy: true } mid ? mid : reward.normalGetButton!);
+        game.TapCollect(reward);
         game.RunUntil(() => !reward.Node.ActiveInHierarchy, 10, "the reward window to close");
         game.Seconds(0.6);
     }

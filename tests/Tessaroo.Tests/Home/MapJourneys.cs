@@ -93,7 +93,7 @@ public sealed class MapJourneys : IDisposable
         // theme is offered once its board is in.
         var reward = game.WaitFor<ChapRewardUI>();
         game.Seconds(2);
-        game.Tap(reward.normalMidGetButton is { Node.ActiveInHierarchy: true } mid ? mid : reward.normalGetButton!);
+        game.TapCollect(reward);
         game.RunUntil(() => starts == 1, 6, "the next level");
         Assert.Null(game.Window<GameMapUI>());
         game.WaitFor<ThemeUnlockView>();

@@ -401,7 +401,7 @@ public sealed class RoadToLevelThirty : IDisposable
         game.RunUntil(() => (reward.normalMidGetButton is { Node.ActiveInHierarchy: true } || reward.normalGetButton is { Node.ActiveInHierarchy: true })
             && game.Windows.LockTouchCount == 0, 10, "the reward's buttons");
         game.Seconds(0.5);
-        game.Tap(reward.normalMidGetButton is { Node.ActiveInHierarchy: true } mid ? mid : reward.normalGetButton!);
+        game.TapCollect(reward);
         game.RunUntil(() => game.Window<ChapRewardUI>() == null && !reward.Node.ActiveSelf, 5, "the reward window's close");
     }
 }

@@ -27,7 +27,7 @@ internal static class StoreSteps
     {
         var reward = game.WaitFor<ChapRewardUI>();
         game.Seconds(1.5);
-        game.Tap(reward.normalMidGetButton is { Node.ActiveInHierarchy: true } mid ? mid : reward.normalGetButton!);
+        game.TapCollect(reward);
         game.RunUntil(() => game.Windows.GetHideUI<ChapRewardUI>() != null, 8, "the reward window to close " + what);
         return reward;
     }

@@ -68,7 +68,7 @@ public sealed class StartupJourneys : IDisposable
         Assert.Equal((1649, true), (game.User.Stars, game.User.IsSurpassEgypt));
         game.Seconds(1.5);
         Assert.Null(game.Window<DailyGiftView>());
-        game.Tap(reward.normalMidGetButton is { Node.ActiveInHierarchy: true } mid ? mid : reward.normalGetButton!);
+        game.TapCollect(reward);
         game.WaitFor<DailyGiftView>(10);
         Assert.Null(game.Window<ChapRewardUI>());
     }

@@ -54,7 +54,7 @@ public sealed class WheelJourneys : IDisposable
     private static void Collect(GameDriver game, ChapRewardUI reward)
     {
         game.Seconds(1);
-        game.Tap(reward.normalMidGetButton is { Node.ActiveInHierarchy: true } mid ? mid : reward.normalGetButton!);
+        game.TapCollect(reward);
         game.RunUntil(() => !reward.Node.ActiveInHierarchy, 10, "the reward window to close");
     }
 

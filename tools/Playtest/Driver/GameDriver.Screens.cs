@@ -76,4 +76,8 @@ public sealed partial class GameDriver
         RunUntil(() => Windows.LockTouchCount == 0, 10, "the star show");
         return win;
     }
+
+    /// <summary>Takes the reward window's reward the plain way: its middle button when that shows, else the side one.</summary>
+    public void TapCollect(Corvane.UI.ChapRewardUI reward) =>
+        Tap(reward.normalMidGetButton is { Node.ActiveInHierarchy: true } mid ? mid : reward.normalGetButton!);
 }

@@ -60,7 +60,7 @@ public static class DailyScenes
         stage.Shoot(game, "holiday_box_reward", 1);
         var reward = game.Window<ChapRewardUI>()!;
         game.Seconds(2);
-        game.Tap(reward.normalMidGetButton is { Node.ActiveInHierarchy: true } mid ? mid : reward.normalGetButton!);
+        game.TapCollect(reward);
         game.Seconds(2);
         // Today's gift taken, so that the win screen opens no pop-up over its holiday entry.
         game.User.LastOpenGiftTime = TimeTool.GetCurTimeStamp();
