@@ -14,10 +14,8 @@ public sealed class CalendarChallengeGameLoseReviveMediator(CalendarChallengeGam
 {
     public const string NAME = "CalendarChallengeGameLoseReviveMediator";
     public const string RevivePlacement = "DT_gameRevive";
-    public const float PayPause = 0.45f;
     public const float AdGuardSeconds = 2;
 
-    private bool mIsReviving;
     private bool mIsWatching;
     private bool mAdAsked;
 
@@ -52,40 +50,7 @@ public sealed class CalendarChallengeGameLoseReviveMediator(CalendarChallengeGam
         UIManager.Instance!.CloseUIWindow(View, true, (_, _) => EventManager.Send(new GameEvents.RefreshDirectly()), []);
     }
 
-    private void CoinRevive()
-    {
-        if (mIsReviving || Leaving || !IsOpen)
-            return;
-        mIsReviving = true;
-        var price = GameLoseUI.RevivePrice;
-        if (User.Coins < price)
-        {
-            OpenShop(ShopPosType.BuyPackagesPos);
-            mIsReviving = false;
-            return;
-        }
-
-        Leaving = true;
-        View.AddCoins(-price, 0.4f);
-        CommonUtils.DealyExec(PayPause, () =>
-        {
-            // Coins spent elsewhere during the pause (a shop opened over the dialog) leave too few to pay.
-            if (User.Coins < price)
-            {
-                (Leaving, mIsReviving) = (false, false);
-                View.UpdateCoins();
-                return;
-            }
-
-            User.Coins -= price;
-            GameLogManager.Instance.SendUseCoinsLog(price, RevivePlacement);
-            UIManager.Instance!.CloseUIWindow(View, true, (_, _) =>
-            {
-                mIsReviving = false;
-                EventManager.Send(new GameEvents.RefreshDirectly());
-            }, []);
-        });
-    }
+    private void CoinRevive() => PayAndLeave(GameLoseUI.RevivePrice, RevivePlacement, () => EventManager.Send(new GameEvents.RefreshDirectly()));
 
     private void ItemOrAdRevive()
     {

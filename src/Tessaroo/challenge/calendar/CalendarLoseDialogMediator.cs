@@ -11,6 +11,11 @@ namespace Corvane.UI;
 /// </summary>
 public abstract class CalendarLoseDialogMediator(string name, CalendarLoseDialog view) : Mediator(name, view)
 {
+    /// <summary>Seconds the coins take to count down before a payment is taken.</summary>
+    public const float PayPause = 0.45f;
+
+    private bool mPaying;
+
     protected CalendarLoseDialog Dialog => (CalendarLoseDialog)ViewComponent!;
 
     protected bool IsOpen => Dialog.windowStatus == UIWindowBase.WindowStatus.Open;
@@ -35,6 +40,44 @@ public abstract class CalendarLoseDialogMediator(string name, CalendarLoseDialog
         var shop = UIManager.Instance!.OpenUIWindow<ShopViewUI>(null, true, []);
         UIHelper.PopOnLoseHandler(shop, 500, 0);
         shop.Refresh([position]);
+    }
+
+    /// <summary>
+    /// Pays <paramref name="price"/> coins and leaves with <paramref name="then"/>. With too few coins the shop opens
+    /// over the dialog; otherwise the coins count down, and after the pause the price is taken once and the dialog goes.
+    /// </summary>
+    protected void PayAndLeave(int price, string placement, Action then)
+    {
+        if (mPaying || Leaving || !IsOpen)
+            return;
+        mPaying = true;
+        if (User.Coins < price)
+        {
+            OpenShop(ShopPosType.BuyPackagesPos);
+            mPaying = false;
+            return;
+        }
+
+        Leaving = true;
+        Dialog.AddCoins(-price, 0.4f);
+        CommonUtils.DealyExec(PayPause, () =>
+        {
+            // Coins spent elsewhere during the pause (a shop opened over the dialog) leave too few to pay.
+            if (User.Coins < price)
+            {
+                (Leaving, mPaying) = (false, false);
+                Dialog.UpdateCoins();
+                return;
+            }
+
+            User.Coins -= price;
+            GameLogManager.Instance.SendUseCoinsLog(price, placement);
+            UIManager.Instance!.CloseUIWindow(Dialog, true, (_, _) =>
+            {
+                mPaying = false;
+                then();
+            }, []);
+        });
     }
 
     private void Home()
