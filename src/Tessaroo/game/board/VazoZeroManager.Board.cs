@@ -190,4 +190,24 @@ public sealed partial class VazoZeroManager
         var size = UIManager.Instance?.GetRealGameSize() ?? Vector2.Zero;
         return size == Vector2.Zero ? new Vector2(BoardFrame.Width, BoardFrame.Height) : size;
     }
+
+    /// <summary>Question marks stay off: the dealer never asks for them.</summary>
+    public void GeneratorQuestionMark()
+    {
+        if (!mTileGenerator.NeedGenQuestionMark())
+            return;
+    }
+
+    /// <summary>Repaints every tile in the current theme.</summary>
+    public void ChangeAllTileIcon()
+    {
+        foreach (var layer in mTileLayers)
+        {
+            foreach (var t in layer.layerTiles)
+                t?.ChangeTheme();
+        }
+
+        foreach (var t in mInSlotTiles)
+            t.ChangeTheme();
+    }
 }

@@ -18,8 +18,6 @@ public sealed partial class VazoZeroManager
     /// <summary>Seconds into a question mark's reveal at which its burst of light shows.</summary>
     private const float RevealStarAt = 0.37f;
 
-    private static float Now => (float)GameTime.Time;
-
     /// <summary>Starts the clear of the first clearable triple in the bar; false when there is none.</summary>
     public bool CheckTileClear(Tile? moveTile)
     {
@@ -255,56 +253,6 @@ public sealed partial class VazoZeroManager
     }
 
     private static bool BlocksRun(Tile tile) => tile.State is TileState.Moving or TileState.Clear;
-
-    private void LogTimeHandler()
-    {
-        var now = Now;
-        if (mSingleUseData.levelStartTime <= 0)
-            mSingleUseData.levelStartTime = now;
-        if (mSingleUseData.lastTileClickTime > 0 && now - mSingleUseData.lastTileClickTime >= 5)
-            mSingleUseData.tapTimeMoreThan5Count++;
-        mSingleUseData.lastTileClickTime = now;
-    }
-
-    private (float Spend, float EachTap, float Think) TimeFigures()
-    {
-        var spend = Now - mSingleUseData.levelStartTime;
-        var tiles = Math.Max(1, LevelParser.Instance.curLevelTileNum);
-        return (spend, spend / tiles, mSingleUseData.tapTimeMoreThan5Count);
-    }
-
-    private void GameWinLog()
-    {
-        var (spend, each, think) = TimeFigures();
-        var score = ScoreComputer.Instance.GetTotalScore();
-        LogManager.Log("胜利日志: 当前关卡Id:", User.CurLevel, " 分数:", score, " 花费时间:", spend, " 每次点击:", each, " 思考时间超5秒次数:", think);
-        GameLogManager.Instance.SendWinLevelLog(User.CurLevel, score, ScoreComputer.Instance.CurLevelStars, spend, each, think);
-    }
-
-    private void GameLoseLog()
-    {
-        var (spend, each, think) = TimeFigures();
-        var left = GetAllLeftTilesNum() - 1;
-        LogManager.Log("失败日志: 当前关卡Id:", User.CurLevel, " 剩余块数:", left, " 花费时间:", spend, " 每次点击:", each, " 思考时间超5秒次数:", think);
-        GameLogManager.Instance.SendFailLevelLog(User.CurLevel, left, spend, each, think);
-    }
-
-    private static void GameFinishLevelLog()
-    {
-        var key = User.CurLevel switch
-        {
-            2 => "Guide08_FinishLevel2",
-            3 => "Guide11_FinishLevel3",
-            4 => "Guide14_FinishLevel4",
-            5 => "Guide17_FinishLevel5",
-            6 => "Guide20_FinishLevel6",
-            7 => "Guide22_FinishLevel7",
-            8 => "Guide24_FinishLevel8",
-            _ => null,
-        };
-        if (key != null)
-            GameLogManager.Instance.SendGuideLog(key);
-    }
 
     /// <summary>A question mark's reveal on landing: it shrinks away, the kind shows, and it settles.</summary>
     private void RevealQuestionMark(Tile tile)

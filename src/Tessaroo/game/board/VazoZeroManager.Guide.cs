@@ -42,13 +42,6 @@ public sealed partial class VazoZeroManager
         TileFacade.Instance.SendNotification(NotiName.GUIDE_LEVEL1_HANDLE_POS);
     }
 
-    /// <summary>Level 1's half-way event, when 13 tiles are left as a move starts.</summary>
-    public void Level1Log()
-    {
-        if (User.CurLevel == 1 && GetAllLeftTilesNum() == 13)
-            GameLogManager.Instance.SendGuideLog("Guide03_HalfLevel1");
-    }
-
     /// <summary>The tutorial ended: the bar goes back to the board's layer.</summary>
     public void ExitGuideState()
     {
@@ -57,45 +50,4 @@ public sealed partial class VazoZeroManager
     }
 
     public List<Tile> GetLast3Tiles() => mLevel1Last3Tiles;
-
-    /// <summary>Question marks stay off: the dealer never asks for them.</summary>
-    public void GeneratorQuestionMark()
-    {
-        if (!mTileGenerator.NeedGenQuestionMark())
-            return;
-    }
-
-    /// <summary>Repaints every tile in the current theme.</summary>
-    public void ChangeAllTileIcon()
-    {
-        foreach (var layer in mTileLayers)
-        {
-            foreach (var t in layer.layerTiles)
-                t?.ChangeTheme();
-        }
-
-        foreach (var t in mInSlotTiles)
-            t.ChangeTheme();
-    }
-
-    /// <summary>The normal level's start reports.</summary>
-    public void StartGameLog()
-    {
-        GameLogManager.Instance.SendStartLevelLog(User.CurLevel);
-        GameLogManager.Instance.SendUseThemeLog(User.CurLevel, User.CurTileThemeIndex);
-    }
-
-    public void LevelStartLog()
-    {
-        var key = User.CurLevel switch
-        {
-            2 => "Guide07_StartLevel2",
-            6 => "Guide19_StartLevel6",
-            7 => "Guide21_StartLevel7",
-            8 => "Guide23_StartLevel8",
-            _ => null,
-        };
-        if (key != null)
-            GameLogManager.Instance.SendGuideLog(key);
-    }
 }
