@@ -4,7 +4,6 @@ using Tessaroo.Engine;
 using Tessaroo.Engine.Assets;
 using Tessaroo.Engine.Rendering;
 using Tessaroo.Engine.Scenes;
-using Tessaroo.Engine.Text;
 using Tessaroo.Engine.UI;
 using Tessaroo.Services.Ads;
 

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Numerics;
 using Tessaroo.App;
 using Tessaroo.Engine.Text;
 using Tessaroo.Engine.Tweening;

@@ -2,7 +2,6 @@ using Corvane;
 using Corvane.UI;
 using R3;
 using Tessaroo.App;
-using Tessaroo.Engine.Storage;
 using Tessaroo.Game;
 using VazoZero.Scripts.Ads;
 

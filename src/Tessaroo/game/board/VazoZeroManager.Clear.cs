@@ -2,7 +2,6 @@ using System.Numerics;
 using Corvane;
 using Corvane.UI;
 using Tessaroo.App;
-using Tessaroo.Engine.Timing;
 using Tessaroo.Engine.Tweening;
 
 namespace Tessaroo.Game;

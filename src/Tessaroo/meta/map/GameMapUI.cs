@@ -1,6 +1,5 @@
 using Tessaroo.App;
 using Tessaroo.Engine.Scenes;
-using Tessaroo.Engine.Tweening;
 using Tessaroo.Engine.UI;
 
 namespace Corvane.UI;

@@ -3,7 +3,6 @@ using Corvane.Payment;
 using Tessaroo.App;
 using Tessaroo.Engine.Scenes;
 using Tessaroo.Engine.Text;
-using Tessaroo.Engine.Tweening;
 using Tessaroo.Engine.UI;
 
 namespace Corvane.UI;
