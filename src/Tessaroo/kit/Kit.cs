@@ -121,6 +121,14 @@ public static partial class Kit
         return element;
     }
 
+    /// <summary>Scales an element evenly in x and y about its pivot.</summary>
+    public static T Scaled<T>(this T element, float scale)
+        where T : Component
+    {
+        element.Node.LocalScale = new Vector3(scale, scale, 1);
+        return element;
+    }
+
     public static T Named<T>(this T element, string name)
         where T : Component
     {

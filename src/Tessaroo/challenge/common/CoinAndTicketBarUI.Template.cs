@@ -24,7 +24,7 @@ public sealed partial class CoinAndTicketBarUI
     private static Label Pill(Node bar, float x, string icon, float iconScale, out Button add)
     {
         var pill = Kit.Sliced("counter_pill", 300, 90).In(bar).At(x, 0);
-        Kit.Picture(icon).In(pill.Node).At(-122, 2).Node.LocalScale = new(iconScale, iconScale, 1);
+        Kit.Picture(icon).In(pill.Node).At(-122, 2).Scaled(iconScale);
         var count = Kit.Title("0", 170, 64, 46).In(pill.Node).At(6, 2);
         var plus = Kit.Picture("btn_plus").In(pill.Node).At(128, 0);
         plus.RaycastTarget = true;

@@ -29,11 +29,11 @@ public sealed partial class HomePageUI
         w.barUI = CoinAndTicketBarUI.Build(justShowInfo: true).In(root).Anchor(0.5f, 1, -60, -92);
         w.settingButton = Entry("settingButton", Kit.Picture("home_icon_settings", HomeAtlas)).In(root).Anchor(1, 1, -110, -96);
 
-        w.noAdsButton = Entry("noAdsButton", Scaled(Kit.Picture("shop_noads", ShopAtlas), 0.55f));
+        w.noAdsButton = Entry("noAdsButton", Kit.Picture("shop_noads", ShopAtlas).Scaled(0.55f));
         Holder("noAds", w.noAdsButton).In(root).Anchor(0, 1, 110, -300);
-        w.firstPurchaseButton = Entry("firstPurchaseButton", Scaled(Kit.Picture("shop_first_offer", ShopAtlas), 0.36f));
+        w.firstPurchaseButton = Entry("firstPurchaseButton", Kit.Picture("shop_first_offer", ShopAtlas).Scaled(0.36f));
         Holder("firstPurchase", w.firstPurchaseButton).In(root).Anchor(0, 1, 110, -490);
-        w.piggyButton = Entry("piggyButton", Scaled(Kit.Picture("icon_piggy"), 1.05f)).In(root).Anchor(0, 1, 110, -680);
+        w.piggyButton = Entry("piggyButton", Kit.Picture("icon_piggy").Scaled(1.05f)).In(root).Anchor(0, 1, 110, -680);
 
         w.wheelBtn = Entry("wheelBtn", Kit.Picture("home_icon_wheel", HomeAtlas)).In(root).Anchor(1, 1, -110, -300);
         var wheelBadge = Kit.Picture("badge").In(w.wheelBtn.Node).At(56, 56);
@@ -69,14 +69,14 @@ public sealed partial class HomePageUI
         panel.Node.Name = "mapProgress";
         panel.RaycastTarget = true;
         w.mapProgress = panel;
-        w.leftImage = Scaled(Kit.Picture("icon_map_istanbul", HomeAtlas), 0.95f).In(panel.Node).At(-345, 4);
-        w.rightImage = Scaled(Kit.Picture("icon_map_paris", HomeAtlas), 0.95f).In(panel.Node).At(345, 4);
+        w.leftImage = Kit.Picture("icon_map_istanbul", HomeAtlas).Scaled(0.95f).In(panel.Node).At(-345, 4);
+        w.rightImage = Kit.Picture("icon_map_paris", HomeAtlas).Scaled(0.95f).In(panel.Node).At(345, 4);
         var track = Kit.Sliced("progress_track", 470, 64).In(panel.Node).At(10, -4);
         var fill = Kit.Sliced("progress_fill_gold", 454, 46).In(track.Node).At(0, 2);
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Horizontal;
         w.mapProgressbar = fill;
-        Kit.Picture("star").In(panel.Node).At(-228, 0).Node.LocalScale = new(0.62f, 0.62f, 1);
+        Kit.Picture("star").In(panel.Node).At(-228, 0).Scaled(0.62f);
         w.starText = Kit.Title("0 / 0", 360, 60, 44).In(track.Node).At(12, 2);
         w.starText.Node.Name = "starText";
     }
@@ -91,12 +91,6 @@ public sealed partial class HomePageUI
         var button = node.AddComponent<Button>();
         node.AddComponent<HomeEntryButton>();
         return button;
-    }
-
-    private static Image Scaled(Image image, float scale)
-    {
-        image.Node.LocalScale = new(scale, scale, 1);
-        return image;
     }
 
     private static Node Holder(string name, Button button)

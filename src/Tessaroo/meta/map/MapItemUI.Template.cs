@@ -22,7 +22,7 @@ public sealed partial class MapItemUI
         item.lockIcon = Kit.Picture("map_card_lock", CardAtlas).In(card).At(0, 30);
         item.comingSoonText = Kit.Title("", 700, 100, 72).In(card).At(0, 40);
         var flag = Kit.Sliced("ribbon_green", 400, 110).In(card).Anchor(1, 1, -230, -56);
-        Kit.Picture("icon_check").In(flag.Node).At(-150, 10).Node.LocalScale = new(0.8f, 0.8f, 1);
+        Kit.Picture("icon_check").In(flag.Node).At(-150, 10).Scaled(0.8f);
         item.completedText = Kit.Title("", 270, 64, 42).In(flag.Node).At(28, 10);
         item.completedFlag = flag;
         return card;

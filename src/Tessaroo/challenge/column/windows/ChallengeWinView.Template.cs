@@ -12,15 +12,9 @@ public sealed partial class ChallengeWinView
         var w = Kit.Window<ChallengeWinView>(UIType.PopUp);
         Kit.Dialog("UI_CHALLENGEWIN_TITLE", 860, out Tessaroo.Engine.Text.Label _,
             Kit.Picture("fx_light_rays").At(0, 150),
-            Scaled(Kit.Picture("crown").At(0, 170), 2.4f),
+            Kit.Picture("crown").At(0, 170).Scaled(2.4f),
             Kit.Body("UI_CHALLENGEWIN_DES", 780, 160).At(0, -70),
             w.nextBtn = Kit.Button("UI_COMMON_NEXT", Tone.Go, 480, 150).At(0, -280)).In(w.uiRoot!);
         return Kit.Finish(w);
-    }
-
-    private static Tessaroo.Engine.UI.Image Scaled(Tessaroo.Engine.UI.Image image, float scale)
-    {
-        image.Node.LocalScale = new(scale, scale, 1);
-        return image;
     }
 }

@@ -18,17 +18,11 @@ public sealed partial class FirstPurchaseViewUI
         OfferGoods.Tools(goods, 2, -150, 0);
         OfferGoods.Coins(goods, 200, 240, 0);
         Kit.Dialog("UI_FIRSTPURCHASE_TITLE", 1180, out Button close,
-            Scaled(Kit.Picture("shop_first_offer", ShopViewUI.ShopAtlas), 1.25f).At(0, 285),
+            Kit.Picture("shop_first_offer", ShopViewUI.ShopAtlas).Scaled(1.25f).At(0, 285),
             Kit.Body("UI_FIRSTPURCHASE_DES", 800, 130).At(0, -5),
             goods.At(0, -175),
             w.buyButton = Kit.Button(PriceText, Tone.Offer, 440, 160).At(0, -410)).In(w.uiRoot!);
         w.closeButton = close;
         return Kit.Finish(w);
-    }
-
-    private static Tessaroo.Engine.UI.Image Scaled(Tessaroo.Engine.UI.Image image, float scale)
-    {
-        image.Node.LocalScale = new(scale, scale, 1);
-        return image;
     }
 }

@@ -57,7 +57,7 @@ public sealed partial class ShopViewUI
         var ribbon = Kit.Sliced("ribbon", 520, 160).In(top).At(0, -4);
         Kit.Title("UI_SHOP_TITLE", 400, 84).In(ribbon.Node).At(0, 18);
         var pill = Kit.Sliced("counter_pill", 280, 90).In(top).At(-370, -10);
-        Kit.Picture("coin").In(pill.Node).At(-112, 2).Node.LocalScale = new(0.95f, 0.95f, 1);
+        Kit.Picture("coin").In(pill.Node).At(-112, 2).Scaled(0.95f);
         w.coinText = Kit.Title("0", 190, 70, 44).In(pill.Node).At(20, 2);
         w.coinText.AutoSize = true;
         w.coinText.MinSize = 28;
@@ -152,7 +152,7 @@ public sealed partial class ShopViewUI
         item.packageNameText = Kit.Title("", 420, 74, 50).In(ribbon.Node).At(0, 14);
         item.packageNameText.AutoSize = true;
         item.packageNameText.MinSize = 30;
-        Kit.Picture("shop_pack_" + index, ShopAtlas).In(card.Node).At(-290, -70).Node.LocalScale = new(1.15f, 1.15f, 1);
+        Kit.Picture("shop_pack_" + index, ShopAtlas).In(card.Node).At(-290, -70).Scaled(1.15f);
         item.undoToolsText = ToolChip(card.Node, "tool_undo", 0);
         item.tipToolsText = ToolChip(card.Node, "tool_hint", 1);
         item.shuffleToolsText = ToolChip(card.Node, "tool_shuffle", 2);
@@ -167,7 +167,7 @@ public sealed partial class ShopViewUI
     private static Label ToolChip(Node card, string icon, int slot)
     {
         var x = -20 + slot * 170;
-        Kit.Picture(icon).In(card).At(x, 20).Node.LocalScale = new(0.9f, 0.9f, 1);
+        Kit.Picture(icon).In(card).At(x, 20).Scaled(0.9f);
         return Kit.Title("X0", 150, 60, 44).In(card).At(x, -60);
     }
 
@@ -175,13 +175,13 @@ public sealed partial class ShopViewUI
     {
         var card = Card("freeCoinsItem", 1000, WideRowHeight);
         var item = card.Node.AddComponent<ShopRvItemViewUI>();
-        Kit.Picture("shop_free_coins", ShopAtlas).In(card.Node).At(-320, 0).Node.LocalScale = new(1.2f, 1.2f, 1);
+        Kit.Picture("shop_free_coins", ShopAtlas).In(card.Node).At(-320, 0).Scaled(1.2f);
         Kit.Body("UI_SHOP_FREE_COINS", 380, 80, 52).In(card.Node).At(-20, 70);
         var coinLine = Kit.Box("coins", 300, 80).In(card.Node).At(-20, -40);
         Kit.Picture("coin").In(coinLine).At(-80, 0);
         Kit.Title("150", 160, 76, 60).In(coinLine).At(30, 0);
         item.watchRvButton = Kit.Button("UI_COMMON_FREE", Tone.Offer, 290, 140).In(card.Node).At(310, -60);
-        Kit.Picture("icon_video").In(item.watchRvButton.Node).At(-90, 8).Node.LocalScale = new(0.8f, 0.8f, 1);
+        Kit.Picture("icon_video").In(item.watchRvButton.Node).At(-90, 8).Scaled(0.8f);
         item.watchRvButton.Node.GetComponent<KitButton>()!.Label!.Node.MakeRect().AnchoredPosition = new(40, 0);
         item.watchRvButton.Node.GetComponent<KitButton>()!.Label!.Node.MakeRect().SizeDelta = new(180, 90);
         item.exclamatoryImage = Kit.Picture("badge").In(item.watchRvButton.Node).At(130, 62);
@@ -194,9 +194,9 @@ public sealed partial class ShopViewUI
         var card = Card("coinItem" + index, 1000, WideRowHeight);
         var item = card.Node.AddComponent<ShopItemViewUI>();
         item.shopItemType = ShopItemType.Coin;
-        Kit.Picture("shop_coins_" + index, ShopAtlas).In(card.Node).At(-320, 0).Node.LocalScale = new(1.1f, 1.1f, 1);
+        Kit.Picture("shop_coins_" + index, ShopAtlas).In(card.Node).At(-320, 0).Scaled(1.1f);
         var coinLine = Kit.Box("coins", 360, 100).In(card.Node).At(10, 10);
-        Kit.Picture("coin").In(coinLine).At(-130, 0).Node.LocalScale = new(1.25f, 1.25f, 1);
+        Kit.Picture("coin").In(coinLine).At(-130, 0).Scaled(1.25f);
         item.coinsText = Kit.Title("0", 260, 96, 76).In(coinLine).At(40, 0);
         item.buyButton = StoreButton(card.Node, product, 290, 140).At(310, -60);
         item.buyPriceText = PriceLabel(item.buyButton, withCoin: false);
@@ -208,7 +208,7 @@ public sealed partial class ShopViewUI
         var card = Card("noAdsItem", 1000, NoAdsRowHeight);
         var item = card.Node.AddComponent<ShopItemViewUI>();
         item.shopItemType = ShopItemType.NoAds;
-        Kit.Picture("shop_noads", ShopAtlas).In(card.Node).At(-330, 0).Node.LocalScale = new(0.95f, 0.95f, 1);
+        Kit.Picture("shop_noads", ShopAtlas).In(card.Node).At(-330, 0).Scaled(0.95f);
         Kit.Body("UI_SHOP_NOADS", 420, 76, 52).In(card.Node).At(-10, 80);
         Kit.Body("UI_SHOP_NOADS_DES", 360, 120, 36).In(card.Node).At(-40, -30).Wrap = true;
         item.buyButton = StoreButton(card.Node, ConstDefine.ANDROID_REMOVE_ADS, 270, 140).At(320, -50);
