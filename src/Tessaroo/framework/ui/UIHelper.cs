@@ -56,6 +56,13 @@ public static partial class UIHelper
         Sort(popOnLose, defualtOrder, defaultNormalOrder,
             "Corvane.UI.CalendarChallengeGameLose", "Corvane.UI.CalendarChallengeGameLoseRevive", "Corvane.UI.GameLoseUI");
 
+    /// <summary>Sorts a window above the win screen when that is open, else above a lose screen when one is.</summary>
+    public static void PopOnWinOrLoseHandler(UIWindowBase? window, int defualtOrder, int defaultNormalOrder)
+    {
+        if (!PopOnWinUIHandler(window, defualtOrder, defaultNormalOrder))
+            PopOnLoseHandler(window, defualtOrder, defaultNormalOrder);
+    }
+
     public static Sprite? GetChallengeBg() => mChallengeBg ??= Picture("Assets/VazoZero/GameRes/Textures/Backgrounds/tex_challenge_game.bytes");
 
     public static Sprite? GetCalendarBg() => mCalendarBg ??= Picture("Assets/VazoZero/GameRes/Textures/Backgrounds/tex_calendar_game_bg.bytes");

@@ -27,8 +27,7 @@ public sealed partial class ChapRewardUI
     public override void OnOpen()
     {
         base.OnOpen();
-        if (!UIHelper.PopOnWinUIHandler(this, 600, 1))
-            UIHelper.PopOnLoseHandler(this, 600, 1);
+        UIHelper.PopOnWinOrLoseHandler(this, 600, 1);
         UpdateTitle();
         normalGetButton?.Node.SetActive(false);
         foreach (var (slot, pos) in new[] { (left, mLeftOriginalPos), (middle, mMiddleOriginalPos), (right, mRightOriginalPos) })

@@ -41,8 +41,7 @@ public sealed partial class GameEndTopBarUI : Component
     public void AddCoinButtonClick()
     {
         var shop = UIManager.Instance!.OpenUIWindow<ShopViewUI>(null, true, []);
-        if (!UIHelper.PopOnWinUIHandler(shop, 500, 0))
-            UIHelper.PopOnLoseHandler(shop, 500, 0);
+        UIHelper.PopOnWinOrLoseHandler(shop, 500, 0);
         shop.OnRefresh([ShopPosType.BuyToolsPos]);
     }
 

@@ -112,8 +112,7 @@ public sealed class ShopViewUIMediator(ShopViewUI view) : Mediator(NAME, view)
         if (AdsManager.Instance.IsRewardedAdReady() && !ShopManager.Instance.HasBuy)
         {
             var bonus = UIManager.Instance.OpenUIWindow<WatchRvView>(null, true, [WatchRvView.AfterShopBonus]);
-            if (!UIHelper.PopOnWinUIHandler(bonus, 500, 0))
-                UIHelper.PopOnLoseHandler(bonus, 500, 0);
+            UIHelper.PopOnWinOrLoseHandler(bonus, 500, 0);
         }
 
         ShopManager.Instance.HasBuy = false;
