@@ -6,7 +6,7 @@ namespace Tessaroo.ContentBuilder.Tests;
 public sealed class TablesStageTests
 {
     [Fact]
-    public void Every_table_survives_the_trip_from_its_csv_through_the_file_into_rows()
+    public void EveryTableSurvivesTheTripFromItsCsvThroughTheFileIntoRows()
     {
         using var content = new ContentFolder();
         content.Table("gameconfig", """"
@@ -58,7 +58,7 @@ public sealed class TablesStageTests
     }
 
     [Fact]
-    public void Without_sources_the_file_holds_empty_tables_and_the_manifest_maps_it()
+    public void WithoutSourcesTheFileHoldsEmptyTablesAndTheManifestMapsIt()
     {
         using var content = new ContentFolder();
 
@@ -91,7 +91,7 @@ public sealed class TablesStageTests
 
     [Theory]
     [MemberData(nameof(BadSources))]
-    public void A_bad_source_stops_the_build_at_its_file_and_line(string table, string csv, int line, string message)
+    public void ABadSourceStopsTheBuildAtItsFileAndLine(string table, string csv, int line, string message)
     {
         using var content = new ContentFolder();
         var path = content.Table(table, csv);
@@ -116,7 +116,7 @@ public sealed class TablesStageTests
 
     [Theory]
     [MemberData(nameof(BadTexts))]
-    public void The_text_table_fails_on_an_empty_text_or_a_lost_placeholder(string rows, int line, string message)
+    public void TheTextTableFailsOnAnEmptyTextOrALostPlaceholder(string rows, int line, string message)
     {
         using var content = new ContentFolder();
         var path = content.Table("i18n", "Id,En,De,Fr,Pt,Cn\n" + rows + "\n");

@@ -38,7 +38,7 @@ public sealed class FigureFileTests : IDisposable
     };
 
     [Fact]
-    public void Parts_hang_from_their_parents_pivot_and_take_no_taps()
+    public void PartsHangFromTheirParentsPivotAndTakeNoTaps()
     {
         var root = FigureFile.Build(Doll(), Sprites);
 
@@ -52,7 +52,7 @@ public sealed class FigureFileTests : IDisposable
     }
 
     [Fact]
-    public void A_clip_reports_its_events_and_its_end_and_the_next_clip_starts_from_the_whole_setup_pose()
+    public void AClipReportsItsEventsAndItsEndAndTheNextClipStartsFromTheWholeSetupPose()
     {
         var root = FigureFile.Build(Doll(), Sprites);
         var player = root.GetComponent<ClipPlayer>()!;

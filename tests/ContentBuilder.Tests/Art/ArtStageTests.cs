@@ -41,7 +41,7 @@ public sealed class ArtStageTests : IDisposable
     }
 
     [Fact]
-    public void Bakes_atlases_and_textures_and_maps_their_addresses()
+    public void BakesAtlasesAndTexturesAndMapsTheirAddresses()
     {
         Write("atlases/atlas_t/half.svg", Rect(10, 6, "#FF0000", "fill-opacity=\"0.5\""));
         Write("atlases/atlas_t/panel.svg", Rect(20, 20, "#0000FF", "data-slice=\"4 3 2 1\" data-scale=\"2\" data-pivot=\"0 1\""));
@@ -65,7 +65,7 @@ public sealed class ArtStageTests : IDisposable
     }
 
     [Fact]
-    public void Sprites_keep_straight_alpha_and_repeat_their_edges_outwards()
+    public void SpritesKeepStraightAlphaAndRepeatTheirEdgesOutwards()
     {
         Write("atlases/atlas_t/half.svg", Rect(10, 6, "#FF0000", "fill-opacity=\"0.5\""));
         Write("atlases/atlas_t/solid.svg", Rect(12, 12, "#2040FF"));
@@ -89,7 +89,7 @@ public sealed class ArtStageTests : IDisposable
     }
 
     [Fact]
-    public void Sprites_overflow_onto_further_pages_and_an_oversized_one_is_refused()
+    public void SpritesOverflowOntoFurtherPagesAndAnOversizedOneIsRefused()
     {
         var sprites = Enumerable.Range(0, 5)
             .Select(i => new AtlasPacker.Sprite($"s{i}", SvgSource.Parse($"s{i}.svg", Rect(30, 30, "red")), new Raster(30, 30))).ToList();
@@ -103,7 +103,7 @@ public sealed class ArtStageTests : IDisposable
     }
 
     [Fact]
-    public void A_broken_source_stops_the_stage_with_its_path()
+    public void ABrokenSourceStopsTheStageWithItsPath()
     {
         Write("atlases/atlas_t/good.svg", Rect(4, 4, "red"));
         Write("atlases/atlas_t/broken.svg", "<svg width=\"4\" height=\"4\">\n<rect</svg>");
@@ -114,7 +114,7 @@ public sealed class ArtStageTests : IDisposable
     }
 
     [Fact]
-    public void Contact_sheets_show_each_atlas_and_each_theme_three_ways()
+    public void ContactSheetsShowEachAtlasAndEachThemeThreeWays()
     {
         Write("atlases/atlas_common/tileBg.svg", Rect(128, 151, "#FFF6E0", "data-pivot=\"0.5 0.4238\""));
         Write("atlases/atlas_tiles_3/icon1.svg", Rect(128, 128, "#F0564A"));

@@ -5,7 +5,7 @@ namespace Tessaroo.ContentBuilder.Tests.Art;
 public sealed class MaxRectsPackerTests
 {
     [Fact]
-    public void Placed_rectangles_stay_on_the_page_and_never_overlap()
+    public void PlacedRectanglesStayOnThePageAndNeverOverlap()
     {
         var random = new Random(7);
         var packer = new MaxRectsPacker(512, 512);
@@ -26,7 +26,7 @@ public sealed class MaxRectsPackerTests
     }
 
     [Fact]
-    public void A_full_page_refuses_and_an_exact_fit_is_taken()
+    public void AFullPageRefusesAndAnExactFitIsTaken()
     {
         var packer = new MaxRectsPacker(100, 50);
 

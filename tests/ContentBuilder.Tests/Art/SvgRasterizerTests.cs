@@ -29,7 +29,7 @@ public sealed class SvgRasterizerTests
         """;
 
     [Fact]
-    public void A_blurred_scene_keeps_its_clip_paths_its_blur_and_its_edges()
+    public void ABlurredSceneKeepsItsClipPathsItsBlurAndItsEdges()
     {
         var raster = SvgRasterizer.Render(SvgSource.Parse("scene.svg", BlurredScene));
 

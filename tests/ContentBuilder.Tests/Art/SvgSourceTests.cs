@@ -6,7 +6,7 @@ namespace Tessaroo.ContentBuilder.Tests.Art;
 public sealed class SvgSourceTests
 {
     [Fact]
-    public void Reads_size_from_the_view_box_and_the_bake_attributes()
+    public void ReadsSizeFromTheViewBoxAndTheBakeAttributes()
     {
         var source = SvgSource.Parse("a.svg",
             """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 120 40" data-slice="10 8 12 6" data-pivot="0 1" data-scale="1.5"/>""");
@@ -18,7 +18,7 @@ public sealed class SvgSourceTests
     }
 
     [Fact]
-    public void Width_and_height_win_over_the_view_box_and_pivot_defaults_to_the_centre()
+    public void WidthAndHeightWinOverTheViewBoxAndPivotDefaultsToTheCentre()
     {
         var source = SvgSource.Parse("a.svg", """<svg xmlns="http://www.w3.org/2000/svg" width="64px" height="32" viewBox="0 0 8 4"/>""");
 
@@ -40,7 +40,7 @@ public sealed class SvgSourceTests
     [InlineData("<svg width=\"10\" height=\"10\">\n<g>\n<text>Hi</text></g></svg>", 3)]
     [InlineData("<svg width=\"10\" height=\"10\">\n<image href=\"x.png\"/></svg>", 2)]
     [InlineData("<g width=\"10\" height=\"10\"/>", 1)]
-    public void A_source_that_cannot_be_baked_names_its_file_and_line(string text, int line)
+    public void ASourceThatCannotBeBakedNamesItsFileAndLine(string text, int line)
     {
         var error = Assert.Throws<ContentException>(() => SvgSource.Parse("bad.svg", text));
 

@@ -22,7 +22,7 @@ public sealed class AudioStageTests : IDisposable
     public void Dispose() => Directory.Delete(outRoot, recursive: true);
 
     [Fact]
-    public void Every_sound_of_the_game_is_baked_as_cd_quality_wav_with_the_music_well_under_the_effects()
+    public void EverySoundOfTheGameIsBakedAsCdQualityWavWithTheMusicWellUnderTheEffects()
     {
         var context = new StageContext(Path.Combine(RepoRoot(), "content"), outRoot, "", false);
         new AudioStage().Run(context);

@@ -15,7 +15,7 @@ public sealed class RendererTests
     [InlineData("bass", 98)]
     [InlineData("pad", 220)]
     [InlineData("bell", 1046.5)]
-    public void A_note_sounds_at_its_pitch(string kind, double hz)
+    public void ANoteSoundsAtItsPitch(string kind, double hz)
     {
         var ins = new Instrument("v", kind, Voices.Defaults(kind)!);
         var rng = new Rng(7);
@@ -28,7 +28,7 @@ public sealed class RendererTests
     }
 
     [Fact]
-    public void An_effect_starts_and_ends_in_silence_at_its_peak_without_dc()
+    public void AnEffectStartsAndEndsInSilenceAtItsPeakWithoutDc()
     {
         var score = Parse("effect\npeak -3\ninstrument b bass\ninstrument w wood\ntrack b\nA1:0.5\nend\ntrack w\nE6:0.1\nend");
         var mono = Assert.Single(Renderer.Render(score));
@@ -40,7 +40,7 @@ public sealed class RendererTests
     }
 
     [Fact]
-    public void A_loop_is_exactly_its_length_and_what_rings_past_the_end_comes_back_at_the_start()
+    public void ALoopIsExactlyItsLengthAndWhatRingsPastTheEndComesBackAtTheStart()
     {
         // A bell struck just before the loop's end, nothing else: it can only be heard at the start by folding.
         var score = Parse("music\ntempo 120\nloop 8\nrms -20\ninstrument b bell pan=-0.5\ntrack b at 7.5\nA5:0.5\nend");

@@ -8,7 +8,7 @@ public sealed class ScoreParserTests
     private const string Head = "effect\ninstrument m marimba\n";
 
     [Fact]
-    public void Reads_notes_chords_lengths_velocities_repeats_and_bars()
+    public void ReadsNotesChordsLengthsVelocitiesRepeatsAndBars()
     {
         var score = ScoreParser.Parse(
             """
@@ -59,7 +59,7 @@ public sealed class ScoreParserTests
     [InlineData(Head + "peak 2\ntrack m\nC4\nend", 3, "below zero")]
     [InlineData(Head + "track m\nr:4\nend", 5, "plays no notes")]
     [InlineData(Head + "volume 3", 3, "unknown word")]
-    public void A_bad_score_names_its_file_and_line(string text, int line, string message)
+    public void ABadScoreNamesItsFileAndLine(string text, int line, string message)
     {
         var error = Assert.Throws<ContentException>(() => ScoreParser.Parse(text, "bad", "audio/bad.score"));
         Assert.Equal(("audio/bad.score", line), (error.File, error.Line));

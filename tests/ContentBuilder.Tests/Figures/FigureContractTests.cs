@@ -31,7 +31,7 @@ public sealed class FigureContractTests
 
     [Theory]
     [MemberData(nameof(Clips))]
-    public void Each_clip_a_window_plays_exists_with_the_events_it_waits_for(string figure, string clip, string[] events)
+    public void EachClipAWindowPlaysExistsWithTheEventsItWaitsFor(string figure, string clip, string[] events)
     {
         var found = Figure(figure).Clips.SingleOrDefault(c => c.Name == clip);
         Assert.NotNull(found);
@@ -39,7 +39,7 @@ public sealed class FigureContractTests
     }
 
     [Fact]
-    public void The_piggy_moves_each_of_its_eight_coin_groups_out_before_it_lands()
+    public void ThePiggyMovesEachOfItsEightCoinGroupsOutBeforeItLands()
     {
         var move = Figure("piggy").Clips.Single(c => c.Name == "move_1");
         for (var i = 1; i <= 8; i++)

@@ -31,7 +31,7 @@ public sealed class FigureSourceTests
         """;
 
     [Fact]
-    public void A_figure_bakes_with_its_offsets_added_to_the_setup_pose_and_its_parts_by_path()
+    public void AFigureBakesWithItsOffsetsAddedToTheSetupPoseAndItsPartsByPath()
     {
         var figure = FigureSource.Read("fox.json", Good, "fox", "atlas_figures", Pictures);
 
@@ -66,7 +66,7 @@ public sealed class FigureSourceTests
     [InlineData("\"loop\": true,", "\"loop\": true, \"speed\": 2,", 9, "means nothing here")]
     [InlineData("{ \"part\": \"body\", \"property\": \"x\"", "{ \"part\": \"tail\", \"property\": \"x\"", 13, "no part \"tail\"")]
     [InlineData("\"length\": 1,", "\"length\": 1", 9, "")]
-    public void A_bad_figure_is_refused_at_its_line(string find, string replace, int line, string message)
+    public void ABadFigureIsRefusedAtItsLine(string find, string replace, int line, string message)
     {
         Assert.Contains(find, Good);
         var e = Assert.Throws<ContentException>(() => FigureSource.Read("fox.json", Good.Replace(find, replace), "fox", "atlas_figures", Pictures));

@@ -10,7 +10,7 @@ public sealed class AnalyticsTests
     private static readonly string[] baseKeys = ["userID", "registerTime", "curCoins", "verion"];
 
     [Fact]
-    public void Every_event_ends_with_the_base_parameters_and_carries_the_current_balance()
+    public void EveryEventEndsWithTheBaseParametersAndCarriesTheCurrentBalance()
     {
         using var app = new AppState();
         MakeReady(app);
@@ -31,7 +31,7 @@ public sealed class AnalyticsTests
     }
 
     [Fact]
-    public void Readiness_is_handed_to_the_main_thread_and_the_waiting_events_follow_it()
+    public void ReadinessIsHandedToTheMainThreadAndTheWaitingEventsFollowIt()
     {
         using var app = new AppState();
         var answer = new TaskCompletionSource<AnalyticsStatus>(TaskCreationOptions.RunContinuationsAsynchronously);
@@ -58,7 +58,7 @@ public sealed class AnalyticsTests
     }
 
     [Fact]
-    public void A_service_that_is_not_available_keeps_its_events_and_says_so_once()
+    public void AServiceThatIsNotAvailableKeepsItsEventsAndSaysSoOnce()
     {
         using var app = new AppState();
         app.Analytics.Check = _ => Task.Run(() => new AnalyticsStatus(false, "UnavailableOther"));
@@ -73,7 +73,7 @@ public sealed class AnalyticsTests
     }
 
     [Fact]
-    public void Registration_is_sent_once_per_player_to_all_three_services()
+    public void RegistrationIsSentOncePerPlayerToAllThreeServices()
     {
         using var app = new AppState();
         MakeReady(app);
@@ -92,7 +92,7 @@ public sealed class AnalyticsTests
     [InlineData(10, "Rv_Watch10")]
     [InlineData(11, null)]
     [InlineData(100, "Rv_Watch100")]
-    public void Only_the_marked_counts_of_rewarded_ads_are_sent(int watched, string? name)
+    public void OnlyTheMarkedCountsOfRewardedAdsAreSent(int watched, string? name)
     {
         using var app = new AppState();
         MakeReady(app);
@@ -108,7 +108,7 @@ public sealed class AnalyticsTests
     [Theory]
     [InlineData(1647442799, false)]
     [InlineData(1647442800, true)]
-    public void The_daily_session_is_sent_only_for_players_registered_since_it_began(long registered, bool sent)
+    public void TheDailySessionIsSentOnlyForPlayersRegisteredSinceItBegan(long registered, bool sent)
     {
         using var app = new AppState();
         app.User.RegTimeStamp = registered;
@@ -122,7 +122,7 @@ public sealed class AnalyticsTests
     }
 
     [Fact]
-    public void Social_events_wait_for_the_activation_and_an_empty_key_is_dropped_there()
+    public void SocialEventsWaitForTheActivationAndAnEmptyKeyIsDroppedThere()
     {
         using var app = new AppState();
         var social = FacebookManager.Instance!;
@@ -144,7 +144,7 @@ public sealed class AnalyticsTests
     }
 
     [Fact]
-    public void The_attribution_service_takes_only_flags_real_numbers_and_text()
+    public void TheAttributionServiceTakesOnlyFlagsRealNumbersAndText()
     {
         var converted = KochavaManager.Convert(new() { ["userID"] = "u1", ["registerTime"] = 1647442800L, ["n"] = 3, ["f"] = 1.5f, ["on"] = true, ["none"] = null });
         Assert.Equal(["userID", "n", "on"], converted.Select(p => p.Key));

@@ -9,7 +9,7 @@ namespace Tessaroo.Tests.App;
 public sealed class DeviceTests
 {
     [Fact]
-    public void The_support_mail_is_one_percent_encoded_argument_of_the_opener()
+    public void TheSupportMailIsOnePercentEncodedArgumentOfTheOpener()
     {
         using var app = new AppState();
         var started = new List<ProcessStartInfo>();
@@ -43,7 +43,7 @@ public sealed class DeviceTests
     [InlineData("javascript:alert(1)", false)]
     [InlineData("https://a.example/\nrm", false)]
     [InlineData("", false)]
-    public void Only_links_of_the_games_kinds_reach_the_opener(string url, bool allowed)
+    public void OnlyLinksOfTheGamesKindsReachTheOpener(string url, bool allowed)
     {
         Assert.Equal(allowed, UrlOpener.IsAllowed(url));
         Assert.Equal(allowed, UrlOpener.StartInfoFor(url, OSPlatform.Linux) != null);
@@ -53,7 +53,7 @@ public sealed class DeviceTests
     [InlineData("LINUX", "xdg-open")]
     [InlineData("OSX", "open")]
     [InlineData("WINDOWS", "explorer.exe")]
-    public void Each_system_opens_links_with_its_own_opener_and_no_shell(string platform, string opener)
+    public void EachSystemOpensLinksWithItsOwnOpenerAndNoShell(string platform, string opener)
     {
         var info = UrlOpener.StartInfoFor("https://tessaroo.example/a b", OSPlatform.Create(platform))!;
         Assert.Equal((opener, false), (info.FileName, info.UseShellExecute));
@@ -64,7 +64,7 @@ public sealed class DeviceTests
     [InlineData(21, 0)] // Tuesday 21:00: the first reminder is on Wednesday
     [InlineData(8, 0)] // 08:00: nothing more today
     [InlineData(23, 59)]
-    public void Going_away_schedules_sixty_reminders_from_tomorrow_morning(int hour, int minute)
+    public void GoingAwaySchedulesSixtyRemindersFromTomorrowMorning(int hour, int minute)
     {
         var zone = TimeZoneInfo.CreateCustomTimeZone("UTC+2", TimeSpan.FromHours(2), "UTC+2", "UTC+2");
         using var app = new AppState(new DateTimeOffset(2024, 5, 14, hour, minute, 0, TimeSpan.FromHours(2)), zone);
@@ -86,7 +86,7 @@ public sealed class DeviceTests
     }
 
     [Fact]
-    public void Reminders_are_replaced_when_away_again_and_cancelled_on_return_across_runs()
+    public void RemindersAreReplacedWhenAwayAgainAndCancelledOnReturnAcrossRuns()
     {
         using var app = new AppState();
 
@@ -100,7 +100,7 @@ public sealed class DeviceTests
     }
 
     [Fact]
-    public void The_device_id_is_made_once_and_kept()
+    public void TheDeviceIdIsMadeOnceAndKept()
     {
         using var app = new AppState();
         var id = new LocalDeviceService(app.Folder).DeviceId;
@@ -114,7 +114,7 @@ public sealed class DeviceTests
     [InlineData("from_noti_click", true)]
     [InlineData("", false)]
     [InlineData(null, false)]
-    public void A_launch_from_a_reminder_is_told_from_an_ordinary_start(string? data, bool fromReminder)
+    public void ALaunchFromAReminderIsToldFromAnOrdinaryStart(string? data, bool fromReminder)
     {
         using var app = new AppState();
         app.Device.LaunchReminderData = data;

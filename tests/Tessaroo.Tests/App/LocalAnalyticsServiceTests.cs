@@ -10,7 +10,7 @@ public sealed class LocalAnalyticsServiceTests : IDisposable
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     [Fact]
-    public async Task Each_event_is_one_line_with_its_service_and_its_parameters_in_order()
+    public async Task EachEventIsOneLineWithItsServiceAndItsParametersInOrder()
     {
         using var service = new LocalAnalyticsService(folder);
         service.Send(new AnalyticsEvent("firebase", "event", "WinLevel", [new("levelID", 4L), new("spendTime", 61.25), new("pos", "shop"), new("on", true)]));
@@ -29,7 +29,7 @@ public sealed class LocalAnalyticsServiceTests : IDisposable
     }
 
     [Fact]
-    public async Task The_log_rotates_at_its_bound_and_keeps_one_old_file()
+    public async Task TheLogRotatesAtItsBoundAndKeepsOneOldFile()
     {
         const long bound = 2000;
         using var service = new LocalAnalyticsService(folder, bound);
@@ -44,14 +44,14 @@ public sealed class LocalAnalyticsServiceTests : IDisposable
     }
 
     [Fact]
-    public async Task The_service_is_ready_when_the_data_folder_takes_the_log()
+    public async Task TheServiceIsReadyWhenTheDataFolderTakesTheLog()
     {
         using var service = new LocalAnalyticsService(Path.Combine(folder, "new"));
         Assert.True((await service.CheckAsync("firebase")).Ready);
     }
 
     [Fact]
-    public async Task A_folder_that_cannot_take_the_log_is_not_ready()
+    public async Task AFolderThatCannotTakeTheLogIsNotReady()
     {
         var blocked = Path.Combine(folder, "blocked");
         File.WriteAllText(blocked, "a file where the folder should be");

@@ -15,14 +15,14 @@ public sealed class LocalisationTests
     [InlineData(10, "Not ready")]
     [InlineData(34, "Not ready")]
     [InlineData(42, "Not ready")]
-    public void A_language_code_chooses_its_column_and_every_other_code_English(int code, string text) =>
+    public void ALanguageCodeChoosesItsColumnAndEveryOtherCodeEnglish(int code, string text) =>
         Assert.Equal(text, I18N.Column(code, Texts));
 
     [Theory]
     [InlineData(" UI_RV_NOT_READY\n", "UI_RV_NOT_READY")]
     [InlineData("\r\nUI_X  ", "UI_X")]
     [InlineData("\tUI_X", "\tUI_X")]
-    public void A_key_without_a_row_comes_back_trimmed_of_spaces_and_line_breaks(string key, string back)
+    public void AKeyWithoutARowComesBackTrimmedOfSpacesAndLineBreaks(string key, string back)
     {
         using var app = new AppState();
         Assert.Equal(back, I18N.T(key));
@@ -35,11 +35,11 @@ public sealed class LocalisationTests
     [InlineData("zh", "zh-Hant-TW", 41)]
     [InlineData("nb", "nb-NO", 26)]
     [InlineData("xx", "xx", 42)]
-    public void System_languages_map_to_their_stored_codes(string iso, string culture, int code) =>
+    public void SystemLanguagesMapToTheirStoredCodes(string iso, string culture, int code) =>
         Assert.Equal(code, LanguageCode.FromIso(iso, culture));
 
     [Fact]
-    public void A_new_player_adopts_the_system_language_even_without_texts_of_its_own()
+    public void ANewPlayerAdoptsTheSystemLanguageEvenWithoutTextsOfItsOwn()
     {
         using var app = new AppState();
         DeviceServices.Current = new StubDevice("it", "ITA");
@@ -51,7 +51,7 @@ public sealed class LocalisationTests
     }
 
     [Fact]
-    public void An_early_player_keeps_no_language_until_one_is_chosen()
+    public void AnEarlyPlayerKeepsNoLanguageUntilOneIsChosen()
     {
         using var app = new AppState();
         DeviceServices.Current = new StubDevice("de", "DEU");
@@ -68,7 +68,7 @@ public sealed class LocalisationTests
     [InlineData("USA", 1638489600, false)] // 2021-12-03
     [InlineData("USA", 0, false)]
     [InlineData("CAN", 1635724800, false)]
-    public void Players_count_as_in_the_United_States_by_region_and_registration(string region, long registered, bool usa)
+    public void PlayersCountAsInTheUnitedStatesByRegionAndRegistration(string region, long registered, bool usa)
     {
         using var app = new AppState();
         DeviceServices.Current = new StubDevice("en", region);

@@ -8,7 +8,7 @@ namespace Tessaroo.Tests.App;
 public sealed class PlayerDataTests
 {
     [Fact]
-    public void A_fresh_install_starts_from_the_records_defaults()
+    public void AFreshInstallStartsFromTheRecordsDefaults()
     {
         using var app = new AppState();
         var user = app.User;
@@ -20,7 +20,7 @@ public sealed class PlayerDataTests
     }
 
     [Fact]
-    public void Every_record_survives_a_save_and_a_new_run()
+    public void EveryRecordSurvivesASaveAndANewRun()
     {
         using var app = new AppState();
         var user = app.User;
@@ -50,7 +50,7 @@ public sealed class PlayerDataTests
     }
 
     [Fact]
-    public void A_stored_record_without_some_fields_keeps_their_defaults()
+    public void AStoredRecordWithoutSomeFieldsKeepsTheirDefaults()
     {
         using var app = new AppState();
         AppState.StoreRaw("user.data.save.key", new JsonObject { ["curLevel"] = 7, ["coinNum"] = 30 });
@@ -69,7 +69,7 @@ public sealed class PlayerDataTests
 
     [Theory]
     [MemberData(nameof(DamagedSettings))]
-    public void A_damaged_record_costs_only_itself(string damaged)
+    public void ADamagedRecordCostsOnlyItself(string damaged)
     {
         using var app = new AppState();
         app.User.CurLevel = 12;
@@ -85,7 +85,7 @@ public sealed class PlayerDataTests
     }
 
     [Fact]
-    public void The_ad_revenue_day_and_the_challenge_day_keep_their_own_stamps()
+    public void TheAdRevenueDayAndTheChallengeDayKeepTheirOwnStamps()
     {
         using var app = new AppState();
         app.User.LastChallengeTime = 1_700_000_000;
@@ -101,7 +101,7 @@ public sealed class PlayerDataTests
     [InlineData(8, 1)]
     [InlineData(7, 7)]
     [InlineData(1, 1)]
-    public void The_daily_gift_cycle_starts_again_after_day_seven(int set, int stored)
+    public void TheDailyGiftCycleStartsAgainAfterDaySeven(int set, int stored)
     {
         using var app = new AppState();
         app.User.CurGiftBoxIndex = set;
@@ -109,7 +109,7 @@ public sealed class PlayerDataTests
     }
 
     [Fact]
-    public void Setters_with_rules_keep_first_values_distinct_themes_and_no_vibration()
+    public void SettersWithRulesKeepFirstValuesDistinctThemesAndNoVibration()
     {
         using var app = new AppState();
         var user = app.User;
@@ -128,7 +128,7 @@ public sealed class PlayerDataTests
     [Theory]
     [InlineData(6, true)]
     [InlineData(5, false)]
-    public void Finishing_the_challenge_day_lights_the_home_page(byte level, bool sent)
+    public void FinishingTheChallengeDayLightsTheHomePage(byte level, bool sent)
     {
         using var app = new AppState();
         app.User.CurChallengeLevel = level;
@@ -137,7 +137,7 @@ public sealed class PlayerDataTests
     }
 
     [Fact]
-    public void A_language_change_is_announced_and_relocalises_before_it_is_saved()
+    public void ALanguageChangeIsAnnouncedAndRelocalisesBeforeItIsSaved()
     {
         using var app = new AppState();
         int? savedWhileRelocalising = null;
@@ -158,7 +158,7 @@ public sealed class PlayerDataTests
     }
 
     [Fact]
-    public void Every_coin_change_is_announced()
+    public void EveryCoinChangeIsAnnounced()
     {
         using var app = new AppState();
         app.User.Coins = 40;
@@ -167,7 +167,7 @@ public sealed class PlayerDataTests
     }
 
     [Fact]
-    public void Reaching_a_map_unlocks_its_theme_once()
+    public void ReachingAMapUnlocksItsThemeOnce()
     {
         using var app = new AppState();
         UserProxy.MapThemeLookup = map => map < 3 ? map + 10 : null;
@@ -188,7 +188,7 @@ public sealed class PlayerDataTests
     }
 
     [Fact]
-    public void A_player_without_a_theme_gets_the_first_of_the_map_order()
+    public void APlayerWithoutAThemeGetsTheFirstOfTheMapOrder()
     {
         using var app = new AppState();
         UserProxy.ThemeOrderLookup = () => [3, 1, 6];
@@ -211,7 +211,7 @@ public sealed class PlayerDataTests
     [InlineData(9, false, 10)]
     [InlineData(10, true, 10)]
     [InlineData(11, true, 11)]
-    public void The_server_copy_is_merged_unless_it_is_behind(int serverLevel, bool merged, int level)
+    public void TheServerCopyIsMergedUnlessItIsBehind(int serverLevel, bool merged, int level)
     {
         using var app = new AppState();
         app.User.CurLevel = 10;
@@ -226,7 +226,7 @@ public sealed class PlayerDataTests
     }
 
     [Fact]
-    public void The_server_export_lists_the_record_in_the_servers_order()
+    public void TheServerExportListsTheRecordInTheServersOrder()
     {
         using var app = new AppState();
         app.User.CurUnlockTileTheme = [4, 2];
@@ -239,7 +239,7 @@ public sealed class PlayerDataTests
     }
 
     [Fact]
-    public void A_once_only_key_is_kept_once()
+    public void AOnceOnlyKeyIsKeptOnce()
     {
         using var app = new AppState();
         app.User.AddGuideLog("NewRegister");
@@ -251,7 +251,7 @@ public sealed class PlayerDataTests
     [InlineData((ushort)65534, 5, (ushort)65535)]
     [InlineData((ushort)3, -5, (ushort)0)]
     [InlineData((ushort)98, 1, (ushort)99)]
-    public void Small_counts_saturate_instead_of_wrapping(ushort count, int delta, ushort result) =>
+    public void SmallCountsSaturateInsteadOfWrapping(ushort count, int delta, ushort result) =>
         Assert.Equal(result, Tessaroo.Game.Saturating.Add(count, delta));
 
     private static int ReadSavedLanguage()

@@ -6,7 +6,7 @@ namespace Tessaroo.Tests.Framework;
 public sealed class EventManagerTests
 {
     [Fact]
-    public void An_event_nobody_listens_to_is_dropped()
+    public void AnEventNobodyListensToIsDropped()
     {
         EventManager.Send(new NeverRegistered());
         EventManager.Register<RegisteredOnly>();
@@ -14,7 +14,7 @@ public sealed class EventManagerTests
     }
 
     [Fact]
-    public void Subscribers_hear_in_order_before_send_returns_and_late_ones_miss_earlier_events()
+    public void SubscribersHearInOrderBeforeSendReturnsAndLateOnesMissEarlierEvents()
     {
         var heard = new List<string>();
         using var first = EventManager.Register<Ordered>().Subscribe(e => heard.Add("first " + e.N));
@@ -29,7 +29,7 @@ public sealed class EventManagerTests
     }
 
     [Fact]
-    public void The_static_type_argument_chooses_the_stream()
+    public void TheStaticTypeArgumentChoosesTheStream()
     {
         var heard = new List<string>();
         using var onBase = EventManager.Register<BaseEvent>().Subscribe(_ => heard.Add("base"));
@@ -41,7 +41,7 @@ public sealed class EventManagerTests
     }
 
     [Fact]
-    public void An_empty_event_reaches_subscribers_as_empty()
+    public void AnEmptyEventReachesSubscribersAsEmpty()
     {
         var heard = new List<Maybe?>();
         using var subscription = EventManager.Register<Maybe?>().Subscribe(heard.Add);
@@ -52,7 +52,7 @@ public sealed class EventManagerTests
     }
 
     [Fact]
-    public void A_failing_handler_stops_that_delivery_and_its_exception_reaches_the_sender()
+    public void AFailingHandlerStopsThatDeliveryAndItsExceptionReachesTheSender()
     {
         var heard = new List<string>();
         var failure = new InvalidOperationException("handler failed");
@@ -73,7 +73,7 @@ public sealed class EventManagerTests
     }
 
     [Fact]
-    public void A_nested_send_is_delivered_whole_before_the_outer_one_goes_on_and_its_failure_travels_out()
+    public void ANestedSendIsDeliveredWholeBeforeTheOuterOneGoesOnAndItsFailureTravelsOut()
     {
         var heard = new List<string>();
         using var outerFirst = EventManager.Register<Outer>().Subscribe(e =>
@@ -98,7 +98,7 @@ public sealed class EventManagerTests
     }
 
     [Fact]
-    public void A_disposed_subscription_hears_nothing_more()
+    public void ADisposedSubscriptionHearsNothingMore()
     {
         var count = 0;
         var subscription = EventManager.Register<Unsubscribed>().Subscribe(_ => count++);

@@ -8,7 +8,7 @@ namespace Tessaroo.Tests.Framework;
 public sealed class LogTests
 {
     [Fact]
-    public void Nothing_is_written_while_the_switch_is_off()
+    public void NothingIsWrittenWhileTheSwitchIsOff()
     {
         using var log = new LogCapture(enabled: false);
 
@@ -20,7 +20,7 @@ public sealed class LogTests
     }
 
     [Fact]
-    public void Parts_are_joined_without_separators_at_each_level()
+    public void PartsAreJoinedWithoutSeparatorsAtEachLevel()
     {
         using var log = new LogCapture(enabled: true);
 
@@ -32,7 +32,7 @@ public sealed class LogTests
     }
 
     [Fact]
-    public void Numbers_print_the_same_under_every_culture()
+    public void NumbersPrintTheSameUnderEveryCulture()
     {
         var culture = CultureInfo.CurrentCulture;
         CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("de-DE");

@@ -9,7 +9,7 @@ public sealed class RC4Tests
     [InlineData("Key", "Plaintext", "BBF316E8D940AF0AD3")]
     [InlineData("Wiki", "pedia", "1021BF0420")]
     [InlineData("Secret", "Attack at dawn", "45A01F645FC35B383552544B9BF5")]
-    public void Published_vectors_encipher_and_decipher(string key, string plain, string cipherHex)
+    public void PublishedVectorsEncipherAndDecipher(string key, string plain, string cipherHex)
     {
         var keyBytes = Encoding.ASCII.GetBytes(key);
         var plainBytes = Encoding.ASCII.GetBytes(plain);
@@ -22,7 +22,7 @@ public sealed class RC4Tests
     [InlineData("0102030405", 0, "B2396305F03DC027CCC3524A0A1118A8")]
     [InlineData("0102030405", 240, "28CB1132C96CE286421DCAADB8B69EAE")]
     [InlineData("0102030405060708", 0, "97AB8A1BF0AFB96132F2F67258DA15A8")]
-    public void Keystream_matches_the_published_offsets(string keyHex, int offset, string keystreamHex)
+    public void KeystreamMatchesThePublishedOffsets(string keyHex, int offset, string keystreamHex)
     {
         // Enciphering zeros yields the keystream itself.
         var keystream = RC4.Encrypt(Convert.FromHexString(keyHex), new byte[offset + 16]);
@@ -34,7 +34,7 @@ public sealed class RC4Tests
     [InlineData("{\"level\":1,\"tiles\":[]}")]
     [InlineData("Défi du jour — 日替わり ✓")]
     [InlineData("")]
-    public void Text_round_trips_under_the_level_key(string text)
+    public void TextRoundTripsUnderTheLevelKey(string text)
     {
         const string key = "Ab3dE5gH9k";
 
@@ -44,7 +44,7 @@ public sealed class RC4Tests
     }
 
     [Fact]
-    public void Text_is_enciphered_as_utf16_and_carried_as_base64()
+    public void TextIsEncipheredAsUtf16AndCarriedAsBase64()
     {
         var expected = Convert.ToBase64String(RC4.Encrypt(Encoding.Unicode.GetBytes("Key"), Encoding.Unicode.GetBytes("Plaintext")));
 

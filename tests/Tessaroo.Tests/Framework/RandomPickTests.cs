@@ -12,7 +12,7 @@ public sealed class RandomPickTests
     [InlineData(new[] { 1, 0, 3 }, new[] { 0.25, 0, 0.75 })]
     [InlineData(new[] { 5 }, new[] { 1.0 })]
     [InlineData(new[] { 0, 2, 2, 0, 4 }, new[] { 0, 0.25, 0.25, 0, 0.5 })]
-    public void A_weighted_pick_follows_the_weights_and_never_picks_a_zero(int[] weights, double[] shares)
+    public void AWeightedPickFollowsTheWeightsAndNeverPicksAZero(int[] weights, double[] shares)
     {
         Chance.Seed(11);
         var counts = new int[weights.Length];
@@ -33,7 +33,7 @@ public sealed class RandomPickTests
     [Theory]
     [InlineData(new int[0])]
     [InlineData(new[] { 0, 0 })]
-    public void A_weighted_pick_with_nothing_to_choose_logs_and_gives_minus_one(int[] weights)
+    public void AWeightedPickWithNothingToChooseLogsAndGivesMinusOne(int[] weights)
     {
         using var log = new LogCapture(enabled: true);
 
@@ -42,7 +42,7 @@ public sealed class RandomPickTests
     }
 
     [Fact]
-    public void A_weighted_key_pick_takes_the_keys_in_insertion_order()
+    public void AWeightedKeyPickTakesTheKeysInInsertionOrder()
     {
         Chance.Seed(12);
         var weights = new Dictionary<int, int> { [0] = 100, [1] = 200 };
@@ -53,7 +53,7 @@ public sealed class RandomPickTests
     }
 
     [Fact]
-    public void Every_order_of_a_shuffle_is_equally_likely()
+    public void EveryOrderOfAShuffleIsEquallyLikely()
     {
         Chance.Seed(13);
         var orders = new Dictionary<string, int>();
@@ -75,7 +75,7 @@ public sealed class RandomPickTests
     [InlineData(1, 0)]
     [InlineData(2, 1)]
     [InlineData(5, 4)]
-    public void A_shuffle_draws_once_per_slot_after_the_first(int count, int draws)
+    public void AShuffleDrawsOncePerSlotAfterTheFirst(int count, int draws)
     {
         Chance.Seed(14);
         Enumerable.Range(0, count).ToList().Shuffle();
@@ -89,7 +89,7 @@ public sealed class RandomPickTests
     }
 
     [Fact]
-    public void A_random_element_is_drawn_from_the_shared_generator()
+    public void ARandomElementIsDrawnFromTheSharedGenerator()
     {
         List<string> list = ["a", "b", "c", "d"];
         Chance.Seed(15);
@@ -101,7 +101,7 @@ public sealed class RandomPickTests
     }
 
     [Fact]
-    public void Per_call_random_numbers_leave_the_shared_generator_alone()
+    public void PerCallRandomNumbersLeaveTheSharedGeneratorAlone()
     {
         Chance.Seed(16);
         var values = Enumerable.Range(0, 1000).Select(_ => CommonUtils.GetRandom(0, 2)).ToList();

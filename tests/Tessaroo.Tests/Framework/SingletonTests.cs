@@ -12,7 +12,7 @@ public sealed class SingletonTests : IDisposable
     public void Dispose() => Directory.Delete(data, recursive: true);
 
     [Fact]
-    public void A_plain_singleton_is_made_once_through_its_hidden_constructor()
+    public void APlainSingletonIsMadeOnceThroughItsHiddenConstructor()
     {
         var first = Counted.Instance;
 
@@ -25,7 +25,7 @@ public sealed class SingletonTests : IDisposable
     }
 
     [Fact]
-    public void A_component_singleton_is_adopted_or_made_and_made_again_after_destruction() => Isolated.Run(Components, data);
+    public void AComponentSingletonIsAdoptedOrMadeAndMadeAgainAfterDestruction() => Isolated.Run(Components, data);
 
     private static void Components(string folder)
     {

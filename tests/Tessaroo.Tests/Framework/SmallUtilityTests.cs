@@ -12,7 +12,7 @@ public sealed class SmallUtilityTests
     [InlineData(0, 0, 2, 2, 3, 3, 1, 1, 0)]
     [InlineData(0, 0, 4, 4, 1, 1, 1, 2, 2)]
     [InlineData(-1, -1, 1.5f, 1.5f, 0, 0, 1, 1, 0.25f)]
-    public void Overlap_is_the_area_of_the_intersection_and_touching_gives_none(
+    public void OverlapIsTheAreaOfTheIntersectionAndTouchingGivesNone(
         float x1, float y1, float w1, float h1, float x2, float y2, float w2, float h2, float area)
     {
         var a = new RectangleF(x1, y1, w1, h1);
@@ -23,13 +23,13 @@ public sealed class SmallUtilityTests
     }
 
     [Fact]
-    public void Line_breaks_and_tabs_are_removed_and_spaces_kept()
+    public void LineBreaksAndTabsAreRemovedAndSpacesKept()
     {
         Assert.Equal("{\"a\": 1, \"b\": [2, 3]}", StringTool.RemoveSpace("{\"a\": 1,\r\n \"b\": [2, 3]}\t\n"));
     }
 
     [Fact]
-    public void A_fixed_random_number_depends_on_the_date_alone()
+    public void AFixedRandomNumberDependsOnTheDateAlone()
     {
         var date = new TimeTool.Date(2021, 12, 5);
 

@@ -8,7 +8,7 @@ namespace Tessaroo.Tests.Framework;
 public sealed class TableManagerTests
 {
     [Fact]
-    public void A_second_load_replaces_the_whole_set()
+    public void ASecondLoadReplacesTheWholeSet()
     {
         Load(TableBytes.File().Table("levelconfig", Level(1, 10), Level(2, 11)));
         Load(TableBytes.File().Table("levelconfig", Level(2, 12)));
@@ -20,7 +20,7 @@ public sealed class TableManagerTests
     }
 
     [Fact]
-    public void A_damaged_file_is_logged_and_thrown_and_what_was_read_stays()
+    public void ADamagedFileIsLoggedAndThrownAndWhatWasReadStays()
     {
         using var log = new LogCapture(enabled: true);
         var file = TableBytes.File().Table("levelconfig", Level(5, 9)).U32(0x006F0000).Str("i18n").U32(0x7FFFFFFF);

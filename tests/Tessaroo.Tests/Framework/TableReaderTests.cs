@@ -9,7 +9,7 @@ public sealed class TableReaderTests
     private const uint Entry = 0x006F0000;
 
     [Fact]
-    public void A_file_of_magic_and_version_holds_seven_empty_tables()
+    public void AFileOfMagicAndVersionHoldsSevenEmptyTables()
     {
         var table = Read(TableBytes.File());
 
@@ -17,7 +17,7 @@ public sealed class TableReaderTests
     }
 
     [Fact]
-    public void Rows_read_their_columns_by_tag_in_any_order_and_keep_defaults_for_the_rest()
+    public void RowsReadTheirColumnsByTagInAnyOrderAndKeepDefaultsForTheRest()
     {
         var table = Read(Sample());
 
@@ -35,7 +35,7 @@ public sealed class TableReaderTests
     }
 
     [Fact]
-    public void Unknown_tables_and_foreign_tags_are_skipped()
+    public void UnknownTablesAndForeignTagsAreSkipped()
     {
         var file = TableBytes.File()
             .Table("weather", Row().U32(0x00020000).I32(1), Row().U32(0x00080001).Str("rain"), Row())
@@ -54,7 +54,7 @@ public sealed class TableReaderTests
     }
 
     [Fact]
-    public void A_repeated_key_keeps_the_row_read_last_across_entries()
+    public void ARepeatedKeyKeepsTheRowReadLastAcrossEntries()
     {
         var file = TableBytes.File()
             .Table("gameconfig", Row().U32(0x00020000).I32(1).U32(0x00020002).I32(10), Row().U32(0x00020000).I32(2))
@@ -67,7 +67,7 @@ public sealed class TableReaderTests
     }
 
     [Fact]
-    public void Texts_keep_escapes_as_written_and_bad_utf8_becomes_the_replacement_character()
+    public void TextsKeepEscapesAsWrittenAndBadUtf8BecomesTheReplacementCharacter()
     {
         var row = Row().U32(0x00080000).Str("K").U32(0x00080003).Str("one\\ntwo").U32(0x00080004).U32(2).U8(0xC3).U8(0x28);
 
@@ -95,7 +95,7 @@ public sealed class TableReaderTests
 
     [Theory]
     [MemberData(nameof(Damaged))]
-    public void A_damaged_file_stops_with_its_reason(string damage, byte[] file, string reason)
+    public void ADamagedFileStopsWithItsReason(string damage, byte[] file, string reason)
     {
         var error = Assert.Throws<TableFormatException>(() => Read(file));
 
@@ -103,7 +103,7 @@ public sealed class TableReaderTests
     }
 
     [Fact]
-    public void Entries_before_an_error_stay_and_the_broken_entry_stores_nothing()
+    public void EntriesBeforeAnErrorStayAndTheBrokenEntryStoresNothing()
     {
         var file = TableBytes.File()
             .Table("levelconfig", Row().U32(0x00020000).I32(1))
@@ -117,7 +117,7 @@ public sealed class TableReaderTests
     }
 
     [Fact]
-    public void Every_truncation_gives_rows_or_a_clean_error()
+    public void EveryTruncationGivesRowsOrACleanError()
     {
         var file = Sample().ToArray();
         var clock = Stopwatch.StartNew();
@@ -137,7 +137,7 @@ public sealed class TableReaderTests
     }
 
     [Fact]
-    public void Any_damaged_byte_gives_rows_or_a_clean_error()
+    public void AnyDamagedByteGivesRowsOrACleanError()
     {
         var file = Sample().ToArray();
 

@@ -18,7 +18,7 @@ public sealed class TableSchemaTests
     // The sources name columns as the rows do, and a tag's low half is the column's place in its table.
     [Theory]
     [MemberData(nameof(Tables))]
-    public void Each_column_is_a_field_of_its_row_at_the_index_of_its_tag(string name, Type row)
+    public void EachColumnIsAFieldOfItsRowAtTheIndexOfItsTag(string name, Type row)
     {
         var definition = Assert.Single(TableSchema.All, d => d.Name == name);
 

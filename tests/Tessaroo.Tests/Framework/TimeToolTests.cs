@@ -13,7 +13,7 @@ public sealed class TimeToolTests
     [InlineData("-3:30", -3)]
     [InlineData("+5:45", 5)]
     [InlineData("+0", 0)]
-    public void The_zone_counts_in_whole_hours_truncated_toward_zero(string offset, int hours)
+    public void TheZoneCountsInWholeHoursTruncatedTowardZero(string offset, int hours)
     {
         using var clock = new ClockScope(offset);
 
@@ -33,7 +33,7 @@ public sealed class TimeToolTests
     // Days turn on whole-hour offsets: at +5:30 the day turns at 00:30 local.
     [InlineData("+5:30", "2021-12-05 12:00:00", "2021-12-06 00:15:00", false)]
     [InlineData("+5:30", "2021-12-05 12:00:00", "2021-12-06 00:31:00", true)]
-    public void A_new_day_begins_strictly_after_the_next_local_midnight(string offset, string pre, string back, bool spans)
+    public void ANewDayBeginsStrictlyAfterTheNextLocalMidnight(string offset, string pre, string back, bool spans)
     {
         using var clock = new ClockScope(offset);
 
@@ -43,7 +43,7 @@ public sealed class TimeToolTests
     [Theory]
     [InlineData("+8")]
     [InlineData("-5")]
-    public void A_day_never_recorded_has_always_passed(string offset)
+    public void ADayNeverRecordedHasAlwaysPassed(string offset)
     {
         using var clock = new ClockScope(offset);
 
@@ -60,7 +60,7 @@ public sealed class TimeToolTests
     [InlineData("-5", "2021-12-05 03:59:00", "2021-12-05 04:00:00", false)]
     [InlineData("-5", "2021-12-04 22:00:00", "2021-12-05 03:59:59", false)]
     [InlineData("-5", "2021-12-04 22:00:00", "2021-12-05 06:00:00", true)]
-    public void The_challenge_day_turns_at_four_in_the_morning(string offset, string pre, string back, bool turns)
+    public void TheChallengeDayTurnsAtFourInTheMorning(string offset, string pre, string back, bool turns)
     {
         using var clock = new ClockScope(offset);
 
@@ -73,7 +73,7 @@ public sealed class TimeToolTests
     [InlineData("-5", "2021-12-05 04:00:00", "20:00:00", "00:00:00")]
     [InlineData("-5", "2021-12-05 05:00:00", "19:00:00", "23:00:00")]
     [InlineData("-5", "2021-12-05 03:59:30", "20:00:30", "00:00:30")]
-    public void Countdowns_run_to_midnight_and_to_four(string offset, string now, string toMidnight, string toFour)
+    public void CountdownsRunToMidnightAndToFour(string offset, string now, string toMidnight, string toFour)
     {
         using var clock = new ClockScope(offset, now);
 
@@ -84,7 +84,7 @@ public sealed class TimeToolTests
     [InlineData("+8", "2021-12-06 07:00:00", 2021, 12, 6)]
     [InlineData("-5", "2021-12-05 19:00:00", 2021, 12, 5)]
     [InlineData("-5", "2021-12-31 23:59:59", 2021, 12, 31)]
-    public void Today_is_the_local_date(string offset, string now, int year, int month, int day)
+    public void TodayIsTheLocalDate(string offset, string now, int year, int month, int day)
     {
         using var clock = new ClockScope(offset, now);
 
@@ -93,7 +93,7 @@ public sealed class TimeToolTests
     }
 
     [Fact]
-    public void Differences_count_wall_clock_time_and_round_up()
+    public void DifferencesCountWallClockTimeAndRoundUp()
     {
         using var clock = new ClockScope(SummerZone(), DateTimeOffset.Parse("2021-06-01T00:00:00Z"));
         var beforeChange = DateTimeOffset.Parse("2021-03-28T00:00:00Z").ToUnixTimeSeconds();
@@ -107,7 +107,7 @@ public sealed class TimeToolTests
     }
 
     [Fact]
-    public void Stamp_to_date_time_keeps_the_offset_of_1970()
+    public void StampToDateTimeKeepsTheOffsetOf1970()
     {
         using var clock = new ClockScope(SummerZone(), DateTimeOffset.Parse("2021-06-01T00:00:00Z"));
         var summer = DateTimeOffset.Parse("2021-07-01T12:00:00Z").ToUnixTimeSeconds();
@@ -121,7 +121,7 @@ public sealed class TimeToolTests
     [InlineData(1640016000, true, false)]
     [InlineData(1640448000, true, false)]
     [InlineData(1640448001, false, true)]
-    public void The_holiday_window_includes_both_ends(long now, bool inside, bool after)
+    public void TheHolidayWindowIncludesBothEnds(long now, bool inside, bool after)
     {
         using var clock = new ClockScope(TimeZoneInfo.Utc, DateTimeOffset.FromUnixTimeSeconds(now));
 
@@ -133,7 +133,7 @@ public sealed class TimeToolTests
     [InlineData(1635523200, true)]
     [InlineData(1635782399, true)]
     [InlineData(1635782400, false)]
-    public void The_autumn_window_lasts_three_days(long now, bool inside)
+    public void TheAutumnWindowLastsThreeDays(long now, bool inside)
     {
         using var clock = new ClockScope(TimeZoneInfo.Utc, DateTimeOffset.FromUnixTimeSeconds(now));
 
@@ -144,7 +144,7 @@ public sealed class TimeToolTests
     [InlineData(((24 + 1) * 60 + 1) * 60_000L + 1000, "01:01:01", "01:01")]
     [InlineData((75 * 60 + 30) * 1000L, "01:15:30", "15:30")]
     [InlineData(999, "00:00:00", "00:00")]
-    public void Spans_print_with_their_larger_parts_dropped(long milliseconds, string hms, string ms)
+    public void SpansPrintWithTheirLargerPartsDropped(long milliseconds, string hms, string ms)
     {
         Assert.Equal((hms, ms), (FormatMS2HMS(milliseconds), FormatMS2MS(milliseconds)));
     }
@@ -154,7 +154,7 @@ public sealed class TimeToolTests
     [InlineData(2021, 12, 5, 2021, 12, 5, 0)]
     [InlineData(2020, 12, 31, 2021, 1, 1, -1)]
     [InlineData(2021, 2, 1, 2021, 1, 31, 1)]
-    public void Dates_order_by_year_then_month_then_day(int y1, int m1, int d1, int y2, int m2, int d2, int order)
+    public void DatesOrderByYearThenMonthThenDay(int y1, int m1, int d1, int y2, int m2, int d2, int order)
     {
         var a = new Date(y1, m1, d1);
         var b = new Date(y2, m2, d2);
@@ -166,7 +166,7 @@ public sealed class TimeToolTests
     }
 
     [Fact]
-    public void An_empty_date_equals_nothing()
+    public void AnEmptyDateEqualsNothing()
     {
         Date? empty = null;
         Date? alsoEmpty = null;
@@ -180,7 +180,7 @@ public sealed class TimeToolTests
     }
 
     [Fact]
-    public void Dates_print_without_leading_zeros_and_parse_from_eight_digits()
+    public void DatesPrintWithoutLeadingZerosAndParseFromEightDigits()
     {
         Assert.Equal("2021-1-7", new Date(2021, 1, 7).ToString());
         Assert.True(ParseString("20211205") == new Date(2021, 12, 5));
@@ -192,7 +192,7 @@ public sealed class TimeToolTests
     [InlineData("2021120")]
     [InlineData("")]
     [InlineData(null)]
-    public void A_short_date_key_logs_an_error_and_gives_nothing(string? key)
+    public void AShortDateKeyLogsAnErrorAndGivesNothing(string? key)
     {
         using var log = new LogCapture(enabled: true);
 
@@ -204,7 +204,7 @@ public sealed class TimeToolTests
     [InlineData(2021, 2, 28, 1)]
     [InlineData(2024, 2, 29, 4)]
     [InlineData(2021, 12, 31, 3)]
-    public void Month_lengths_and_week_days(int year, int month, int days, int weekDayOfThe1st)
+    public void MonthLengthsAndWeekDays(int year, int month, int days, int weekDayOfThe1st)
     {
         Assert.Equal((days, weekDayOfThe1st), (GetDays(year, month), GetWeekDay(year, month, 1)));
     }

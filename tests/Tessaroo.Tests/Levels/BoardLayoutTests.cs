@@ -10,11 +10,11 @@ public class BoardLayoutTests
     [InlineData(-128, 128, -128, 128, false, 1.08f)]
     [InlineData(-2000, 2000, -128, 128, true, 0.85f)]
     [InlineData(-448, 448, -576, 576, true, 0.8538f)]
-    public void The_scale_fits_the_board_within_its_clamp(float minX, float maxX, float minY, float maxY, bool normal, float scale) =>
+    public void TheScaleFitsTheBoardWithinItsClamp(float minX, float maxX, float minY, float maxY, bool normal, float scale) =>
         Assert.Equal(scale, BoardLayout.ComputeScale(minX, maxX, minY, maxY, normal), 3);
 
     [Fact]
-    public void The_board_is_centred_between_the_borders()
+    public void TheBoardIsCentredBetweenTheBorders()
     {
         var level = LevelFixtures.WithLayers(6, 6);
         level.LayerPoint = [-250, 0];
@@ -38,7 +38,7 @@ public class BoardLayoutTests
     [InlineData(1.2f, 0, 1, true)]
     [InlineData(0.64f, 0.64f, 1, true)]
     [InlineData(1.1f, 0, 0.85f, false)]
-    public void A_higher_tile_covers_when_the_squares_overlap_by_a_hundredth(float dx, float dy, float scale, bool covered)
+    public void AHigherTileCoversWhenTheSquaresOverlapByAHundredth(float dx, float dy, float scale, bool covered)
     {
         var lower = new Vector3(0, 0, 0);
         var upper = new Vector3(dx, dy + 0.24f, 0);

@@ -8,7 +8,7 @@ namespace Tessaroo.Tests.Levels;
 public class DifficultyControlTests
 {
     [Fact]
-    public void Losses_are_counted_per_level_saved_at_once_and_forgotten_in_memory_on_a_win()
+    public void LossesAreCountedPerLevelSavedAtOnceAndForgottenInMemoryOnAWin()
     {
         var control = DiffcultyController.Instance;
         control.AddLevelLoseCount(9012, 1);
@@ -25,7 +25,7 @@ public class DifficultyControlTests
     }
 
     [Fact]
-    public void After_init_a_lost_level_is_counted_and_a_won_one_forgotten_once_each_however_often_init_runs()
+    public void AfterInitALostLevelIsCountedAndAWonOneForgottenOnceEachHoweverOftenInitRuns()
     {
         var control = DiffcultyController.Instance;
         control.Init();

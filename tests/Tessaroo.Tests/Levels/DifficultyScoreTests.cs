@@ -13,18 +13,18 @@ public class DifficultyScoreTests
 
     [Theory]
     [MemberData(nameof(Boards))]
-    public void Triples_score_by_how_far_apart_their_layers_lie(short[][] layers, float score) =>
+    public void TriplesScoreByHowFarApartTheirLayersLie(short[][] layers, float score) =>
         Assert.Equal(score, TileHepler.ComputeDiffcultyScore(LevelFixtures.Typed(layers)));
 
     [Fact]
-    public void Scoring_ends_with_the_score_reached_at_an_incomplete_triple()
+    public void ScoringEndsWithTheScoreReachedAtAnIncompleteTriple()
     {
         // Types 1 1 2 1 | 2: the triple of 1 scores 1.5 + 0 + 1.5 = 3; the pair of 2 cannot complete.
         Assert.Equal(3, TileHepler.ComputeDiffcultyScore(LevelFixtures.Typed([1, 1, 2], [1, 2])));
     }
 
     [Fact]
-    public void A_single_step_scores_the_first_triple_and_removes_it()
+    public void ASingleStepScoresTheFirstTripleAndRemovesIt()
     {
         var tiles = LevelFixtures.Typed([1, 2, 1], [1, 2, 2]).SelectMany(l => l.layerTiles).ToList();
 

@@ -21,11 +21,11 @@ public class LevelParserTests
     [InlineData(1600, true, "LevelConfigs/Diffculty/200.json")]
     [InlineData(1840, true, "LevelConfigs/440.json")]
     [InlineData(339, false, "LevelConfigs/339.json")]
-    public void A_level_number_finds_its_file(int level, bool isDiff, string file) =>
+    public void ALevelNumberFindsItsFile(int level, bool isDiff, string file) =>
         Assert.Equal("Assets/VazoZero/GameRes/Texts/" + file, LevelParser.LevelAddress(level, isDiff));
 
     [Fact]
-    public void Tiles_are_put_in_reading_order_and_counted()
+    public void TilesArePutInReadingOrderAndCounted()
     {
         var parser = With([]);
         var level = parser.ParseLevel(Plain)!;
@@ -43,7 +43,7 @@ public class LevelParserTests
     [InlineData("""{"Layers":[],"LayerPoint":[0]}""")]
     [InlineData("""{"LayerPoint":[0,0]}""")]
     [InlineData("""{"Layers":[{"LayerPoint":[0,0],"TilePoints":[["a",2]]}],"LayerPoint":[0,0]}""")]
-    public void A_malformed_file_gives_no_level_and_keeps_the_last(string text)
+    public void AMalformedFileGivesNoLevelAndKeepsTheLast(string text)
     {
         var parser = With(new() { [LevelParser.LevelAddress(1, false)] = Plain, [LevelParser.LevelAddress(2, false)] = text });
         var first = parser.ParseLevel(1, false);
@@ -56,10 +56,10 @@ public class LevelParserTests
     [Theory]
     [InlineData(0)]
     [InlineData(3)]
-    public void A_missing_file_or_a_level_number_below_1_gives_no_level(int level) => Assert.Null(With([]).ParseLevel(level, false));
+    public void AMissingFileOrALevelNumberBelow1GivesNoLevel(int level) => Assert.Null(With([]).ParseLevel(level, false));
 
     [Fact]
-    public void A_calendar_file_is_deciphered_and_read_by_its_id_unchanged()
+    public void ACalendarFileIsDecipheredAndReadByItsIdUnchanged()
     {
         var parser = With(new() { [LevelParser.CalendarAddress(7)] = RC4.Encrypt(Key, Plain), [LevelParser.CalendarAddress(8)] = "%%%" });
 
@@ -74,10 +74,10 @@ public class LevelParserTests
     [InlineData("{\n\"Layers\": [\n{\"LayerPoint\": [0, 0], \"TilePoints\": [[0, 0], [100, 0]]}\n],\n\"LayerPoint\": [0, 0]\n}", 2)]
     [InlineData("{\n\"Layers\": [\n{\"LayerPoint\": [0, 0], \"TilePoints\": [[0, 0]]}\n],\n\"LayerPoint\": [0]\n}", 5)]
     [InlineData("{\n\"Layers\": [\n{\"LayerPoint\": [0, 0], \n\"TilePoints\": [[0, 0]],,\n}]}", 4)]
-    public void The_content_check_names_the_line_of_a_fault(string text, int line) =>
+    public void TheContentCheckNamesTheLineOfAFault(string text, int line) =>
         Assert.Equal(line, LevelFileCheck.Check(text, out _)?.Line);
 
     [Fact]
-    public void The_content_check_passes_a_sound_file() =>
+    public void TheContentCheckPassesASoundFile() =>
         Assert.Null(LevelFileCheck.Check("""{"Layers":[{"LayerPoint":[0,0],"TilePoints":[[0,0],[100,0],[200,0]]}],"LayerPoint":[0,0]}""", out _));
 }

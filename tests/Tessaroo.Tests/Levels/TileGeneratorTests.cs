@@ -11,11 +11,11 @@ public class TileGeneratorTests
     [InlineData(36, 5, new[] { 3, 3, 2, 2, 2 })]
     [InlineData(18, 4, new[] { 2, 2, 1, 1 })]
     [InlineData(9, 4, new[] { 1, 1, 1, 0 })]
-    public void Triples_are_shared_out_between_the_types(int tiles, int types, int[] groups) =>
+    public void TriplesAreSharedOutBetweenTheTypes(int tiles, int types, int[] groups) =>
         Assert.Equal(groups, TileGenerator.GetTypeGroup(tiles, types));
 
     [Fact]
-    public void Types_spread_over_the_colour_classes_in_class_order()
+    public void TypesSpreadOverTheColourClassesInClassOrder()
     {
         for (var seed = 0; seed < 40; seed++)
         {
@@ -39,11 +39,11 @@ public class TileGeneratorTests
     [InlineData(24, true, 6, 24)]
     [InlineData(12, false, 6, 24)]
     [InlineData(12, false, 7, 18)]
-    public void The_highest_type_follows_range_mode_and_theme(int range, bool normal, int theme, int max) =>
+    public void TheHighestTypeFollowsRangeModeAndTheme(int range, bool normal, int theme, int max) =>
         Assert.Equal(max, TileGenerator.GetTypeMaxRange(new LevelRow(8, range, 0), normal, theme));
 
     [Fact]
-    public void A_deal_gives_every_tile_a_type_in_triples_and_the_counts_of_the_groups()
+    public void ADealGivesEveryTileATypeInTriplesAndTheCountsOfTheGroups()
     {
         var types = Deal(LevelFixtures.WithLayers(18, 12, 6), new DealSettings(new LevelRow(5, 24, 30)) { ThemeIndex = 3 });
 
@@ -55,11 +55,11 @@ public class TileGeneratorTests
     [InlineData(0, 5)]
     [InlineData(4, 5)]
     [InlineData(5, 4)]
-    public void Five_losses_take_one_type_away(int losses, int kinds) =>
+    public void FiveLossesTakeOneTypeAway(int losses, int kinds) =>
         Assert.Equal(kinds, Deal(LevelFixtures.WithLayers(18, 12, 6), new DealSettings(new LevelRow(5, 24, 30)) { LoseCount = losses }).Distinct().Count());
 
     [Fact]
-    public void The_search_keeps_a_draw_inside_the_window_or_the_nearest()
+    public void TheSearchKeepsADrawInsideTheWindowOrTheNearest()
     {
         var level = LevelFixtures.WithLayers(18, 12, 9, 6, 3);
         var inside = new TileGenerator(new SeededRandom(4));
@@ -73,7 +73,7 @@ public class TileGeneratorTests
     }
 
     [Fact]
-    public void A_sparse_top_always_offers_a_triple()
+    public void ASparseTopAlwaysOffersATriple()
     {
         var level = LevelFixtures.WithLayers(31, 18, 5, 3);
         for (var seed = 0; seed < 60; seed++)
@@ -84,7 +84,7 @@ public class TileGeneratorTests
     }
 
     [Fact]
-    public void The_first_tutorial_step_puts_type_3_on_the_last_three_tiles()
+    public void TheFirstTutorialStepPutsType3OnTheLastThreeTiles()
     {
         var level = LevelFixtures.WithLayers(12, 6);
         List<short> types = [.. new TileGenerator(new SeededRandom(9)).Generate(1, level, new DealSettings(new LevelRow(3, 3, 6)) { GuideStep1 = true })];
@@ -104,7 +104,7 @@ public class TileGeneratorTests
 
     [Theory]
     [MemberData(nameof(Waves))]
-    public void Waves_cut_the_layers_from_the_top(int[] topFirst, int typeNum, int strategy, int[] waves, int firstWaveKinds)
+    public void WavesCutTheLayersFromTheTop(int[] topFirst, int typeNum, int strategy, int[] waves, int firstWaveKinds)
     {
         var level = LevelFixtures.WithLayers([.. topFirst.Reverse()]);
         level.Strategy = strategy;
