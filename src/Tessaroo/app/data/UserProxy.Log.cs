@@ -1,4 +1,5 @@
 using Corvane;
+
 namespace Tessaroo.App;
 
 /// <summary>The once-only analytics keys: each is recorded when its event is handed to the service.</summary>

@@ -3,6 +3,7 @@ using Tessaroo.App;
 using Tessaroo.Engine.Messaging;
 using Tessaroo.Engine.UI;
 using VazoZero.Scripts.Ads;
+
 namespace Corvane.UI;
 
 /// <summary>Wires the pause bar: fold, replay, quit and the sound switch.</summary>

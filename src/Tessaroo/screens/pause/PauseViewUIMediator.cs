@@ -3,6 +3,7 @@ using Tessaroo.App;
 using Tessaroo.Engine.Messaging;
 using Tessaroo.Game;
 using VazoZero.Scripts.Ads;
+
 namespace Corvane.UI;
 
 /// <summary>Wires the pause window's buttons and switches.</summary>

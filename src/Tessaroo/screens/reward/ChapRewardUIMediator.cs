@@ -3,6 +3,7 @@ using Tessaroo.App;
 using Tessaroo.Engine.Messaging;
 using Tessaroo.Screens;
 using VazoZero.Scripts.Ads;
+
 namespace Corvane.UI;
 
 /// <summary>Wires the reward window: collect, double by a rewarded ad, and the ad's reward.</summary>

@@ -3,6 +3,7 @@ using Tessaroo.Game;
 using Tessaroo.Screens;
 using VazoZero.Scripts.Ads;
 using VazoZero.Scripts.Map;
+
 namespace Corvane.UI;
 
 public sealed partial class GameWinUI

@@ -3,6 +3,7 @@ using Tessaroo.App;
 using Tessaroo.Engine.Messaging;
 using Tessaroo.Game;
 using VazoZero.Scripts.Ads;
+
 namespace Corvane.UI;
 
 /// <summary>Wires the win screen: its buttons, the star grants from its bar, and the ad bonus.</summary>
