@@ -9,7 +9,7 @@ namespace Corvane.UI;
 
 public sealed partial class CalendarChallengeView
 {
-    public const string Atlas = "Assets/VazoZero/GameRes/Atlas/atlas_calendar_challenge.spriteatlas";
+    public const string Atlas = VazoZeroConst.Res.ATLAS_CALENDAR_CHALLENGE;
     public const float CrownGrow = 4;
     public const float ProgressSeconds = 0.3f;
     public const float MedalGrow = 3;

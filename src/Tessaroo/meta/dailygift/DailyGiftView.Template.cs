@@ -7,7 +7,7 @@ namespace Corvane.UI;
 public sealed partial class DailyGiftView
 {
     public const string TemplatePath = "Assets/VazoZero/GameRes/Prefabs/UI/prefab_daily_gift.prefab";
-    public const string Atlas = "Assets/VazoZero/GameRes/Atlas/atlas_daily_gift.spriteatlas";
+    public const string Atlas = Tessaroo.Game.VazoZeroConst.Res.ATLAS_DAILY_GIFT;
 
     private const float Column = 254;
 

@@ -11,7 +11,7 @@ namespace Corvane.UI;
 public sealed partial class ChrisActivityView
 {
     public const string TemplatePath = "Assets/VazoZero/GameRes/Prefabs/UI/prefab_chris_activity.prefab";
-    public const string Atlas = "Assets/VazoZero/GameRes/Atlas/atlas_activity.spriteatlas";
+    public const string Atlas = Tessaroo.Game.VazoZeroConst.Res.ATLAS_ACTIVITY;
 
     private const float BarWidth = 660;
     private const float BarY = 40;

@@ -9,9 +9,9 @@ namespace Corvane.UI;
 public sealed partial class HomePageUI
 {
     public const string TemplatePath = "Assets/VazoZero/GameRes/Prefabs/UI/prefab_window_home_page.prefab";
-    public const string HomeAtlas = "Assets/VazoZero/GameRes/Atlas/atlas_game_homepage.spriteatlas";
-    public const string ShopAtlas = "Assets/VazoZero/GameRes/Atlas/atlas_shop.spriteatlas";
-    public const string ActivityAtlas = "Assets/VazoZero/GameRes/Atlas/atlas_activity.spriteatlas";
+    public const string HomeAtlas = Tessaroo.Game.VazoZeroConst.Res.ATLAS_GAME_HOMEPAGE;
+    public const string ShopAtlas = Tessaroo.Game.VazoZeroConst.Res.ATLAS_SHOP;
+    public const string ActivityAtlas = Tessaroo.Game.VazoZeroConst.Res.ATLAS_ACTIVITY;
 
     /// <summary>Design size of the home backgrounds.</summary>
     public static readonly System.Numerics.Vector2 BackgroundSize = new(1440, 2482);

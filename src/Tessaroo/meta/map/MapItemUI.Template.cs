@@ -6,7 +6,7 @@ namespace VazoZero.Scripts.UI.Map;
 public sealed partial class MapItemUI
 {
     public const string TemplatePath = "Assets/VazoZero/GameRes/Prefabs/UI/prefab_window_map_item.prefab";
-    public const string CardAtlas = "Assets/VazoZero/GameRes/Atlas/altas_maps_1.spriteatlas";
+    public const string CardAtlas = Tessaroo.Game.VazoZeroConst.Res.ALTAS_MAPS_1;
 
     /// <summary>Design size of a card.</summary>
     public static readonly System.Numerics.Vector2 CardSize = new(920, 400);

@@ -13,7 +13,7 @@ namespace VazoZero.Scripts.Map;
 /// </summary>
 public sealed class MapManager : Singleton<MapManager>
 {
-    public const string IconAtlas = "Assets/VazoZero/GameRes/Atlas/atlas_game_homepage.spriteatlas";
+    public const string IconAtlas = Tessaroo.Game.VazoZeroConst.Res.ATLAS_GAME_HOMEPAGE;
 
     /// <summary>The row whose pictures stand in for a map without a row.</summary>
     public const int FallbackPictureRow = 5;

@@ -10,7 +10,7 @@ namespace Corvane.UI;
 public sealed partial class WheelView
 {
     public const string TemplatePath = "Assets/VazoZero/GameRes/Prefabs/UI/prefab_wheel_view.prefab";
-    public const string Atlas = "Assets/VazoZero/GameRes/Atlas/atlas_wheel.spriteatlas";
+    public const string Atlas = VazoZeroConst.Res.ATLAS_WHEEL;
 
     private const float WheelY = 180;
     private const int Lights = 16;

@@ -9,7 +9,7 @@ namespace Tessaroo.Screens;
 /// <summary>The parts of one tool button of the play screen: the button, its lock, count badge, "+" and free mark.</summary>
 public sealed record ToolButton(Button Button, Image Lock, Label Count, Button Add, Image Infinite)
 {
-    public const string AtlasGameView = "Assets/VazoZero/GameRes/Atlas/atlas_game_view.spriteatlas";
+    public const string AtlasGameView = Tessaroo.Game.VazoZeroConst.Res.ATLAS_GAME_VIEW;
 
     /// <summary>The "idle nudge" the automatic hint plays on a button.</summary>
     public const string IdleNudge = "animation_game_chip_idle";

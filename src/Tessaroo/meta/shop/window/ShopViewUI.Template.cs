@@ -11,8 +11,8 @@ namespace Corvane.UI;
 public sealed partial class ShopViewUI
 {
     public const string TemplatePath = "Assets/VazoZero/GameRes/Prefabs/UI/prefab_window_shop.prefab";
-    public const string ShopAtlas = "Assets/VazoZero/GameRes/Atlas/atlas_shop.spriteatlas";
-    public const string ExtraShopAtlas = "Assets/VazoZero/GameRes/Atlas/atlas_extra_shop.spriteatlas";
+    public const string ShopAtlas = Tessaroo.Game.VazoZeroConst.Res.ATLAS_SHOP;
+    public const string ExtraShopAtlas = Tessaroo.Game.VazoZeroConst.Res.ATLAS_EXTRA_SHOP;
 
     /// <summary>The page's top inset, under the bar with the title and the balance.</summary>
     public const float TopInset = 200;
