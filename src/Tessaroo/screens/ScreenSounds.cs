@@ -1,17 +1,20 @@
+using Tessaroo.Game;
+
 namespace Tessaroo.Screens;
 
-/// <summary>The sound addresses the level screens play.</summary>
+/// <summary>The sounds the level screens play, named by what they mark; the addresses are the catalogue's.</summary>
 public static class ScreenSounds
 {
-    private const string Root = "Assets/VazoZero/GameRes/Audios/";
-    public const string UseTool = Root + "snd_use_tool.mp3";
-    public const string Win = Root + "snd_win.mp3";
-    public const string Fail = Root + "snd_fail.mp3";
-    public const string WinCollectCoin = Root + "snd_win_collect_coin.wav";
-    public const string Firework = Root + "snd_firework_explode.wav";
-    public const string ChapterFinish = Root + "snd_chapter_finish.wav";
-    public const string OpenLevelBox = Root + "snd_open_level_box.wav";
+    public const string UseTool = VazoZeroConst.Res.SND_USE_TOOL;
+    public const string Win = VazoZeroConst.Res.SND_WIN;
+    public const string Fail = VazoZeroConst.Res.SND_FAIL;
+    public const string WinCollectCoin = VazoZeroConst.Res.SND_WIN_COLLECT_COIN;
+    public const string Firework = VazoZeroConst.Res.SND_FIREWORK_EXPLODE;
+    public const string ChapterFinish = VazoZeroConst.Res.SND_CHAPTER_FINISH;
+    public const string OpenLevelBox = VazoZeroConst.Res.SND_OPEN_LEVEL_BOX;
+
+    private static readonly string[] WinStars = [VazoZeroConst.Res.SND_WIN_STAR1, VazoZeroConst.Res.SND_WIN_STAR2, VazoZeroConst.Res.SND_WIN_STAR3];
 
     /// <summary>The star show's chime for the n-th star, 1 to 3.</summary>
-    public static string WinStar(int n) => Root + $"snd_win_star{n}.wav";
+    public static string WinStar(int n) => WinStars[n - 1];
 }
