@@ -30,6 +30,26 @@ public class BoardLayoutTests
         Assert.Equal(0, BoardLayout.Place(level, calendar: true).LayerYShift);
     }
 
+    // Boards as tall as the scale allows, down to its floor: what shows of them (faces, and the sides below the
+    // bottom row) stays between the play screen's borders, which the screen's layout is held to.
+    [Theory]
+    [InlineData(6, 1)]
+    [InlineData(9, 1)]
+    [InlineData(9, 3)]
+    [InlineData(10, 1)]
+    public void A_board_the_scale_fits_shows_between_the_borders(int rows, int layers)
+    {
+        var level = LevelFixtures.WithLayers([.. Enumerable.Repeat(6 * rows, layers)]);
+        var placed = BoardLayout.Place(level, calendar: false);
+        Assert.True(placed.FitScale >= BoardFrame.MinScale);
+        var world = placed.Layers.SelectMany((l, i) => l.Select((_, j) => placed.World(i, j))).ToList();
+        var half = BoardLayout.TILE_SIZE_REAL_POINT / 2 * placed.Scale;
+        var side = BoardLayout.TileSideDepth / 100f * placed.Scale;
+
+        Assert.InRange(world.Max(p => p.Y) + half, BoardFrame.Bottom, BoardFrame.Top + 0.005f);
+        Assert.InRange(world.Min(p => p.Y) - half - side, BoardFrame.Bottom - 0.005f, BoardFrame.Top);
+    }
+
     [Theory]
     [InlineData(0, 0, 1, true)]
     [InlineData(1.28f, 0, 1, false)]

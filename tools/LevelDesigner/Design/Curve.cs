@@ -14,8 +14,12 @@ public static class Curve
         new(301, 1500, 0.45, 0.65, 0.25),
     ];
 
-    /// <summary>The sawtooth: four levels that climb in difficulty, then the hardest, then relief.</summary>
-    private static readonly double[] Tooth = [0.3, 0.15, 0.0, -1.0, 0.55];
+    /// <summary>
+    /// The sawtooth: three levels that stay clearly easier than a hard one, then the hardest, then relief.
+    /// The level before the hard one is kept well clear of it, so that a measurement on other deals does not
+    /// find two hard levels in a row.
+    /// </summary>
+    private static readonly double[] Tooth = [0.3, 0.2, 0.3, -1.1, 0.55];
 
     /// <summary>The floor for any level after five losses.</summary>
     public const double SuperEasyFloor = 0.5;
@@ -35,8 +39,8 @@ public static class Curve
         var (centre, amplitude) = level switch
         {
             <= 50 => (0.875, 0.09),
-            <= 300 => (0.70, 0.15),
-            _ => (0.555, 0.16),
+            <= 300 => (0.67, 0.15),
+            _ => (0.53, 0.16),
         };
         return Math.Min(0.98, centre + amplitude * Tooth[ToothIndex(level)]);
     }

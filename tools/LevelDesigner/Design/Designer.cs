@@ -124,6 +124,10 @@ public static class Designer
 
         var relieved = Relieve(tuned, levelCount);
         log.WriteLine($"{relieved} levels made easier to follow a hard one; {tuned.Skip(1).Count(t => t.Admissible.Count == 0)} levels without an admissible row");
+        log.WriteLine($"settling on {Settler.Deals} fresh deals a level...");
+        var settled = Settler.Settle(plans, tuned, candidates, seed);
+        log.WriteLine($"{settled.ForFigures} rows moved clear of a figure's edge, {settled.VariantsChanged} variants changed, {settled.ForSawtooth} rows moved for the sawtooth" +
+                      (settled.Unsettled.Count > 0 ? $"; unsettled: {string.Join(",", settled.Unsettled)}" : ""));
         var rows = tuned.Select(t => t?.Row).ToArray();
 
         var folder = Path.Combine(repo, "content", "levels", "LevelConfigs");

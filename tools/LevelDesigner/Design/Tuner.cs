@@ -53,6 +53,12 @@ public static class Tuner
     /// <summary>How far a measure lies from the aim: the level's own board counts fully, a variant (of two boards) half.</summary>
     public static double Miss(Measure m, double target) => Math.Abs(m.LevelWin - target) + 0.5 * Math.Abs(2 * m.Win - m.LevelWin - target);
 
+    /// <summary>The score spread a row with <paramref name="types"/> types is placed in, as tuning draws it.</summary>
+    public static float[] SpreadOf(BoardModel board, int types, int seed) => Trials.ScoreSpread(board, types, 160, seed + types);
+
+    /// <summary>The knobs from the middle placement of the window outwards.</summary>
+    public static readonly int[] KnobsFromMiddle = [0, -1, 1, -2, 2, -3, 3, 4];
+
     public static Tuned Tune(int level, IReadOnlyList<BoardModel> boards, int deals, int seed)
     {
         var tiles = boards.Min(b => b.Count);
@@ -67,7 +73,7 @@ public static class Tuner
         var target = Curve.Target(level);
         var tMax = Math.Min(18, tiles / 3);
         var spreads = new Dictionary<int, float[]>();
-        float[] Spread(int t) => spreads.TryGetValue(t, out var s) ? s : spreads[t] = Trials.ScoreSpread(boards[0], t, 160, seed + t);
+        float[] Spread(int t) => spreads.TryGetValue(t, out var s) ? s : spreads[t] = SpreadOf(boards[0], t, seed);
         LevelRow RowOf(int t, int knob) => new(t, FullRange, TargetScore(Spread(t), knob));
         var cache = new Dictionary<(int, int), Measure>();
         Measure Eval(int t, int knob)

@@ -59,6 +59,9 @@ public static class Report
         });
         foreach (var p in problems.Take(10))
             log.WriteLine("       " + p);
+        var shown = levels.Values.Concat(variants.Values).Select(l => BoardChecks.Shown(l, false)).Concat(calendar.Select(c => BoardChecks.Shown(c, true))).ToList();
+        log.WriteLine($"       boards show from y {shown.Min(s => s.Bottom):0.00} to {shown.Max(s => s.Top):0.00} and x {shown.Min(s => s.Left):0.00} to {shown.Max(s => s.Right):0.00} " +
+                      $"(the band: y {BoardFrame.Bottom:0.00} to {BoardFrame.Top:0.00}, x ±{BoardFrame.Width / 200 - BoardLayout.SideMargin / 100f:0.00})");
         Check(problems.IsEmpty, "every board: a multiple of 3, no overlap, centred, resting, fits at scale 0.85 or more, nothing hidden by a stack");
         Check(levels[1].TileCount() == 18, $"level 1 has {levels[1].TileCount()} tiles (18)");
         var late = Enumerable.Range(1001, 500).Select(n => levels[n].TileCount()).ToList();

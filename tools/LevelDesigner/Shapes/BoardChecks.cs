@@ -77,6 +77,45 @@ public static class BoardChecks
         return found;
     }
 
+    /// <summary>How far past the play screen's borders a board may show, world units: the rounding of the layout.</summary>
+    public const float BandTolerance = 0.005f;
+
+    /// <summary>
+    /// What of a laid-out board shows, in world units: the faces of its outer tiles and, below the lowest row,
+    /// the tiles' sides.
+    /// </summary>
+    public static (float Left, float Right, float Top, float Bottom) Shown(Level level, bool calendar)
+    {
+        var placed = BoardLayout.Place(level, calendar);
+        var half = BoardLayout.TILE_SIZE_REAL_POINT / 2 * placed.Scale;
+        var side = BoardLayout.TileSideDepth / 100f * placed.Scale;
+        float left = float.MaxValue, right = float.MinValue, top = float.MinValue, bottom = float.MaxValue;
+        for (var i = 0; i < placed.Layers.Count; i++)
+        {
+            for (var j = 0; j < placed.Layers[i].Length; j++)
+            {
+                var p = placed.World(i, j);
+                left = Math.Min(left, p.X - half);
+                right = Math.Max(right, p.X + half);
+                top = Math.Max(top, p.Y + half);
+                bottom = Math.Min(bottom, p.Y - half - side);
+            }
+        }
+
+        return (left, right, top, bottom);
+    }
+
+    /// <summary>Whether what shows of a board lies between the play screen's borders and inside its side margins.</summary>
+    public static bool InBand(Level level, bool calendar)
+    {
+        var (left, right, top, bottom) = Shown(level, calendar);
+        // The centring's nudge to the right may take the widest boards that far into the side margin.
+        var scale = BoardLayout.Place(level, calendar).Scale;
+        var edge = BoardFrame.Width / 200 - BoardLayout.SideMargin / 100f + BoardLayout.CentringNudge(scale) / 200 * scale;
+        return top <= BoardFrame.Top + BandTolerance && bottom >= BoardFrame.Bottom - BandTolerance &&
+               left >= -edge - BandTolerance && right <= edge + BandTolerance;
+    }
+
     /// <summary>Every rule a board breaks, empty when it has none.</summary>
     public static List<string> Problems(Level level, bool calendar)
     {
@@ -122,6 +161,8 @@ public static class BoardChecks
         var placed = BoardLayout.Place(level, calendar);
         if (placed.FitScale < BoardFrame.MinScale)
             problems.Add($"needs scale {placed.FitScale:0.000} to fit");
+        else if (!InBand(level, calendar))
+            problems.Add("shows past the play screen's borders");
         if (HidingTiles(level, calendar).Count > 0)
             problems.Add("a tall stack hides most of a free tile");
         return problems;

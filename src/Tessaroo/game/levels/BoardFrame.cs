@@ -8,10 +8,10 @@ namespace Tessaroo.Game;
 public static class BoardFrame
 {
     /// <summary>The play screen's top border, world units.</summary>
-    public const float Top = 6.6f;
+    public const float Top = 7.1f;
 
     /// <summary>The play screen's bottom border (above the slot bar), world units.</summary>
-    public const float Bottom = -3.9f;
+    public const float Bottom = -4.1f;
 
     /// <summary>The real game width, UI pixels.</summary>
     public const float Width = 1080;

@@ -26,6 +26,9 @@ public static class BoardLayout
     /// <summary>Vertical reserve of the play screen around the board, UI pixels.</summary>
     public const int VerticalReserve = 810;
 
+    /// <summary>The room the width fit leaves on each side of the board, UI pixels.</summary>
+    public const int SideMargin = 71;
+
     /// <summary>How far a notch screen lowers the board, world units.</summary>
     public const float NotchYDrop = 0.6f;
 
@@ -65,7 +68,7 @@ public static class BoardLayout
         float width = BoardFrame.Width, float height = BoardFrame.Height)
     {
         var reserve = VerticalReserve + (notch ? NOTCH_SCR_DOWN_SHIFT : 0);
-        var sx = (width - 142) / (Math.Abs(minXX - 64) + Math.Abs(maxXX + 64));
+        var sx = (width - 2 * SideMargin) / (Math.Abs(minXX - 64) + Math.Abs(maxXX + 64));
         var sy = (height - reserve) / (Math.Abs(minYY - 74) + Math.Abs(maxYY + 74));
         return Math.Min(sx, sy);
     }

@@ -18,8 +18,9 @@ public sealed partial class GuideViewUI
         var root = w.uiRoot!;
         // Anchored so that the guide, standing at its resting place, has its feet just above the tool row.
         var npc = Kit.Box("guideNpc", 200, 200).In(root).Anchor(0.5f, 410f / 1920, -1580, 290);
+        // Only the image's rectangle is used, as the place the scene's guide character follows: it draws nothing.
         w.guideNpc = npc.AddComponent<Image>();
-        w.guideNpc.Color = Tessaroo.Engine.Rendering.Color.Clear;
+        w.guideNpc.Enabled = false;
         w.guideNpc.RaycastTarget = false;
         npc.Tag = Tags.IgnoreFadeAnim;
         w.bubble = GuideBubble.Bubble(out w.tipsContent).In(root).Anchor(0.5f, 0, 0, 950);

@@ -16,13 +16,14 @@ public sealed partial class GameViewUI
     private const float BottomHeight = 560;
 
     /// <summary>Distance of the tool row's centre above the bottom panel's lower edge.</summary>
-    public const float ToolRowY = 169;
+    public const float ToolRowY = 149;
 
     /// <summary>
     /// The star bar's frame below the top panel's upper edge: on the compact panel (the design screen's
-    /// shape) its lower neighbour, the board's upper border, falls 300 pixels below the screen's top.
+    /// shape) its lower neighbour, the board's upper border, falls 250 pixels below the screen's top, and the
+    /// tool row puts the lower border 510 pixels above the bottom, so that the band holds every level.
     /// </summary>
-    private const float BarBelowTop = 205.6f;
+    private const float BarBelowTop = 150;
 
     /// <summary>The compact panel moves the bar left and the backing right by these; the template starts them the other way.</summary>
     private const float CompactBarShift = 34;
@@ -34,15 +35,15 @@ public sealed partial class GameViewUI
         var root = w.uiRoot!;
 
         var top = w.top = Panel("top", root, 1, TopHeight, w.mTopOriginalPos);
-        w.buttonBoxBg = Kit.Sliced("panel_inset", 1100, 290).In(top).Anchor(0.5f, 1, -CompactBoxShift, -150);
+        w.buttonBoxBg = Kit.Sliced("panel_inset", 1100, 276).In(top).Anchor(0.5f, 1, -CompactBoxShift, -108);
         w.buttonBoxBg.Color = Color.White.WithAlpha(0.92f);
-        w.pauseButton = ImageButton("btn_pause", ToolButton.AtlasGameView, 124, 132).In(top).Anchor(0.5f, 1, -440, -100);
-        w.watchRvButton = ImageButton("btn_bonus", ToolButton.AtlasGameView, 140, 146).In(top).Anchor(0.5f, 1, 440, -100);
+        w.pauseButton = ImageButton("btn_pause", ToolButton.AtlasGameView, 124, 132).In(top).Anchor(0.5f, 1, -440, -61);
+        w.watchRvButton = ImageButton("btn_bonus", ToolButton.AtlasGameView, 140, 146).In(top).Anchor(0.5f, 1, 440, -61);
 
 
-        w.normalNode = Kit.Box("normalNode", 600, 64).In(top).Anchor(0.5f, 1, 0, -60);
+        w.normalNode = Kit.Box("normalNode", 600, 64).In(top).Anchor(0.5f, 1, 0, -20);
         w.levelText = Kit.Title("Level 1", 560, 76, 56).In(w.normalNode);
-        w.calendarNode = Kit.Box("calendarNode", 600, 70).In(top).Anchor(0.5f, 1, 0, -60);
+        w.calendarNode = Kit.Box("calendarNode", 600, 70).In(top).Anchor(0.5f, 1, 0, -45);
         var clock = Kit.Picture("icon_clock", CalendarChallengeView.Atlas).In(w.calendarNode).At(-150, -26);
         clock.Node.LocalScale = new System.Numerics.Vector3(0.5f, 0.5f, 1);
         w.timerText = Kit.Title("00:00", 260, 100, 80).In(w.calendarNode).At(20, -20);
@@ -50,7 +51,7 @@ public sealed partial class GameViewUI
         w.dateText.Color = Palette.Cocoa;
         w.calendarNode.SetActive(false);
 
-        w.scoreText = Kit.Text("0", 300, 52, 38).In(top).Anchor(0.5f, 1, 0, -118);
+        w.scoreText = Kit.Text("0", 300, 52, 38).In(top).Anchor(0.5f, 1, 0, -76);
         w.scoreText.Color = Palette.Cocoa;
 
         var border = Kit.Sliced("progress_track", 540, 56).In(top).Anchor(0.5f, 1, CompactBarShift, -BarBelowTop);
@@ -64,11 +65,11 @@ public sealed partial class GameViewUI
         w.starAnimator2 = StarPip.Build("star2").In(border.Node).At(-264 + 528 * 0.67f, 4);
         w.starAnimator3 = StarPip.Build("star3").In(border.Node).At(250, 4);
 
-        w.comboScoreText = Kit.Title("", 400, 48, 40).In(top).Anchor(0.5f, 1, 0, -262);
+        w.comboScoreText = Kit.Title("", 400, 48, 40).In(top).Anchor(0.5f, 1, 0, -207);
         w.comboScoreText.Color = Palette.Gold;
 
         var bottom = w.bottom = Panel("bottom", root, 0, BottomHeight, w.mBottomOriginalPos);
-        Kit.Sliced("panel_inset", 720, 210).In(bottom).Anchor(0.5f, 0, 0, ToolRowY).Color = Color.White.WithAlpha(0.92f);
+        Kit.Sliced("panel_inset", 720, 196).In(bottom).Anchor(0.5f, 0, 0, ToolRowY + 2).Color = Color.White.WithAlpha(0.92f);
         var undo = ToolButton.Build("undoButton", "tool_undo");
         var tips = ToolButton.Build("tipsButton", "tool_hint");
         var again = ToolButton.Build("againButton", "tool_shuffle");
