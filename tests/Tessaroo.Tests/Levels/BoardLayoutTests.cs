@@ -37,7 +37,7 @@ public class BoardLayoutTests
     [InlineData(9, 1)]
     [InlineData(9, 3)]
     [InlineData(10, 1)]
-    public void A_board_the_scale_fits_shows_between_the_borders(int rows, int layers)
+    public void ABoardTheScaleFitsShowsBetweenTheBorders(int rows, int layers)
     {
         var level = LevelFixtures.WithLayers([.. Enumerable.Repeat(6 * rows, layers)]);
         var placed = BoardLayout.Place(level, calendar: false);
