@@ -213,7 +213,8 @@ public sealed class LocalAdMediation : IAdMediation
         var ready = IsReady(unitId, format);
         if (ready)
             units[unitId].Ready = false;
-        if (!ready || Card != null || FailingShows.Contains(format))
+        // One sheet at a time, as on a phone: an ad asked for under another sheet (the store's) fails to show.
+        if (!ready || Card != null || GameLoop.Sheet != null || FailingShows.Contains(format))
         {
             var error = !ready ? new AdError(AdError.NotReady, "No ad is loaded for the unit")
                 : new AdError(AdError.DisplayFailed, "The sample ad could not be shown");

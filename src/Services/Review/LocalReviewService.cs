@@ -51,6 +51,13 @@ public sealed class LocalReviewService : IReviewService
             return operation;
         }
 
+        // Another sheet (an ad, the store's) is up: the review sheet cannot come over it.
+        if (GameLoop.Sheet != null)
+        {
+            operation.Complete(false, ReviewError.ServiceUnavailable);
+            return operation;
+        }
+
         var sheet = new SampleReviewSheet(Texts);
         Sheet = sheet;
         Launched++;

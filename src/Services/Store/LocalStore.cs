@@ -108,6 +108,13 @@ public sealed class LocalStore : IStore
             return;
         }
 
+        // Another sheet (an ad) is up: the payment sheet cannot come over it.
+        if (GameLoop.Sheet != null)
+        {
+            Fail(productId, PurchaseFailureReason.PurchasingUnavailable);
+            return;
+        }
+
         if (product.Type == StoreProductType.NonConsumable && ledger.Owned.Contains(productId))
         {
             Fail(productId, PurchaseFailureReason.DuplicateTransaction);

@@ -37,6 +37,32 @@ public sealed class ColumnBoardJourneys : IDisposable
     [Fact]
     public void TheMapsBarSellsATicketForExactlyItsPriceAndFollowsTheCounts() => Isolated.Run(BuyTicket, data);
 
+    [Fact]
+    public void AMapOnItsWayHomeStartsNoLevel() => Isolated.Run(StartAsTheMapLeaves, data);
+
+    // Back and then start in quick succession: the level must not start over the home page, where it would
+    // rise unseen and be lost under whatever the player does next.
+    private static void StartAsTheMapLeaves(string folder)
+    {
+        using var game = Player.AtLevel(folder, 14).With(u => u.ticketItemNum = 5).Launch();
+        game.Tap<HomePageUI>(h => h.challengeButton);
+        var entry = game.WaitFor<ChallengeEntryView>();
+        game.Tap(entry.backBtn!);
+        game.Step(2);
+        Assert.Equal(UIWindowBase.WindowStatus.CloseAnim, entry.windowStatus);
+        game.Tap(GameDriver.CentreOf(entry.startChallengeBtn!.Node));
+        game.Tap(GameDriver.CentreOf(entry.helpBtn!.Node));
+        game.Seconds(2);
+        Assert.Null(game.Window<ChallengeTargetTipsView>());
+        Assert.Null(game.Window<ChallengeHelpView>());
+        Assert.Null(game.Window<ChallengeEntryView>());
+        Assert.Equal(5, game.User.TicketItemNum);
+        Assert.Equal(0, game.Windows.LockTouchCount);
+        game.Tap<HomePageUI>(h => h.challengeButton);
+        game.Tap<ChallengeEntryView>(e => e.startChallengeBtn);
+        game.WaitFor<ChallengeTargetTipsView>();
+    }
+
     private static void BuyTicket(string folder)
     {
         using var game = Player.AtLevel(folder, 14).WithCoins(ConstDefine.CHALLENGE_TICKET_PRICE - 1).Launch();

@@ -20,6 +20,9 @@ public sealed class HolidayJourneys : IDisposable
     [Fact]
     public void PointsStopAt25AndAfterTheThirdBoxAndLevel24DoesNotTakePart() => Isolated.Run(Limits, data);
 
+    [Fact]
+    public void ABoxTappedAsTheWindowClosesStaysShutAndLeavesTouchFree() => Isolated.Run(TapAsItCloses, data);
+
     private static Player Holidaymaker(string folder, int level, int progress) => Player.AtLevel(folder, level).WithCoins(0).On(During).With(u =>
     {
         u.curChrisProgress = progress;
@@ -76,6 +79,26 @@ public sealed class HolidayJourneys : IDisposable
         game.Tap(holiday.play!);
         game.RunUntil(() => game.User.CurLevel == 27, 10, "the next level");
         Assert.False(holiday.Node.ActiveInHierarchy);
+    }
+
+    // A box that began to open under a closing window never finished: its touch lock stayed for good.
+    private static void TapAsItCloses(string folder)
+    {
+        using var game = Holidaymaker(folder, 26, 13).Launch();
+        var holiday = game.WaitFor<ChrisActivityView>();
+        game.RunUntil(() => holiday.Node.ActiveInHierarchy, 5, "the holiday pop-up");
+        game.Seconds(0.6);
+        game.Tap(holiday.close!);
+        game.Step(2);
+        Assert.Equal(UIWindowBase.WindowStatus.CloseAnim, holiday.windowStatus);
+        game.Tap(GameDriver.CentreOf(holiday.box1Image!.Node));
+        game.Tap(GameDriver.CentreOf(holiday.play!.Node));
+        game.Seconds(2);
+        Assert.Equal((0, 0), (game.Windows.LockTouchCount, holiday.mCurOpenBox));
+        Assert.Null(game.Window<ChapRewardUI>());
+        Assert.False(game.User.IsOpen1Box);
+        game.Tap<HomePageUI>(h => h.startGameButton);
+        game.RunUntil(() => game.Board.GameState == Tessaroo.Game.GameState.Running, 10, "a level in play");
     }
 
     private static ChrisActivityView OpenFromWin(GameDriver game, GameWinUI win)

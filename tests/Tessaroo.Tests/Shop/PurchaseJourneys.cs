@@ -2,7 +2,9 @@ using Corvane;
 using Corvane.Payment;
 using Corvane.UI;
 using Tessaroo.App;
+using Tessaroo.Engine;
 using Tessaroo.Playtest;
+using Tessaroo.Services.Ads;
 using Tessaroo.Services.Store;
 using VazoZero.Scripts.Game;
 using static Tessaroo.Tests.Shop.StoreSteps;
@@ -44,6 +46,38 @@ public sealed class PurchaseJourneys : IDisposable
 
     [Fact]
     public void ComingBackFromTheStoresSheetShowsNoInterstitial() => Isolated.Run(NoResumeAd, data);
+
+    [Fact]
+    public void NeitherAnAdNorTheStoresSheetShowsOverTheOther() => Isolated.Run(OneSheetAtATime, data);
+
+    // A tap can open the store's sheet in the frame in which a level's restart asks for an interstitial. The
+    // second sheet took the first's place, and once it closed the first stayed on screen over a running game.
+    private static void OneSheetAtATime(string folder)
+    {
+        using var game = Player.AtLevel(folder, 12).WithCoins(0).Launch();
+        var ads = AdServices.Local!;
+        var unit = AdsManager.Instance.interstitialAdUnitId;
+        game.RunUntil(() => ads.IsInterstitialReady(unit), 5, "an interstitial");
+        game.Windows.OpenUIWindow<ShopViewUI>(null, true, []).Refresh([ShopPosType.BuyCoinsPos]);
+        game.Seconds(1);
+        game.Tap<ShopViewUI>(shop => shop.coinItemList[0].buyButton);
+        ads.ShowInterstitial(unit);
+        Assert.Null(ads.Card);
+        Assert.Same(Store.Sheet, GameLoop.Sheet);
+        Answer(game, buy: false);
+        Assert.Null(GameLoop.Sheet);
+
+        game.RunUntil(() => ads.IsInterstitialReady(unit), 10, "another interstitial");
+        ads.ShowInterstitial(unit);
+        var card = ads.Card!;
+        Store.InitiatePurchase(ConstDefine.PRODUCT_COIN1);
+        Assert.Null(Store.Sheet);
+        Assert.Same(card, GameLoop.Sheet);
+        game.Step();
+        game.Tap(card.CloseButton);
+        Assert.False(GameLoop.Paused);
+        Assert.Null(GameLoop.Sheet);
+    }
 
     private static void NoResumeAd(string folder)
     {

@@ -21,7 +21,7 @@ public sealed class WheelJourneys : IDisposable
     public void TheFirstSpinIsFreeItsPrizeArrivesAndGrowsAndTheNextSpinNeedsAnAd() => Isolated.Run(FirstSpin, data);
 
     [Fact]
-    public void EachSpinPaysTheSlotItDrewEvenWhenTheNextSpinStartsBeforeItsRewardWindow() => Isolated.Run(TwoSpins, data);
+    public void NoSpinStartsBeforeThePrizeWonHasItsRewardWindowSoEachPrizeShowsAndGrowsOnItsOwn() => Isolated.Run(TwoSpins, data);
 
     [Fact]
     public void UpRaisesEveryPrizeUsesNoSpinAndMakesTheNextSpinFree() => Isolated.Run(Up, data);
@@ -98,19 +98,24 @@ public sealed class WheelJourneys : IDisposable
         game.Tap(wheel.spinBtn!);
         game.RunUntil(() => !wheel.mSpinning && !wheel.mPressSpinFlag, 10, "the first spin to stop");
 
-        // Before the first spin's reward window opens, the player watches the ad for a spin that draws slot 7.
+        // Between the stop and the prize's reward window a tap on spin asks for no ad and spins nothing: that
+        // spin's prize would come while the first one still showed, in its window, and the first would not grow.
+        game.RunUntil(() => AdsManager.Instance.IsRewardedAdReady(), 2, "a rewarded ad");
+        game.Tap(wheel.spinBtn!);
+        Assert.False(GameLoop.Paused);
+        Assert.False(wheel.mPressSpinFlag || wheel.mSpinning);
+        var first = RewardWindow(game);
+        Assert.Equal(50, first.mData!.coinNum);
+        Collect(game, first);
+
+        // Once it has shown, the next spin is the ad's, and it pays the slot it drew in a showing of its own.
         foreach (var (slot, weight) in Only(7))
             game.User.WheelWeights[slot] = weight;
-        game.RunUntil(() => AdsManager.Instance.IsRewardedAdReady(), 2, "a rewarded ad");
         game.Tap(wheel.spinBtn!);
         game.Seconds(LocalAdMediation.RewardSeconds);
         Assert.True(game.CloseAd());
         game.RunUntil(() => wheel.mPressSpinFlag || wheel.mSpinning, 2, "the paid spin");
-
-        var first = RewardWindow(game);
-        Assert.Equal(50, first.mData!.coinNum);
         game.RunUntil(() => !wheel.mSpinning, 10, "the paid spin to stop");
-        Collect(game, first);
         var second = RewardWindow(game);
         Assert.Equal(150, second.mData!.coinNum);
         Collect(game, second);

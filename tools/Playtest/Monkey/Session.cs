@@ -335,7 +335,8 @@ public sealed class Session
         store.FailingRestore = random.NextDouble() < 0.3;
     }
 
-    // Closes a sheet over the game as a player does: an ad once it may be closed, a store sheet by either button.
+    // Closes a sheet over the game as a player does: an ad once it may be closed, a store sheet by either
+    // button, the review sheet by Not now or by stars and Submit.
     private void TapSheet()
     {
         switch (GameLoop.Sheet)
@@ -345,6 +346,12 @@ public sealed class Session
                 break;
             case Services.Store.LocalStoreSheet sheet:
                 TapIfReachable(random.NextDouble() < 0.6 ? sheet.BuyButton : sheet.CancelButton);
+                break;
+            case Services.Review.SampleReviewSheet review when review.Rating == 0 && random.NextDouble() < 0.5:
+                TapIfReachable(review.Star(random.Next(1, Services.Review.SampleReviewSheet.StarCount + 1)).GetComponent<Button>()!);
+                break;
+            case Services.Review.SampleReviewSheet review:
+                TapIfReachable(review.Rating > 0 && random.NextDouble() < 0.7 ? review.SubmitButton : review.NotNowButton);
                 break;
         }
     }

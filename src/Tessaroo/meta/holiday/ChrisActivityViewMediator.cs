@@ -23,14 +23,17 @@ public sealed class ChrisActivityViewMediator(ChrisActivityView view) : Mediator
     {
         base.OnRegister();
         View.close.OnPointerWithSoundClickAsObservable().Subscribe(_ => Windows.CloseUIWindow(View, true, null, []));
+        // A box started under a closing window would never finish opening, and its touch lock would stay.
         for (var n = 1; n <= 3; n++)
         {
             var box = n;
-            View.BoxImage(box).OnPointerWithSoundClickAsObservable().Subscribe(_ => View.OpenBox(box));
+            View.BoxImage(box).OnPointerWithSoundClickAsObservable().Where(_ => IsOpen).Subscribe(_ => View.OpenBox(box));
         }
 
-        View.play.OnPointerWithSoundClickAsObservable().Subscribe(_ => Play());
+        View.play.OnPointerWithSoundClickAsObservable().Where(_ => IsOpen).Subscribe(_ => Play());
     }
+
+    private bool IsOpen => View.windowStatus == UIWindowBase.WindowStatus.Open;
 
     private void Play()
     {

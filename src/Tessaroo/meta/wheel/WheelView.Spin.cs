@@ -77,8 +77,12 @@ public sealed partial class WheelView
                 item.Lower();
             });
             var count = mRewardCountList[slot];
+            mPrizeDue = true;
             CommonUtils.DealyExec(RewardDelaySeconds, () =>
-                RewardWindow.Open(new RewardDataWrapper(item.itemType, count, false), RewardPosition, () => AfterReward(slot)));
+            {
+                mPrizeDue = false;
+                RewardWindow.Open(new RewardDataWrapper(item.itemType, count, false), RewardPosition, () => AfterReward(slot));
+            });
         }
         else
         {

@@ -34,6 +34,9 @@ public sealed partial class WheelView : UIWindowBase
     public bool mSpinning;
     public bool mPressSpinFlag;
     public int mRewardItemIndex;
+
+    /// <summary>A prize has been won and its reward window has not opened yet.</summary>
+    private bool mPrizeDue;
     private IDisposable? mTimerDisp;
     private List<int> mRewardCountList = WheelRules.FreshCounts();
     private Dictionary<int, int> mRewardWeights = WheelRules.FreshWeights();
@@ -140,7 +143,8 @@ public sealed partial class WheelView : UIWindowBase
     public void PressSpin()
     {
         var used = User.UsedWheelCount;
-        if (mSpinning || mPressSpinFlag || used > ConstDefine.FREE_WHEEL_COUNT - 1)
+        // Until the last prize's window has opened, another spin would hand its prize to that same showing.
+        if (mSpinning || mPressSpinFlag || mPrizeDue || used > ConstDefine.FREE_WHEEL_COUNT - 1)
             return;
         if (used > 0 && !User.IsUpgradeWheel)
         {

@@ -17,19 +17,23 @@ public sealed class ChallengeEntryViewMediator(ChallengeEntryView view) : CoinAn
     public override void OnRegister()
     {
         base.OnRegister();
-        View.startChallengeBtn.OnPointerWithSoundClickAsObservable().Subscribe(_ =>
+        // A map on its way out takes no tap: a start as it leaves for home would run the level under the home page.
+        View.startChallengeBtn.OnPointerWithSoundClickAsObservable().Where(_ => IsOpen).Subscribe(_ =>
         {
             if (TileFacade.Instance.UserProxy!.CurChallengeLevel > ConstDefine.CHALLENGE_NODE_NUM)
                 UIManager.Instance!.OpenCommonDialog("TIPS", I18N.T("UI_CHALLENGE_COMPLETE"));
             else
                 UIManager.Instance!.OpenUIWindow<ChallengeTargetTipsView>(null, true, []);
         });
-        View.backBtn.OnPointerWithSoundClickAsObservable().Subscribe(_ =>
+        View.backBtn.OnPointerWithSoundClickAsObservable().Where(_ => IsOpen).Subscribe(_ =>
         {
             UIManager.Instance!.OpenUIWindow<HomePageUI>(null, true, []);
             UIManager.Instance.CloseUIWindow(View, true, null, []);
             RootGameView.Instance!.HideChallengeNode();
         });
-        View.helpBtn.OnPointerWithSoundClickAsObservable().Subscribe(_ => UIManager.Instance!.OpenUIWindow<ChallengeHelpView>(null, true, []));
+        View.helpBtn.OnPointerWithSoundClickAsObservable().Where(_ => IsOpen)
+            .Subscribe(_ => UIManager.Instance!.OpenUIWindow<ChallengeHelpView>(null, true, []));
     }
+
+    private bool IsOpen => View.windowStatus == UIWindowBase.WindowStatus.Open;
 }
