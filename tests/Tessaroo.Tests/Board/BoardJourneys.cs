@@ -32,6 +32,43 @@ public sealed class BoardJourneys : IDisposable
     [Fact]
     public void ASixteenthTileFindsNoPlaceAndSettlesBackOnTheBoard() => Isolated.Run(SixteenthTile, data);
 
+    [Fact]
+    public void ABoardLeftAloneBouncesATripleAndItsNextHintAllocatesNothing() => Isolated.Run(IdleHint, data);
+
+    // The idle hint comes after ten seconds alone and then every twenty: the first three open tiles of the
+    // first kind with three hop and settle back, and a board left alone allocates nothing, hints included.
+    // (Without adverts: a banner that refreshes is not a board left alone.)
+    private static void IdleHint(string folder)
+    {
+        using var game = Player.AtLevel(folder, 30).With(u => u.hasPurchasedRemoveAds = true).Launch();
+        StartNormal(game);
+        var open = game.Board.GetAllTouchableTiles();
+        var expected = open.GroupBy(t => t.Type).First(g => g.Count() >= 3).Take(3).ToHashSet();
+        var scales = open.ToDictionary(t => t, t => t.Node.LocalScale);
+        HashSet<Tile> Hopping() => open.Where(t => t.Node.LocalScale.X > scales[t].X * 1.02f).ToHashSet();
+        game.RunUntil(() => Hopping().Count > 0, 12, "the first hint");
+        game.Seconds(0.1);
+        Assert.Equal(expected, Hopping());
+        game.Seconds(1);
+        Assert.All(open, t => Assert.Equal(scales[t], t.Node.LocalScale));
+
+        // Frames as the window runs them, the draw list included, once its buffers have grown.
+        for (var i = 0; i < 60; i++)
+            Tessaroo.Engine.GameLoop.Step();
+        long allocated = 0;
+        var hopped = false;
+        for (var i = 0; i < 20 * 60; i++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Tessaroo.Engine.GameLoop.Step();
+            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            hopped |= expected.Any(t => t.Node.LocalScale.X > scales[t].X * 1.02f);
+        }
+
+        Assert.True(hopped, "the second hint should have come");
+        Assert.Equal(0, allocated);
+    }
+
     // The level runs a few frames before the play screen has placed the bar; a hint then had no place to
     // send its tiles to, and they left the board for nowhere.
     private static void HintAtStart(string folder)

@@ -7,6 +7,9 @@ public sealed partial class VazoZeroManager
 {
     private const float HintStepSeconds = 0.05f;
 
+    // The open tiles the automatic hint searches, a list kept so that the search allocates nothing.
+    private readonly List<Tile> mHintTiles = [];
+
     /// <summary>(Re)starts the idle timer of the automatic hint.</summary>
     public void TipsTimer()
     {
@@ -30,12 +33,15 @@ public sealed partial class VazoZeroManager
     }
 
     /// <summary>The automatic hint: tiles that would complete a triple bounce.</summary>
-    public void ExecuteSimpleGameTips() =>
-        mTipsHandler.ExecuteSimpleTips(GetAllTouchableTiles(), mInSlotTiles, tiles =>
+    public void ExecuteSimpleGameTips()
+    {
+        mTipsHandler.ExecuteSimpleTips(GetAllTouchableTiles(mHintTiles), mInSlotTiles, static tiles =>
         {
             foreach (var t in tiles)
                 t.PlayTipAnim();
         });
+        mHintTiles.Clear();
+    }
 
     /// <summary>Sends the found tiles into the bar one after another, without the lose test.</summary>
     public void ExecuteTipOperate(List<Tile> tiles)
