@@ -33,7 +33,7 @@ public sealed class BoardJourneys : IDisposable
     public void ASixteenthTileFindsNoPlaceAndSettlesBackOnTheBoard() => Isolated.Run(SixteenthTile, data);
 
     [Fact]
-    public void ABoardLeftAloneBouncesATripleAndItsNextHintAllocatesNothing() => Isolated.Run(IdleHint, data);
+    public void ABoardLeftAloneBouncesATripleTwiceAndAllocatesNothing() => Isolated.Run(IdleHint, data);
 
     // The idle hint comes after ten seconds alone and then every twenty: the first three open tiles of the
     // first kind with three hop and settle back, and a board left alone allocates nothing, hints included.
@@ -45,27 +45,29 @@ public sealed class BoardJourneys : IDisposable
         var open = game.Board.GetAllTouchableTiles();
         var expected = open.GroupBy(t => t.Type).First(g => g.Count() >= 3).Take(3).ToHashSet();
         var scales = open.ToDictionary(t => t, t => t.Node.LocalScale);
-        HashSet<Tile> Hopping() => open.Where(t => t.Node.LocalScale.X > scales[t].X * 1.02f).ToHashSet();
-        game.RunUntil(() => Hopping().Count > 0, 12, "the first hint");
-        game.Seconds(0.1);
-        Assert.Equal(expected, Hopping());
-        game.Seconds(1);
-        Assert.All(open, t => Assert.Equal(scales[t], t.Node.LocalScale));
 
         // Frames as the window runs them, the draw list included, once its buffers have grown.
         for (var i = 0; i < 60; i++)
             Tessaroo.Engine.GameLoop.Step();
         long allocated = 0;
-        var hopped = false;
-        for (var i = 0; i < 20 * 60; i++)
+        var hopped = new HashSet<Tile>();
+        var hops = 0;
+        var hopping = false;
+        for (var i = 0; i < 30 * 60; i++)
         {
             var before = GC.GetAllocatedBytesForCurrentThread();
             Tessaroo.Engine.GameLoop.Step();
             allocated += GC.GetAllocatedBytesForCurrentThread() - before;
-            hopped |= expected.Any(t => t.Node.LocalScale.X > scales[t].X * 1.02f);
+            var now = open.Where(t => t.Node.LocalScale.X > scales[t].X * 1.02f).ToList();
+            hopped.UnionWith(now);
+            hops += !hopping && now.Count > 0 ? 1 : 0;
+            hopping = now.Count > 0;
         }
 
-        Assert.True(hopped, "the second hint should have come");
+        // Two hints, each a double hop.
+        Assert.Equal(4, hops);
+        Assert.Equal(expected, hopped);
+        Assert.All(open, t => Assert.Equal(scales[t], t.Node.LocalScale));
         Assert.Equal(0, allocated);
     }
 
