@@ -10,11 +10,18 @@ namespace Tessaroo.Desktop;
 /// <summary>
 /// Puts the engine's draw list on the window: the logical 1080 x 1920 screen scaled to fit, centred,
 /// sharp at the framebuffer's resolution. Quads are batched while texture, material, style and clip stay the same.
+/// A picture is held at no more detail than the window can show: in a window of half the logical size or
+/// less, its finest mipmap level would never be sampled, so it is loaded from the next level down.
 /// </summary>
 internal sealed unsafe class RaylibRenderer : IDisposable
 {
+    /// <summary>The most mipmap levels a picture leaves out, however small the window.</summary>
+    public const int MaxLevelsLeftOut = 2;
+
     private readonly List<Texture2D?> textures = [];
+    private readonly List<int> levelsLeftOut = [];
     private readonly List<int> missing = [];
+    private int leaveOut;
     private readonly Shader text;
     private readonly Shader circle;
     private readonly Shader grey;
@@ -57,11 +64,41 @@ internal sealed unsafe class RaylibRenderer : IDisposable
         }
     }
 
+    /// <summary>Mipmap levels left out of the pictures loaded from now on.</summary>
+    public int LevelsLeftOut => leaveOut;
+
     /// <summary>Fits the logical screen into a framebuffer of the given size.</summary>
     public void Fit(int width, int height)
     {
         Scale = MathF.Min(width / (float)Screen.Width, height / (float)Screen.Height);
         Offset = new Vector2((width - Screen.Width * Scale) / 2, (height - Screen.Height * Scale) / 2);
+        var wanted = LevelsOutOfSight(Scale);
+        if (wanted < leaveOut)
+        {
+            // The window has grown past what the pictures hold: those short of detail load again when next drawn.
+            for (var id = 0; id < textures.Count; id++)
+            {
+                if (textures[id] is { } tex && levelsLeftOut[id] > wanted)
+                {
+                    Raylib.UnloadTexture(tex);
+                    textures[id] = null;
+                }
+            }
+        }
+
+        leaveOut = wanted;
+    }
+
+    /// <summary>
+    /// The mipmap levels never sampled at this scale (framebuffer pixels to a logical pixel): at a half or
+    /// less, a picture drawn at its logical size is read from its second level down.
+    /// </summary>
+    public static int LevelsOutOfSight(float scale)
+    {
+        var levels = 0;
+        while (levels < MaxLevelsLeftOut && scale * (2 << levels) <= 1.0001f)
+            levels++;
+        return levels;
     }
 
     public void Draw(DrawList list, int width, int height)
@@ -222,8 +259,9 @@ internal sealed unsafe class RaylibRenderer : IDisposable
             return texture.Id != 0;
         }
 
-        texture = Upload(TextureStore.All[id], Decode(TextureStore.All[id]));
-        Keep(id, texture);
+        var levels = LevelsFor(TextureStore.All[id]);
+        texture = Upload(TextureStore.All[id], Decode(TextureStore.All[id], levels));
+        Keep(id, texture, levels);
         return texture.Id != 0;
     }
 
@@ -242,27 +280,71 @@ internal sealed unsafe class RaylibRenderer : IDisposable
         if (missing.Count == 0)
             return;
         var images = new Image[missing.Count];
-        Parallel.For(0, missing.Count, i => images[i] = Decode(TextureStore.All[missing[i]]));
+        var levels = new int[missing.Count];
         for (var i = 0; i < missing.Count; i++)
-            Keep(missing[i], Upload(TextureStore.All[missing[i]], images[i]));
+            levels[i] = LevelsFor(TextureStore.All[missing[i]]);
+        Parallel.For(0, missing.Count, i => images[i] = Decode(TextureStore.All[missing[i]], levels[i]));
+        for (var i = 0; i < missing.Count; i++)
+            Keep(missing[i], Upload(TextureStore.All[missing[i]], images[i]), levels[i]);
         NativeHeap.Trim();
     }
 
-    private void Keep(int id, Texture2D texture)
+    private void Keep(int id, Texture2D texture, int levels)
     {
         while (textures.Count <= id)
+        {
             textures.Add(null);
+            levelsLeftOut.Add(0);
+        }
+
         textures[id] = texture;
+        levelsLeftOut[id] = levels;
     }
 
+    // Small pictures cost too little to be worth losing a level.
+    private int LevelsFor(EngineTexture source) =>
+        source.FullDetail || source.Path == TextureStore.WhiteName || Math.Min(source.Width, source.Height) < 256 ? 0 : leaveOut;
+
     // The picture with premultiplied alpha, made on the processor: no graphics call, so any thread may run it.
-    private static Image Decode(EngineTexture source)
+    private static Image Decode(EngineTexture source, int levels)
     {
         var image = source.Path == TextureStore.WhiteName ? Raylib.GenImageColor(4, 4, Color.White) : Raylib.LoadImage(source.Path);
         if (image.Width == 0)
             return image;
         Raylib.ImageAlphaPremultiply(ref image);
+        for (var i = 0; i < levels; i++)
+            image = HalfSize(image);
         return image;
+    }
+
+    /// <summary>
+    /// The next mipmap level of a premultiplied picture: each pixel the mean of a square of four, as the
+    /// graphics library makes its levels, so that what is drawn is the same as from the whole picture.
+    /// </summary>
+    public static Image HalfSize(Image image)
+    {
+        if (image.Format != PixelFormat.UncompressedR8G8B8A8)
+            Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+        var (w, h) = (Math.Max(1, image.Width / 2), Math.Max(1, image.Height / 2));
+        var half = Raylib.GenImageColor(w, h, Color.Blank);
+        var from = (byte*)image.Data;
+        var to = (byte*)half.Data;
+        var stride = image.Width * 4;
+        var (dx, dy) = (image.Width > 1 ? 4 : 0, image.Height > 1 ? stride : 0);
+        for (var y = 0; y < h; y++)
+        {
+            var row = from + y * 2 * stride;
+            for (var x = 0; x < w; x++)
+            {
+                var p = row + x * 8;
+                var q = to + (y * w + x) * 4;
+                for (var c = 0; c < 4; c++)
+                    q[c] = (byte)((p[c] + p[c + dx] + p[c + dy] + p[c + dx + dy] + 2) >> 2);
+            }
+        }
+
+        Raylib.UnloadImage(image);
+        return half;
     }
 
     private static Texture2D Upload(EngineTexture source, Image image)
