@@ -17,6 +17,29 @@ public sealed class PictureDetailTests
         Assert.Equal(levels, RaylibRenderer.LevelsOutOfSight(scale));
 
     [Fact]
+    public void AChainOfLevelsRunsDownToAPixelEachLevelMadeAsTheNext()
+    {
+        // 4x2, then 2x1, then 1x1: the graphics library's own sizes, one after the other in one block.
+        var image = Raylib.GenImageColor(4, 2, new Color(200, 100, 50, 255));
+        Raylib.ImageDrawPixel(ref image, 0, 0, new Color(0, 0, 0, 0));
+        var chain = RaylibRenderer.WithMipmaps(image);
+        try
+        {
+            Assert.Equal((4, 2, 3), (chain.Width, chain.Height, chain.Mipmaps));
+            unsafe
+            {
+                var pixels = new ReadOnlySpan<Color>(chain.Data, 4 * 2 + 2 + 1);
+                Assert.Equal([new Color(150, 75, 38, 191), new Color(200, 100, 50, 255)], pixels.Slice(8, 2).ToArray());
+                Assert.Equal(new Color(175, 88, 44, 223), pixels[10]);
+            }
+        }
+        finally
+        {
+            Raylib.UnloadImage(chain);
+        }
+    }
+
+    [Fact]
     public void TheNextLevelIsTheMeanOfEachSquareOfFour()
     {
         // 5x3: the odd last column and row fall away, as the graphics library's own levels do.
