@@ -71,9 +71,6 @@ internal sealed unsafe class RaylibRenderer : IDisposable
         }
     }
 
-    /// <summary>Mipmap levels left out of the pictures loaded from now on.</summary>
-    public int LevelsLeftOut => leaveOut;
-
     /// <summary>Fits the logical screen into a framebuffer of the given size.</summary>
     public void Fit(int width, int height)
     {
