@@ -8,6 +8,30 @@ namespace Tessaroo.Desktop;
 /// </summary>
 internal static partial class NativeHeap
 {
+    // mallopt's parameter for the size from which a block gets pages of its own.
+    private const int MmapThreshold = -3;
+
+    /// <summary>
+    /// Gives every block of a megabyte or more pages of its own, returned to the system when freed. Pictures
+    /// are decoded on worker threads; left to itself, the C library serves them from each thread's own heap
+    /// once the first few have been freed, and keeps those heaps' pages, a hundred megabytes and more.
+    /// </summary>
+    public static void MapLargeBlocks()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        try
+        {
+            mallopt(MmapThreshold, 1 << 20);
+        }
+        catch (EntryPointNotFoundException)
+        {
+        }
+        catch (DllNotFoundException)
+        {
+        }
+    }
+
     public static void Trim()
     {
         if (!OperatingSystem.IsLinux())
@@ -27,4 +51,7 @@ internal static partial class NativeHeap
 
     [LibraryImport("libc")]
     private static partial int malloc_trim(nuint pad);
+
+    [LibraryImport("libc")]
+    private static partial int mallopt(int param, int value);
 }

@@ -10,11 +10,21 @@ namespace Tessaroo.Desktop;
 /// <summary>
 /// Puts the engine's draw list on the window: the logical 1080 x 1920 screen scaled to fit, centred,
 /// sharp at the framebuffer's resolution. Quads are batched while texture, material, style and clip stay the same.
+/// A picture is held at no more detail than the window can show: in a window of half the logical size or
+/// less, its finest mipmap level would never be sampled, so it is loaded from the next level down. A picture
+/// is decoded on a worker thread as soon as the game asks for it, and uploaded once ready, so that what a
+/// scene loads ahead (the atlases that the loading page reads during its waits) costs its first frame nothing.
 /// </summary>
 internal sealed unsafe class RaylibRenderer : IDisposable
 {
+    /// <summary>The most mipmap levels a picture leaves out, however small the window.</summary>
+    public const int MaxLevelsLeftOut = 2;
+
     private readonly List<Texture2D?> textures = [];
+    private readonly List<int> levelsLeftOut = [];
     private readonly List<int> missing = [];
+    private readonly Dictionary<int, Task<(Image Image, int Levels)>> decoding = [];
+    private int leaveOut;
     private readonly Shader text;
     private readonly Shader circle;
     private readonly Shader grey;
@@ -26,6 +36,7 @@ internal sealed unsafe class RaylibRenderer : IDisposable
 
     public RaylibRenderer()
     {
+        NativeHeap.MapLargeBlocks();
         text = Raylib.LoadShaderFromMemory((string?)null!, Shaders.Text);
         circle = Raylib.LoadShaderFromMemory((string?)null!, Shaders.CircleCut);
         grey = Raylib.LoadShaderFromMemory((string?)null!, Shaders.Grey);
@@ -34,6 +45,9 @@ internal sealed unsafe class RaylibRenderer : IDisposable
         softnessLoc = Raylib.GetShaderLocation(text, "softness");
         radiusLoc = Raylib.GetShaderLocation(circle, "radius");
         aspectLoc = Raylib.GetShaderLocation(circle, "aspect");
+        // The window's size now says how much detail the first pictures need, before any frame is drawn.
+        Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        TextureStore.Added += DecodeAhead;
     }
 
     /// <summary>Logical pixels to framebuffer pixels: scale, then offset.</summary>
@@ -62,6 +76,33 @@ internal sealed unsafe class RaylibRenderer : IDisposable
     {
         Scale = MathF.Min(width / (float)Screen.Width, height / (float)Screen.Height);
         Offset = new Vector2((width - Screen.Width * Scale) / 2, (height - Screen.Height * Scale) / 2);
+        var wanted = LevelsOutOfSight(Scale);
+        if (wanted < leaveOut)
+        {
+            // The window has grown past what the pictures hold: those short of detail load again when next drawn.
+            for (var id = 0; id < textures.Count; id++)
+            {
+                if (textures[id] is { } tex && levelsLeftOut[id] > wanted)
+                {
+                    Raylib.UnloadTexture(tex);
+                    textures[id] = null;
+                }
+            }
+        }
+
+        leaveOut = wanted;
+    }
+
+    /// <summary>
+    /// The mipmap levels never sampled at this scale (framebuffer pixels to a logical pixel): at a half or
+    /// less, a picture drawn at its logical size is read from its second level down.
+    /// </summary>
+    public static int LevelsOutOfSight(float scale)
+    {
+        var levels = 0;
+        while (levels < MaxLevelsLeftOut && scale * (2 << levels) <= 1.0001f)
+            levels++;
+        return levels;
     }
 
     public void Draw(DrawList list, int width, int height)
@@ -74,6 +115,7 @@ internal sealed unsafe class RaylibRenderer : IDisposable
         currentClip = -2;
         shaderOn = false;
         var quads = list.Quads;
+        UploadDecoded();
         LoadMissing(quads);
         var batchTexture = -1;
         var open = false;
@@ -129,6 +171,10 @@ internal sealed unsafe class RaylibRenderer : IDisposable
 
     public void Dispose()
     {
+        TextureStore.Added -= DecodeAhead;
+        foreach (var task in decoding.Values)
+            Raylib.UnloadImage(task.GetAwaiter().GetResult().Image);
+        decoding.Clear();
         foreach (var t in textures)
         {
             if (t is { } tex)
@@ -222,9 +268,51 @@ internal sealed unsafe class RaylibRenderer : IDisposable
             return texture.Id != 0;
         }
 
-        texture = Upload(TextureStore.All[id], Decode(TextureStore.All[id]));
-        Keep(id, texture);
+        var source = TextureStore.All[id];
+        var decoded = TakeDecoded(id);
+        var levels = decoded?.Levels ?? LevelsFor(source);
+        texture = Upload(source, decoded?.Image ?? Decode(source, levels));
+        Keep(id, texture, levels);
         return texture.Id != 0;
+    }
+
+    private void DecodeAhead(EngineTexture source)
+    {
+        if ((source.Id < textures.Count && textures[source.Id] != null) || decoding.ContainsKey(source.Id))
+            return;
+        var levels = LevelsFor(source);
+        decoding[source.Id] = Task.Run(() => (Decode(source, levels), levels));
+    }
+
+    // One picture decoded ahead a frame goes up, so that the uploads spread over the frames that wait.
+    private void UploadDecoded()
+    {
+        var ready = -1;
+        foreach (var (id, task) in decoding)
+        {
+            if (task.IsCompleted)
+            {
+                ready = id;
+                break;
+            }
+        }
+
+        if (ready < 0 || TakeDecoded(ready) is not { } decoded)
+            return;
+        Keep(ready, Upload(TextureStore.All[ready], decoded.Image), decoded.Levels);
+        NativeHeap.Trim();
+    }
+
+    // A picture decoded ahead, waiting for it if need be; none if it was decoded with less detail than the window now wants.
+    private (Image Image, int Levels)? TakeDecoded(int id)
+    {
+        if (!decoding.Remove(id, out var task))
+            return null;
+        var decoded = task.GetAwaiter().GetResult();
+        if (decoded.Levels <= LevelsFor(TextureStore.All[id]))
+            return decoded;
+        Raylib.UnloadImage(decoded.Image);
+        return null;
     }
 
     // The textures a frame shows for the first time are decoded side by side on the worker threads (the
@@ -242,27 +330,123 @@ internal sealed unsafe class RaylibRenderer : IDisposable
         if (missing.Count == 0)
             return;
         var images = new Image[missing.Count];
-        Parallel.For(0, missing.Count, i => images[i] = Decode(TextureStore.All[missing[i]]));
+        var levels = new int[missing.Count];
+        var ahead = new bool[missing.Count];
         for (var i = 0; i < missing.Count; i++)
-            Keep(missing[i], Upload(TextureStore.All[missing[i]], images[i]));
+        {
+            if (TakeDecoded(missing[i]) is { } decoded)
+                (images[i], levels[i], ahead[i]) = (decoded.Image, decoded.Levels, true);
+            else
+                levels[i] = LevelsFor(TextureStore.All[missing[i]]);
+        }
+
+        Parallel.For(0, missing.Count, i =>
+        {
+            if (!ahead[i])
+                images[i] = Decode(TextureStore.All[missing[i]], levels[i]);
+        });
+        for (var i = 0; i < missing.Count; i++)
+            Keep(missing[i], Upload(TextureStore.All[missing[i]], images[i]), levels[i]);
         NativeHeap.Trim();
     }
 
-    private void Keep(int id, Texture2D texture)
+    private void Keep(int id, Texture2D texture, int levels)
     {
         while (textures.Count <= id)
+        {
             textures.Add(null);
+            levelsLeftOut.Add(0);
+        }
+
         textures[id] = texture;
+        levelsLeftOut[id] = levels;
     }
 
-    // The picture with premultiplied alpha, made on the processor: no graphics call, so any thread may run it.
-    private static Image Decode(EngineTexture source)
+    // Small pictures cost too little to be worth losing a level.
+    private int LevelsFor(EngineTexture source) =>
+        source.FullDetail || source.Path == TextureStore.WhiteName || Math.Min(source.Width, source.Height) < 256 ? 0 : leaveOut;
+
+    // The picture with premultiplied alpha and its mipmaps, made on the processor: no graphics call, so any thread may run it.
+    private static Image Decode(EngineTexture source, int levels)
     {
         var image = source.Path == TextureStore.WhiteName ? Raylib.GenImageColor(4, 4, Color.White) : Raylib.LoadImage(source.Path);
         if (image.Width == 0)
             return image;
         Raylib.ImageAlphaPremultiply(ref image);
-        return image;
+        for (var i = 0; i < levels; i++)
+            image = HalfSize(image);
+        return WithMipmaps(image);
+    }
+
+    /// <summary>
+    /// The next mipmap level of a premultiplied picture: each pixel the mean of a square of four, as the
+    /// graphics library makes its levels, so that what is drawn is the same as from the whole picture.
+    /// </summary>
+    public static Image HalfSize(Image image)
+    {
+        if (image.Format != PixelFormat.UncompressedR8G8B8A8)
+            Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+        var half = Raylib.GenImageColor(Math.Max(1, image.Width / 2), Math.Max(1, image.Height / 2), Color.Blank);
+        Halve((uint*)image.Data, image.Width, image.Height, (uint*)half.Data);
+        Raylib.UnloadImage(image);
+        return half;
+    }
+
+    /// <summary>
+    /// The picture with every mipmap level down to a pixel after it, made here as <see cref="HalfSize"/> makes
+    /// one: on a worker thread, where the software renderer would make them on the main thread.
+    /// </summary>
+    public static Image WithMipmaps(Image image)
+    {
+        if (image.Format != PixelFormat.UncompressedR8G8B8A8)
+            Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+        var (count, pixels) = (1, (long)image.Width * image.Height);
+        for (var (w, h) = (image.Width, image.Height); w > 1 || h > 1; count++)
+        {
+            (w, h) = (Math.Max(1, w / 2), Math.Max(1, h / 2));
+            pixels += (long)w * h;
+        }
+
+        var data = (uint*)Raylib.MemAlloc((uint)(pixels * 4));
+        var bytes = (long)image.Width * image.Height * 4;
+        Buffer.MemoryCopy(image.Data, data, bytes, bytes);
+        var level = data;
+        for (var (w, h) = (image.Width, image.Height); w > 1 || h > 1; (w, h) = (Math.Max(1, w / 2), Math.Max(1, h / 2)))
+        {
+            var next = level + (long)w * h;
+            Halve(level, w, h, next);
+            level = next;
+        }
+
+        var chain = new Image { Data = data, Width = image.Width, Height = image.Height, Mipmaps = count, Format = PixelFormat.UncompressedR8G8B8A8 };
+        Raylib.UnloadImage(image);
+        return chain;
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
+    private static void Halve(uint* from, int width, int height, uint* to)
+    {
+        var (w, h) = (Math.Max(1, width / 2), Math.Max(1, height / 2));
+        var (dx, dy) = (width > 1 ? 1 : 0, height > 1 ? width : 0);
+        for (var y = 0; y < h; y++)
+        {
+            var row = from + (long)y * 2 * width;
+            var output = to + (long)y * w;
+            for (var x = 0; x < w; x++)
+            {
+                var p = row + x * 2;
+                output[x] = Mean(p[0], p[dx], p[dy], p[dx + dy]);
+            }
+        }
+    }
+
+    // The rounded mean of four pixels, two channels at a time in the halves of a word.
+    private static uint Mean(uint a, uint b, uint c, uint d)
+    {
+        const uint Even = 0x00FF00FF;
+        var low = (a & Even) + (b & Even) + (c & Even) + (d & Even) + 0x00020002;
+        var high = ((a >> 8) & Even) + ((b >> 8) & Even) + ((c >> 8) & Even) + ((d >> 8) & Even) + 0x00020002;
+        return ((low >> 2) & Even) | (((high >> 2) & Even) << 8);
     }
 
     private static Texture2D Upload(EngineTexture source, Image image)
@@ -271,7 +455,6 @@ internal sealed unsafe class RaylibRenderer : IDisposable
             return default;
         var texture = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
-        Raylib.GenTextureMipmaps(ref texture);
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(texture, source.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
         return texture;

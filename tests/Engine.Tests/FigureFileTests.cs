@@ -80,6 +80,42 @@ public sealed class FigureFileTests : IDisposable
         Assert.Contains("done bob", heard);
     }
 
+    [Fact]
+    public void Figures_read_ahead_on_a_worker_are_handed_over_whole_and_their_errors_reported_when_asked_for()
+    {
+        var folder = Directory.CreateTempSubdirectory("figures").FullName;
+        try
+        {
+            File.WriteAllText(Path.Combine(folder, "doll.json"), System.Text.Json.JsonSerializer.Serialize(Doll(), FigureJson.Default.FigureDocument));
+            File.WriteAllText(Path.Combine(folder, "torn.json"), "{\"version\":1,\"name\":");
+            File.WriteAllText(Path.Combine(folder, Assets.Manifest.FileName),
+                """{"version":1,"assets":{"read/doll.figure":"doll.json","read/torn.figure":"torn.json"}}""");
+            Assets.AssetStore.Open(folder);
+            var errors = new List<string>();
+            void Heard(Core.LogLevel level, string line) => errors.Add(line);
+            Core.EngineLog.Written += Heard;
+            try
+            {
+                FigureFile.PreloadAll();
+                // Nothing is reported from the worker: a figure's error belongs to the window that asks for it.
+                Thread.Sleep(200);
+                Assert.Empty(errors);
+                Assert.Equal(["wave", "bob"], FigureFile.Load("read/doll.figure")!.Clips.Select(c => c.Name));
+                Assert.Null(FigureFile.Load("read/torn.figure"));
+                Assert.Null(FigureFile.Load("read/torn.figure"));
+                Assert.Single(errors, e => e.Contains("read/torn.figure", StringComparison.Ordinal));
+            }
+            finally
+            {
+                Core.EngineLog.Written -= Heard;
+            }
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     private static Vector2 Flat(Vector3 v) => new(MathF.Round(v.X, 3), MathF.Round(v.Y, 3));
 
     private static void Step(float seconds)

@@ -97,6 +97,32 @@ public sealed class TweenTests : IDisposable
         Assert.True(tween.IsKilled);
     }
 
+    [Fact]
+    public void KeptTweenLeavesTheListWhenDoneAndReplaysWithoutAllocating()
+    {
+        var value = 0f;
+        var tween = Tweens.To(() => value, v => value = v, 1f, 0.5f).Ease(Ease.Linear).Keep().Paused();
+        Run(Frame);
+        Assert.Equal((0, 0f), (Tweens.RunningCount, value));
+
+        tween.Restart();
+        Assert.Equal(1, Tweens.RunningCount);
+        Run(0.6f);
+        Assert.Equal((0, 1f, false), (Tweens.RunningCount, value, tween.IsKilled));
+
+        // Once more to warm up, then a whole replay must not allocate.
+        tween.Restart();
+        Run(0.6f);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        tween.Restart();
+        Run(0.25f);
+        var midway = value;
+        Run(0.35f);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.InRange(midway, 0.4f, 0.6f);
+        Assert.Equal((0, 1f), (Tweens.RunningCount, value));
+    }
+
     private static void Run(float seconds)
     {
         for (var t = 0f; t < seconds - 1e-4f; t += Frame)

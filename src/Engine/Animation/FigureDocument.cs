@@ -10,6 +10,9 @@ public sealed record FigureDocument(int Version, string Name, string Atlas, stri
 {
     public const int CurrentVersion = 1;
 
+    /// <summary>The ending of a figure's address.</summary>
+    public const string Extension = ".figure";
+
     /// <summary>Where the baked figure of that name lives.</summary>
-    public static string AddressOf(string figure) => $"Assets/VazoZero/GameRes/Figures/{figure}.figure";
+    public static string AddressOf(string figure) => $"Assets/VazoZero/GameRes/Figures/{figure}{Extension}";
 }

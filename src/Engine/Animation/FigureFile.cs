@@ -18,6 +18,7 @@ public static class FigureFile
 {
     private static readonly Dictionary<string, Loaded?> cache = new(StringComparer.Ordinal);
     private static readonly Dictionary<string, SpriteAtlas?> atlases = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, Task<(Loaded?, string?)>> preloading = new(StringComparer.Ordinal);
 
     /// <summary>The figure at a baked address, or null (and an error line) when it is missing or unreadable.</summary>
     public static FigureDocument? Load(string address) => Get(address)?.Document;
@@ -136,33 +137,49 @@ public static class FigureFile
         return root;
     }
 
+    /// <summary>
+    /// Reads every figure of the manifest on a worker thread, so that none costs its first window a read: the
+    /// first parse of a figure is mostly one-time work of the serialiser. Each figure is taken from here when
+    /// first asked for, waiting for it if it is not ready yet.
+    /// </summary>
+    public static void PreloadAll()
+    {
+        if (AssetStore.Manifest is not { } manifest)
+            return;
+        foreach (var address in manifest.Addresses)
+        {
+            if (address.EndsWith(FigureDocument.Extension, StringComparison.Ordinal) && !cache.ContainsKey(address) && !preloading.ContainsKey(address))
+                preloading[address] = Task.Run(() => Read(address));
+        }
+    }
+
     private static Loaded? Get(string address)
     {
         if (cache.TryGetValue(address, out var known))
             return known;
-        Loaded? loaded = null;
-        if (AssetStore.LoadText(address) is not { } text)
-        {
-            EngineLog.Error($"figure not found: {address}");
-        }
-        else
-        {
-            try
-            {
-                var document = JsonSerializer.Deserialize(text, FigureJson.Default.FigureDocument);
-                if (document is { Version: FigureDocument.CurrentVersion })
-                    loaded = new Loaded(document, Clips(document));
-                else
-                    EngineLog.Error($"figure {address}: not a figure of version {FigureDocument.CurrentVersion}");
-            }
-            catch (JsonException e)
-            {
-                EngineLog.Error($"figure {address}: {e.Message}");
-            }
-        }
-
+        var (loaded, error) = preloading.Remove(address, out var read) ? read.GetAwaiter().GetResult() : Read(address);
+        if (error != null)
+            EngineLog.Error(error);
         cache[address] = loaded;
         return loaded;
+    }
+
+    // Touches nothing but the file and its own objects, so that any thread may run it; the error is logged by the caller.
+    private static (Loaded? Loaded, string? Error) Read(string address)
+    {
+        if (AssetStore.LoadText(address) is not { } text)
+            return (null, $"figure not found: {address}");
+        try
+        {
+            var document = JsonSerializer.Deserialize(text, FigureJson.Default.FigureDocument);
+            return document is { Version: FigureDocument.CurrentVersion }
+                ? (new Loaded(document, Clips(document)), null)
+                : (null, $"figure {address}: not a figure of version {FigureDocument.CurrentVersion}");
+        }
+        catch (JsonException e)
+        {
+            return (null, $"figure {address}: {e.Message}");
+        }
     }
 
     private static SpriteAtlas? Atlas(string address)

@@ -14,4 +14,10 @@ public sealed class Texture(int id, string path, int width, int height)
 
     /// <summary>Whether texture coordinates beyond 0..1 repeat the picture (for scrolling fills); set before first drawn.</summary>
     public bool Repeat { get; set; }
+
+    /// <summary>
+    /// Whether the renderer must keep every pixel however small the window (distance-field glyphs, whose
+    /// edges are measured in the page's own pixels); other pictures may lose detail the window cannot show.
+    /// </summary>
+    public bool FullDetail { get; set; }
 }

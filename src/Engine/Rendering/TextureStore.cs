@@ -14,6 +14,9 @@ public static class TextureStore
 
     public static IReadOnlyList<Texture> All => byId;
 
+    /// <summary>Raised on the main thread for each texture of a file when it is first asked for, before it is drawn.</summary>
+    public static event Action<Texture>? Added;
+
     /// <summary>A sprite of pure white, for flat colours; the renderer makes its pixels itself.</summary>
     public static Sprite White { get; } = new("white", Make(WhiteName, 4, 4), new RectangleF(1, 1, 2, 2),
         new System.Numerics.Vector2(0.5f, 0.5f), System.Numerics.Vector4.Zero, 1f);
@@ -28,6 +31,7 @@ public static class TextureStore
         texture = new Texture(byId.Count, path, width, height);
         byId.Add(texture);
         byPath[path] = texture;
+        Added?.Invoke(texture);
         return texture;
     }
 

@@ -16,6 +16,11 @@ public abstract class TweenBase
     internal Ease ease = Tweens.DefaultEase;
     internal Curve? curve;
     internal bool autoKill = true;
+
+    // A kept tween is in the engine's list only while it plays: it leaves once complete or paused, and comes
+    // back when played or restarted.
+    internal bool keep;
+    internal bool listed;
     internal Action? onStart;
     internal Action? onUpdate;
     internal Action? onComplete;
@@ -71,8 +76,10 @@ public abstract class TweenBase
 
     public void Play()
     {
-        if (!IsKilled)
-            IsPlaying = true;
+        if (IsKilled)
+            return;
+        IsPlaying = true;
+        Relist();
     }
 
     /// <summary>Starts again from the beginning, delay included, keeping the start values read the first time.</summary>
@@ -86,6 +93,7 @@ public abstract class TweenBase
         loopsDone = 0;
         Rewind();
         IsPlaying = true;
+        Relist();
     }
 
     /// <summary>Advances by <paramref name="dt"/> seconds; true when the tween has just completed.</summary>
@@ -173,6 +181,13 @@ public abstract class TweenBase
     /// <summary>Forgets progress but keeps start values; used by restarts and looping sequences.</summary>
     protected virtual void Rewind()
     {
+    }
+
+    // A kept free-standing tween that left the engine's list rejoins it to play.
+    private void Relist()
+    {
+        if (keep && !listed && owner == null)
+            Tweens.Add(this);
     }
 
     internal void ResetForLoop()

@@ -65,6 +65,19 @@ public static class TweenSettings
         return tween;
     }
 
+    /// <summary>
+    /// Keeps a tween for playing again: once complete (or while paused) it stays alive but leaves the engine's
+    /// list and no longer counts as running; <see cref="TweenBase.Restart"/> plays it again without making a new
+    /// one. Made paused, it waits out of the list until first played.
+    /// </summary>
+    public static T Keep<T>(this T tween)
+        where T : TweenBase
+    {
+        tween.autoKill = false;
+        tween.keep = true;
+        return tween;
+    }
+
     public static T SetTarget<T>(this T tween, object target)
         where T : TweenBase
     {

@@ -108,6 +108,8 @@ public static class Tweens
     public static void Clear()
     {
         KillAll();
+        foreach (var tween in running)
+            tween.listed = false;
         running.Clear();
         killedSinceCompact = 0;
     }
@@ -127,6 +129,7 @@ public static class Tweens
         where T : TweenBase
     {
         running.Add(tween);
+        tween.listed = true;
         return tween;
     }
 
@@ -136,11 +139,23 @@ public static class Tweens
         var i = running.LastIndexOf(tween);
         if (i >= 0)
             running.RemoveAt(i);
+        tween.listed = false;
     }
 
+    // Drops the dead tweens, and the kept ones that have completed or are paused, in place.
     private static void Compact()
     {
-        running.RemoveAll(static t => t.IsKilled);
+        var kept = 0;
+        for (var i = 0; i < running.Count; i++)
+        {
+            var tween = running[i];
+            if (tween.IsKilled || (tween.keep && (tween.IsComplete || !tween.IsPlaying)))
+                tween.listed = false;
+            else
+                running[kept++] = tween;
+        }
+
+        running.RemoveRange(kept, running.Count - kept);
         killedSinceCompact = 0;
     }
 }

@@ -32,6 +32,46 @@ public sealed class BoardJourneys : IDisposable
     [Fact]
     public void ASixteenthTileFindsNoPlaceAndSettlesBackOnTheBoard() => Isolated.Run(SixteenthTile, data);
 
+    [Fact]
+    public void ABoardLeftAloneBouncesATripleTwiceAndItsHintsAllocateNothing() => Isolated.Run(IdleHint, data);
+
+    // The idle hint comes after ten seconds alone and then every twenty: the first three open tiles of the
+    // first kind with three hop and settle back, and the frames of a hint allocate nothing.
+    // (Without adverts: a banner that refreshes is not a board left alone.)
+    private static void IdleHint(string folder)
+    {
+        using var game = Player.AtLevel(folder, 30).With(u => u.hasPurchasedRemoveAds = true).Launch();
+        StartNormal(game);
+        var open = game.Board.GetAllTouchableTiles();
+        var expected = open.GroupBy(t => t.Type).First(g => g.Count() >= 3).Take(3).ToHashSet();
+        var scales = open.ToDictionary(t => t, t => t.Node.LocalScale);
+
+        // Frames as the window runs them, the draw list included, once its buffers have grown.
+        for (var i = 0; i < 60; i++)
+            Tessaroo.Engine.GameLoop.Step();
+        const int Frames = 30 * 60;
+        var allocated = new long[Frames];
+        var hopping = new bool[Frames];
+        var hopped = new HashSet<Tile>();
+        for (var i = 0; i < Frames; i++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Tessaroo.Engine.GameLoop.Step();
+            allocated[i] = GC.GetAllocatedBytesForCurrentThread() - before;
+            var now = open.Where(t => t.Node.LocalScale.X > scales[t].X * 1.02f).ToList();
+            hopped.UnionWith(now);
+            hopping[i] = now.Count > 0;
+        }
+
+        // Two hints, each a double hop; each hint's frames, from the one before it to the end of its hop, allocate nothing.
+        var starts = Enumerable.Range(1, Frames - 1).Where(i => hopping[i] && !hopping[i - 1]).ToList();
+        Assert.Equal(4, starts.Count);
+        Assert.Equal(expected, hopped);
+        Assert.All(open, t => Assert.Equal(scales[t], t.Node.LocalScale));
+        var hopFrames = (int)MathF.Ceiling(Tile.TipsHopSeconds * 60) + 2;
+        Assert.All(new[] { starts[0], starts[2] }, s => Assert.Equal(0, allocated.Skip(s - 2).Take(hopFrames).Sum()));
+    }
+
     // The level runs a few frames before the play screen has placed the bar; a hint then had no place to
     // send its tiles to, and they left the board for nowhere.
     private static void HintAtStart(string folder)

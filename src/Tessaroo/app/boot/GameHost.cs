@@ -1,4 +1,5 @@
 using Tessaroo.Engine;
+using Tessaroo.Engine.Animation;
 using Tessaroo.Engine.Assets;
 using Tessaroo.Engine.Core;
 using Tessaroo.Engine.Rendering;
@@ -32,6 +33,7 @@ public sealed class GameHost(bool developer = false)
     {
         GameSettings.Load(HostPaths.SettingsFile);
         AssetStore.Open(HostPaths.ContentFolder);
+        FigureFile.PreloadAll();
         var fontPath = AssetStore.PathOf(FontAddress) ?? throw new ContentMissingException(FontAddress, "not in the manifest");
         try
         {

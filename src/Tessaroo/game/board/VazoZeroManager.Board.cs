@@ -30,6 +30,8 @@ public sealed partial class VazoZeroManager
 
         UIManager.Instance?.LockTouch();
         TipsTimer();
+        mHintTiles.EnsureCapacity(types.Count);
+        mTipsHandler.EnsureCapacity(types.Count);
         TileFacade.Instance.SendNotification(NotiName.PLAY_GAME_BG_MUSIC);
         TileFacade.Instance.SendNotification(NotiName.FADE_IN_GAME_BG_MUSIC);
 

@@ -79,9 +79,12 @@ public sealed partial class VazoZeroManager
     }
 
     /// <summary>The open tiles on the board that show their kind, bottom layer first.</summary>
-    public List<Tile> GetAllTouchableTiles()
+    public List<Tile> GetAllTouchableTiles() => GetAllTouchableTiles([]);
+
+    /// <summary>The same, into a list that is emptied first.</summary>
+    public List<Tile> GetAllTouchableTiles(List<Tile> list)
     {
-        var list = new List<Tile>();
+        list.Clear();
         foreach (var layer in mTileLayers)
         {
             foreach (var tile in layer.layerTiles)

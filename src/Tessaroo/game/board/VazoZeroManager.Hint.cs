@@ -7,6 +7,15 @@ public sealed partial class VazoZeroManager
 {
     private const float HintStepSeconds = 0.05f;
 
+    // The open tiles the automatic hint searches and what it does with those it finds, made once, so that
+    // a hint allocates nothing.
+    private readonly List<Tile> mHintTiles = [];
+    private readonly Action<List<Tile>> mBounceTiles = static tiles =>
+    {
+        foreach (var t in tiles)
+            t.PlayTipAnim();
+    };
+
     /// <summary>(Re)starts the idle timer of the automatic hint.</summary>
     public void TipsTimer()
     {
@@ -30,12 +39,11 @@ public sealed partial class VazoZeroManager
     }
 
     /// <summary>The automatic hint: tiles that would complete a triple bounce.</summary>
-    public void ExecuteSimpleGameTips() =>
-        mTipsHandler.ExecuteSimpleTips(GetAllTouchableTiles(), mInSlotTiles, tiles =>
-        {
-            foreach (var t in tiles)
-                t.PlayTipAnim();
-        });
+    public void ExecuteSimpleGameTips()
+    {
+        mTipsHandler.ExecuteSimpleTips(GetAllTouchableTiles(mHintTiles), mInSlotTiles, mBounceTiles);
+        mHintTiles.Clear();
+    }
 
     /// <summary>Sends the found tiles into the bar one after another, without the lose test.</summary>
     public void ExecuteTipOperate(List<Tile> tiles)

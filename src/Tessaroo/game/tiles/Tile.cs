@@ -20,6 +20,9 @@ public sealed partial class Tile : Component, IPointerDownHandler, IPointerUpHan
     /// <summary>Depth of a level-1 guide tile, above everything of the board.</summary>
     public const float GuideZ = 0;
 
+    /// <summary>Seconds of the hint's double hop.</summary>
+    public const float TipsHopSeconds = 2 * (0.16f + 0.22f);
+
     public SpriteRenderer icon = null!;
     public SpriteRenderer bg = null!;
     public SpriteRenderer questionMark = null!;
@@ -36,7 +39,7 @@ public sealed partial class Tile : Component, IPointerDownHandler, IPointerUpHan
     private Tween<Color>? mIconTweener;
     private Tween<Color>? mQuestionMarkBgTweener;
     private Tween<Color>? mQuestionMarkTweener;
-    private TweenBase? mTipsAnim;
+    private Tween<float>? mTipsAnim;
 
     /// <summary>The tile's flight to the bar while it lasts; re-aiming replaces it.</summary>
     internal Tween<Vector3>? flight;
@@ -122,6 +125,7 @@ public sealed partial class Tile : Component, IPointerDownHandler, IPointerUpHan
         mState = TileState.None;
         bg = Node.GetComponent<SpriteRenderer>()!;
         normalBg = bg.Sprite;
+        mTipsAnim = TipsHopTween().Paused();
     }
 
     /// <summary>Whether a touch on this tile counts now.</summary>
@@ -226,33 +230,41 @@ public sealed partial class Tile : Component, IPointerDownHandler, IPointerUpHan
         Tweens.Kill(Node);
     }
 
-    /// <summary>The hint's bounce: a soft double hop of the scale, switched off after a second.</summary>
+    /// <summary>The hint's bounce: a soft double hop of the scale (up, back with a little overshoot, twice).</summary>
     public void PlayTipAnim()
     {
         if (!Node.ActiveInHierarchy)
             return;
         DisableAnimator();
-        var baseScale = mTipsBaseScale = Node.LocalScale;
-        var up = baseScale * new Vector3(1.12f, 1.12f, 1);
-        mTipsAnim = Tweens.Sequence()
-            .Append(Tweens.To(() => Node.LocalScale, v => Node.LocalScale = v, up, 0.16f).Ease(Ease.OutQuad))
-            .Append(Tweens.To(() => Node.LocalScale, v => Node.LocalScale = v, baseScale, 0.22f).Ease(Ease.OutBack))
-            .Append(Tweens.To(() => Node.LocalScale, v => Node.LocalScale = v, up, 0.16f).Ease(Ease.OutQuad))
-            .Append(Tweens.To(() => Node.LocalScale, v => Node.LocalScale = v, baseScale, 0.22f).Ease(Ease.OutBack))
-            .SetTarget(this);
-        Tweens.Sequence().Wait(1).Then(DisableAnimator).SetTarget(this);
+        mTipsBaseScale = Node.LocalScale;
+        if (mTipsAnim is { IsActive: true })
+            mTipsAnim.Restart();
+        else
+            mTipsAnim = TipsHopTween();
     }
 
     /// <summary>Stops the hint's bounce and puts back the scale it started from.</summary>
     public void DisableAnimator()
     {
-        if (mTipsAnim is { IsActive: true })
-        {
-            mTipsAnim.Kill();
-            Node.LocalScale = mTipsBaseScale;
-        }
+        if (mTipsAnim is not { IsActive: true, IsPlaying: true, IsComplete: false })
+            return;
+        mTipsAnim.Complete();
+        Node.LocalScale = mTipsBaseScale;
+    }
 
-        mTipsAnim = null;
+    // One tween of the hop's time, made with the tile and replayed, so that the hint of an idle board allocates nothing.
+    private Tween<float> TipsHopTween() =>
+        Tweens.To(static () => 0f, TipsHop, TipsHopSeconds, TipsHopSeconds).Ease(Ease.Linear).Keep().SetTarget(this);
+
+    // The hop at a time into it: up in 0.16 s, back in 0.22 s, and again.
+    private void TipsHop(float time)
+    {
+        const float Up = 0.16f, Down = 0.22f;
+        var t = time % (Up + Down);
+        var up = mTipsBaseScale * new Vector3(1.12f, 1.12f, 1);
+        Node.LocalScale = time >= TipsHopSeconds ? mTipsBaseScale
+            : t < Up ? mTipsBaseScale + (up - mTipsBaseScale) * Easing.Evaluate(Ease.OutQuad, t / Up)
+            : up + (mTipsBaseScale - up) * Easing.Evaluate(Ease.OutBack, (t - Up) / Down);
     }
 
     protected override void OnDestroy() => Tweens.Kill(this);

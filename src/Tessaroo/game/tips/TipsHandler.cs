@@ -8,6 +8,13 @@ public sealed class TipsHandler
     /// <summary>The idle hint never plans past seven places, whatever the bar's capacity.</summary>
     public const int PlanLimit = 7;
 
+    // The idle hint runs every few seconds on a board left alone: its searches reuse these.
+    private readonly List<Tile> mFound = new(3);
+    private readonly Dictionary<short, int> mKindCounts = [];
+
+    /// <summary>Makes room for the searches of a board of <paramref name="tiles"/> tiles, so that they allocate nothing in play.</summary>
+    public void EnsureCapacity(int tiles) => mKindCounts.EnsureCapacity(tiles / 3 + 1);
+
     /// <summary>The hint tool's search; one hint item is spent when tiles are found.</summary>
     public bool ExecuteTips(List<TileLayer> tileLayers, List<Tile> inSlotTiles, Action<List<Tile>>? callback)
     {
@@ -51,12 +58,16 @@ public sealed class TipsHandler
 
     public bool MatchInSlotTiles(List<Tile> touchableTiles, List<Tile> inSlotTiles, Action<List<Tile>>? callback)
     {
-        foreach (var group in inSlotTiles.GroupBy(t => t.Type))
+        // Each kind of the bar once, in the order in which the bar first shows it.
+        for (var i = 0; i < inSlotTiles.Count; i++)
         {
-            var c = group.Count();
+            var kind = inSlotTiles[i].Type;
+            if (IndexOfKind(inSlotTiles, kind) < i)
+                continue;
+            var c = CountOfKind(inSlotTiles, kind);
             if (inSlotTiles.Count - c + 3 > PlanLimit || c > 3)
                 continue;
-            if (FindSameTileByTypeAndNum(touchableTiles, group.Key, 3 - c) is not { } found)
+            if (FindSameTileByTypeAndNum(touchableTiles, kind, 3 - c) is not { } found)
                 continue;
             callback?.Invoke(found);
             return true;
@@ -65,14 +76,59 @@ public sealed class TipsHandler
         return false;
     }
 
-    /// <summary>The first kind, in order of first appearance, with three open tiles: its first three.</summary>
-    public List<Tile>? Find3SameTiles(List<Tile> touchableTiles) =>
-        touchableTiles.GroupBy(t => t.Type).FirstOrDefault(g => g.Count() >= 3)?.Take(3).ToList();
+    /// <summary>
+    /// The first kind, in order of first appearance, with three open tiles: its first three. The list is this
+    /// handler's own and is filled afresh by its next search.
+    /// </summary>
+    public List<Tile>? Find3SameTiles(List<Tile> touchableTiles)
+    {
+        mKindCounts.Clear();
+        foreach (var t in touchableTiles)
+            mKindCounts[t.Type] = mKindCounts.GetValueOrDefault(t.Type) + 1;
+        // The first tile of a kind with three comes before the first tile of any later kind with three.
+        foreach (var t in touchableTiles)
+        {
+            if (mKindCounts[t.Type] >= 3)
+                return FindSameTileByTypeAndNum(touchableTiles, t.Type, 3);
+        }
 
+        return null;
+    }
+
+    /// <summary>The first <paramref name="num"/> open tiles of a kind, or null; the list is this handler's own, as above.</summary>
     public List<Tile>? FindSameTileByTypeAndNum(List<Tile> touchableTiles, short type, int num)
     {
-        var found = touchableTiles.Where(t => t.Type == type).Take(num).ToList();
-        return found.Count >= num ? found : null;
+        mFound.Clear();
+        for (var i = 0; i < touchableTiles.Count && mFound.Count < num; i++)
+        {
+            if (touchableTiles[i].Type == type)
+                mFound.Add(touchableTiles[i]);
+        }
+
+        return mFound.Count >= num ? mFound : null;
+    }
+
+    private static int IndexOfKind(List<Tile> tiles, short kind)
+    {
+        for (var i = 0; i < tiles.Count; i++)
+        {
+            if (tiles[i].Type == kind)
+                return i;
+        }
+
+        return -1;
+    }
+
+    private static int CountOfKind(List<Tile> tiles, short kind)
+    {
+        var count = 0;
+        foreach (var t in tiles)
+        {
+            if (t.Type == kind)
+                count++;
+        }
+
+        return count;
     }
 
     /// <summary>The tiles, from the top layer down and covered or not, that complete the bar's first kind.</summary>
