@@ -81,7 +81,7 @@ public sealed class FigureFileTests : IDisposable
     }
 
     [Fact]
-    public void Figures_read_ahead_on_a_worker_are_handed_over_whole_and_their_errors_reported_when_asked_for()
+    public void FiguresReadAheadOnAWorkerAreHandedOverWholeAndTheirErrorsReportedWhenAskedFor()
     {
         var folder = Directory.CreateTempSubdirectory("figures").FullName;
         try

@@ -91,4 +91,12 @@ public static class TweenSettings
         tween.Id = id;
         return tween;
     }
+
+    /// <summary>Makes a new tween wait before it plays.</summary>
+    public static T Paused<T>(this T tween)
+        where T : TweenBase
+    {
+        tween.IsPlaying = false;
+        return tween;
+    }
 }
