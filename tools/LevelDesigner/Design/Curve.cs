@@ -38,9 +38,9 @@ public static class Curve
             return 0.995;
         var (centre, amplitude) = level switch
         {
-            <= 50 => (0.875, 0.09),
-            <= 300 => (0.67, 0.15),
-            _ => (0.53, 0.16),
+            <= 50 => (0.83, 0.09),
+            <= 300 => (0.61, 0.15),
+            _ => (0.46, 0.16),
         };
         return Math.Min(0.98, centre + amplitude * Tooth[ToothIndex(level)]);
     }

@@ -19,13 +19,16 @@ public static class Settler
     public const double MinWindow = 0.985;
 
     /// <summary>How far above its stretch's floor a settled level (and its variant) is won at least.</summary>
-    public const double FloorMargin = 0.08;
+    public const double FloorMargin = 0.12;
+
+    /// <summary>How far above the floor after five losses a settled level is won at least.</summary>
+    public const double SuperEasyMargin = 0.1;
 
     /// <summary>A level within this of the hard mark (its stretch's mean less 0.1) is treated as hard.</summary>
-    public const double HardMargin = 0.08;
+    public const double HardMargin = 0.12;
 
     /// <summary>How much more often than a hard level the level after it is won at least.</summary>
-    public const double ReliefStep = 0.1;
+    public const double ReliefStep = 0.15;
 
     /// <summary>The outcome: how many rows moved for the figures, for the sawtooth, and the levels left unsettled.</summary>
     public sealed record Outcome(int ForFigures, int ForSawtooth, int VariantsChanged, IReadOnlyList<int> Unsettled);
@@ -38,7 +41,7 @@ public static class Settler
         Parallel.ForEach(plans, plan =>
         {
             boards[plan.Level] = ModelsOf(plan);
-            measured[plan.Level] = Measure(plan.Level, boards[plan.Level], tuned[plan.Level].Row, seed);
+            measured[plan.Level] = Twice(plan.Level, boards[plan.Level], tuned[plan.Level].Row, seed);
         });
 
         // Rows whose own figures are near an edge: the nearest easier row that keeps clear of them all, or
@@ -129,19 +132,27 @@ public static class Settler
         return models;
     }
 
-    private static Tuner.Measure Measure(int level, IReadOnlyList<BoardModel> boards, LevelRow row, int seed) =>
-        Tuner.Evaluate(level, boards, row, Deals, seed * 104729 + level * 13 + 5);
+    private static Tuner.Measure Measure(int level, IReadOnlyList<BoardModel> boards, LevelRow row, int seed, int round = 0) =>
+        Tuner.Evaluate(level, boards, row, Deals, seed * 104729 + level * 13 + 5 + round * 7727);
+
+    /// <summary>A row measured on twice the deals, for a closer figure.</summary>
+    private static Tuner.Measure Twice(int level, IReadOnlyList<BoardModel> boards, LevelRow row, int seed) =>
+        Mean(Measure(level, boards, row, seed, 2), Measure(level, boards, row, seed, 3));
+
+    private static Tuner.Measure Mean(Tuner.Measure a, Tuner.Measure b) =>
+        new((a.Win + b.Win) / 2, (a.LevelWin + b.LevelWin) / 2, (a.MinWin + b.MinWin) / 2, (a.SuperEasyWin + b.SuperEasyWin) / 2, Math.Min(a.Window, b.Window));
 
     /// <summary>Whether a measure keeps clear of the figures a level is held to on its own.</summary>
     private static bool Clear(int level, Tuner.Measure m)
     {
         var floor = Curve.BandOf(level).Floor;
-        return m.Window >= MinWindow && m.MinWin >= floor + Math.Min(FloorMargin, (1 - floor) / 2) && m.SuperEasyWin >= Curve.SuperEasyFloor + FloorMargin;
+        return m.Window >= MinWindow && m.MinWin >= floor + Math.Min(FloorMargin, (1 - floor) / 2) && m.SuperEasyWin >= Curve.SuperEasyFloor + SuperEasyMargin;
     }
 
     /// <summary>
     /// The first row, from the level's own number of types downwards and from the middle placement of the
-    /// score window outwards, whose fresh measure meets <paramref name="wanted"/>.
+    /// score window outwards, whose fresh measure meets <paramref name="wanted"/>. Of many rows tried, the
+    /// first to pass has often passed by luck: it must pass again on other deals, and keeps the mean of both.
     /// </summary>
     private static (LevelRow Row, Tuner.Measure Measured)? Find(int level, IReadOnlyList<BoardModel> boards, LevelRow from, int seed, Func<Tuner.Measure, bool> wanted)
     {
@@ -155,8 +166,12 @@ public static class Settler
                 if (row == from)
                     continue;
                 var m = Measure(level, boards, row, seed);
-                if (wanted(m))
-                    return (row, m);
+                if (!wanted(m))
+                    continue;
+                var again = Measure(level, boards, row, seed, 1);
+                var both = Mean(m, again);
+                if (wanted(again) && wanted(both))
+                    return (row, both);
             }
         }
 
