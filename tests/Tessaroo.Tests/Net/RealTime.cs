@@ -6,7 +6,7 @@ namespace Tessaroo.Tests.Net;
 /// <summary>Runs game frames until something that happens beside the game (a web request) has come about.</summary>
 internal static class RealTime
 {
-    public static void RunUntil(GameDriver game, Func<bool> condition, double seconds = 10, string what = "the condition")
+    public static void RunUntil(GameDriver game, Func<bool> condition, double seconds = 30, string what = "the condition")
     {
         var clock = Stopwatch.StartNew();
         while (!condition())
