@@ -34,6 +34,7 @@ public sealed record Stage(string Name, Func<string, Random, Player> Make)
             u.firstPiggyOpenTime = Spring.ToUnixTimeSeconds() - 86400 * 3;
             u.regTimeStamp = Spring.ToUnixTimeSeconds() - 86400 * r.Next(1, 30);
         })),
+        new("review prompt due", (f, r) => Player.AtLevel(f, ConstDefine.RATE_OPEN_LEVEL).WithCoins(r.Next(0, 900))),
         new("daily gift's last day", (f, r) => Player.AtLevel(f, r.Next(3, 300)).With(u =>
         {
             u.curGiftBoxIndex = 7;
