@@ -92,7 +92,8 @@ public static class MonkeyRun
         var failures = all.Count(o => o.Outcome.Failure != null);
         var playable = catalogue.Where(c => !OutOfPlay.Windows.ContainsKey(c)).ToHashSet();
         log.WriteLine("windows reached: " + string.Join(" ", reached.Order().Select(Short)));
-        log.WriteLine("windows never reached: " + string.Join(" ", playable.Except(reached).Order().Select(Short)));
+        var missed = playable.Except(reached).Order().Select(Short).ToList();
+        log.WriteLine("windows never reached: " + (missed.Count == 0 ? "none" : string.Join(" ", missed)));
         log.WriteLine("not reachable in play: " + string.Join("; ", OutOfPlay.Windows.Where(w => catalogue.Contains(w.Key))
             .OrderBy(w => w.Key).Select(w => $"{Short(w.Key)} ({w.Value})")));
         if (OutOfPlay.Windows.Keys.Where(reached.Contains).ToList() is { Count: > 0 } opened)
