@@ -55,3 +55,12 @@ public interface ITextInputHandler
 
     void OnKey(EditKey key);
 }
+
+/// <summary>
+/// Shuts its node and everything under it off from the pointer while it refuses: a hit there is still
+/// taken (nothing beneath hears it) but reaches no handler, so no button there acts.
+/// </summary>
+public interface IPointerGate
+{
+    bool TakesPointer { get; }
+}

@@ -178,9 +178,27 @@ public static class Pointer
     private static T? Find<T>(Node? node)
         where T : class => FindComponent<T>(node) as T;
 
+    /// <summary>Whether pointer input may reach the node: no gate on it or above it refuses.</summary>
+    public static bool Reaches(Node node)
+    {
+        for (var n = node; n != null; n = n.Parent)
+        {
+            var components = n.Components;
+            for (var i = 0; i < components.Count; i++)
+            {
+                if (components[i] is IPointerGate { TakesPointer: false } && components[i].IsActiveAndEnabled)
+                    return false;
+            }
+        }
+
+        return true;
+    }
+
     private static Component? FindComponent<T>(Node? node)
         where T : class
     {
+        if (node == null || !Reaches(node))
+            return null;
         for (var n = node; n != null; n = n.Parent)
         {
             foreach (var c in n.Components)

@@ -45,7 +45,7 @@ public class Button : Component, IPointerDownHandler, IPointerUpHandler, IPointe
     /// <summary>Clicks the button as a tap would (used by tools and tests that drive the game).</summary>
     public void Click()
     {
-        if (interactable && IsActiveAndEnabled)
+        if (interactable && IsActiveAndEnabled && Pointer.Reaches(Node))
             clicks.OnNext(new PointerEvent());
     }
 

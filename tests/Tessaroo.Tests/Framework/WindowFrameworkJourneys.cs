@@ -1,5 +1,7 @@
 using Corvane.UI;
+using R3;
 using Tessaroo.App;
+using Tessaroo.Engine.Input;
 using Tessaroo.Engine.Rendering;
 using Tessaroo.Engine.Text;
 using Tessaroo.Playtest;
@@ -36,6 +38,9 @@ public sealed class WindowFrameworkJourneys : IDisposable
 
     [Fact]
     public void ThePopupQueueOffersEachRuleInTurnAndDropsANameWithoutOne() => Isolated.Run(PopupQueue, data);
+
+    [Fact]
+    public void AClosingWindowsButtonsTakeNoTapsUntilItOpensAgain() => Isolated.Run(ClosingTakesNoTaps, data);
 
     [Fact]
     public void TheTouchLockCountsAndItsShieldTakesTaps() => Isolated.Run(TouchLock, data);
@@ -223,6 +228,34 @@ public sealed class WindowFrameworkJourneys : IDisposable
         Assert.Equal(["Corvane.UI.ChrisActivityView"], queue.Queued);
         queue.CloseUITriggerNextPopup("Corvane.UI.ChrisActivityView");
         Assert.Empty(queue.Queued);
+    }
+
+    private static void ClosingTakesNoTaps(string folder)
+    {
+        using var game = Player.AtLevel(folder, 3).Launch();
+        var dialog = game.Windows.OpenUIWindow<CommonTipsDialog>(null, true, []);
+        game.WaitFor<CommonTipsDialog>();
+        var ok = dialog.okBtn!;
+        var at = GameDriver.CentreOf(ok.Node);
+        var clicks = 0;
+        using var counting = ok.OnClick.Subscribe(_ => clicks++);
+
+        // A press begun while open and released once the close has begun, a fresh tap, and a scripted click.
+        Pointer.QueuePress(at);
+        game.Step();
+        game.Windows.CloseUIWindow(dialog, true, null, []);
+        Pointer.QueueRelease(at);
+        game.Step();
+        Assert.Equal(UIWindowBase.WindowStatus.CloseAnim, dialog.windowStatus);
+        game.Tap(ok);
+        ok.Click();
+        Assert.Equal(0, clicks);
+        game.RunUntil(() => !dialog.Node.ActiveSelf, 2);
+
+        // Opened again, the same button answers at once, even before its entry ends.
+        game.Windows.OpenUIWindow<CommonTipsDialog>(null, true, []);
+        ok.Click();
+        Assert.Equal(1, clicks);
     }
 
     private static void TouchLock(string folder)

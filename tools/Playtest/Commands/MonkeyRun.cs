@@ -8,8 +8,8 @@ namespace Tessaroo.Playtest.Commands;
 
 /// <summary>
 /// Plays the game headless on every core for a number of hours of game time: each worker runs episodes in
-/// processes of their own, from saves at every stage of the game. Shows progress, lists the windows reached
-/// and never reached, prints each failure with the options that replay it, and exits non-zero on any.
+/// processes of their own, from saves at every stage of the game. Shows progress, lists the windows reached,
+/// those never reached and those nothing in play opens, prints each failure with the options that replay it, and exits non-zero on any.
 /// </summary>
 public static class MonkeyRun
 {
@@ -90,12 +90,18 @@ public static class MonkeyRun
         var catalogue = all.SelectMany(o => o.Outcome.Catalogue).ToHashSet();
         var reached = all.SelectMany(o => o.Outcome.Windows).ToHashSet();
         var failures = all.Count(o => o.Outcome.Failure != null);
+        var playable = catalogue.Where(c => !OutOfPlay.Windows.ContainsKey(c)).ToHashSet();
         log.WriteLine("windows reached: " + string.Join(" ", reached.Order().Select(Short)));
-        log.WriteLine("windows never reached: " + string.Join(" ", catalogue.Except(reached).Order().Select(Short)));
+        var missed = playable.Except(reached).Order().Select(Short).ToList();
+        log.WriteLine("windows never reached: " + (missed.Count == 0 ? "none" : string.Join(" ", missed)));
+        log.WriteLine("not reachable in play: " + string.Join("; ", OutOfPlay.Windows.Where(w => catalogue.Contains(w.Key))
+            .OrderBy(w => w.Key).Select(w => $"{Short(w.Key)} ({w.Value})")));
+        if (OutOfPlay.Windows.Keys.Where(reached.Contains).ToList() is { Count: > 0 } opened)
+            log.WriteLine("reached although listed as not reachable in play: " + string.Join(" ", opened.Order().Select(Short)));
         log.WriteLine("stages: " + string.Join(", ", all.GroupBy(o => o.Outcome.Stage).OrderBy(g => g.Key).Select(g => $"{g.Key} {g.Count()}")));
         log.WriteLine($"monkey: {all.Sum(o => (long)o.Outcome.Frames) / 216000.0:F2} h of game time in {clock.Elapsed.TotalMinutes:F1} min on {workers} workers, "
             + $"{all.Count} episodes, {all.Sum(o => o.Outcome.Restarts)} restarts, {all.Sum(o => o.Outcome.Wins)} wins, "
-            + $"{all.Sum(o => o.Outcome.Losses)} losses, {all.Sum(o => (long)o.Outcome.Taps)} taps, windows {reached.Count}/{catalogue.Count}, "
+            + $"{all.Sum(o => o.Outcome.Losses)} losses, {all.Sum(o => (long)o.Outcome.Taps)} taps, windows {reached.Count(playable.Contains)}/{playable.Count}, "
             + $"{all.Sum(o => o.Outcome.LeakWatches)} runs watched for growth, {failures} failures (seed {seed})");
         return failures == 0 ? 0 : 1;
     }

@@ -40,6 +40,7 @@ public sealed class Session
     private readonly bool verbose = Environment.GetEnvironmentVariable("MONKEY_VERBOSE") == "1";
     private readonly double wildness;
     private readonly Intent intent;
+    private readonly bool steady;
     private int frames;
     private int windowsBuilt;
     private bool awaySinceSample = true;
@@ -64,6 +65,7 @@ public sealed class Session
         clock = new ShiftedClock(game.Clock);
         wildness = random.NextDouble() switch { < 0.4 => 0.85, < 0.8 => 1.0, _ => 1.15 };
         intent = random.NextDouble() switch { < 0.5 => Intent.Levels, < 0.7 => Intent.Calendar, < 0.9 => Intent.Column, _ => Intent.Wander };
+        steady = random.NextDouble() < 0.3;
         Engine.Core.Clock.Provider = clock;
     }
 
@@ -150,6 +152,13 @@ public sealed class Session
             return false;
         }
 
+        // A steady player keeps to the tiles while a level runs, and plays on after a loss when it can.
+        if (steady && (PlayingNormal() || PlayingColumn()))
+        {
+            Sensible();
+            return false;
+        }
+
         // A run is calm, restless or wild: the share of actions that are not the careful player's.
         var roll = random.NextDouble() * wildness;
         switch (roll)
@@ -177,7 +186,7 @@ public sealed class Session
             return;
         }
 
-        if (PlayingNormal() && random.NextDouble() < 0.85)
+        if (PlayingNormal() && (steady || random.NextDouble() < 0.85))
         {
             if (!game.Board.CantUseItem() && game.CarefulPick() is { } tile)
             {
@@ -189,7 +198,7 @@ public sealed class Session
             return;
         }
 
-        if (PlayingColumn() && random.NextDouble() < 0.85)
+        if (PlayingColumn() && (steady || random.NextDouble() < 0.85))
         {
             if (game.PlainColumnPick() is { } tile)
                 TapAt(GameDriver.CentreOf(tile.Node));
@@ -205,7 +214,7 @@ public sealed class Session
         }
 
         var wanted = Wanted().Where(b => b != null && buttons.Contains(b)).ToList();
-        var pick = wanted.Count > 0 && random.NextDouble() < 0.6 ? wanted[0]! : buttons[random.Next(buttons.Count)];
+        var pick = wanted.Count > 0 && (steady || random.NextDouble() < 0.6) ? wanted[0]! : buttons[random.Next(buttons.Count)];
         TapAt(GameDriver.CentreOf(pick.Node));
         Wait(random.Next(20, 90));
     }
@@ -213,10 +222,14 @@ public sealed class Session
     // The buttons on the way to what this run means to play, nearest first.
     private IEnumerable<Button?> Wanted() => intent switch
     {
-        Intent.Calendar => [game.Window<CalendarChallengeView>()?.startBtn, game.Window<HomePageUI>()?.calendarBtn],
+        Intent.Calendar =>
+        [
+            game.Window<CalendarChallengeGameLoseRevive>()?.reviveButton, game.Window<CalendarChallengeGameLose>()?.reviveButton,
+            game.Window<CalendarChallengeView>()?.startBtn, game.Window<HomePageUI>()?.calendarBtn,
+        ],
         Intent.Column =>
         [
-            game.Window<ChallengeTargetTipsView>()?.startBtn, game.Window<ChallengeEntryView>()?.startChallengeBtn,
+            game.Window<ChallengeWinView>()?.nextBtn, game.Window<ChallengeLoseView>()?.againBtn, game.Window<ChallengeTargetTipsView>()?.startBtn, game.Window<ChallengeEntryView>()?.startChallengeBtn,
             game.Window<HomePageUI>()?.challengeButton,
         ],
         Intent.Levels => [game.Window<GameWinUI>()?.nextButton, game.Window<HomePageUI>()?.startGameButton],

@@ -1,3 +1,5 @@
+using Tessaroo.App;
+
 namespace Tessaroo.Playtest.Monkey;
 
 /// <summary>A save at some stage of the game that an episode starts from, with the day the game starts on.</summary>
@@ -32,6 +34,7 @@ public sealed record Stage(string Name, Func<string, Random, Player> Make)
             u.firstPiggyOpenTime = Spring.ToUnixTimeSeconds() - 86400 * 3;
             u.regTimeStamp = Spring.ToUnixTimeSeconds() - 86400 * r.Next(1, 30);
         })),
+        new("review prompt due", (f, r) => Player.AtLevel(f, ConstDefine.RATE_OPEN_LEVEL).WithCoins(r.Next(0, 900))),
         new("daily gift's last day", (f, r) => Player.AtLevel(f, r.Next(3, 300)).With(u =>
         {
             u.curGiftBoxIndex = 7;
@@ -45,7 +48,8 @@ public sealed record Stage(string Name, Func<string, Random, Player> Make)
         new("challenges open", (f, r) => Player.AtLevel(f, r.Next(20, 400)).WithCoins(r.Next(0, 2000)).With(u =>
         {
             u.ticketItemNum = (ushort)r.Next(0, 6);
-            u.curChallengeLevel = (byte)r.Next(1, 30);
+            // One of the day's five levels, or (now and then) all five won.
+            u.curChallengeLevel = (byte)r.Next(1, ConstDefine.CHALLENGE_NODE_NUM + 2);
         })),
         new("ads removed", (f, r) => Player.AtLevel(f, r.Next(6, 300)).With(u => u.hasPurchasedRemoveAds = true)),
         new("returning after days away", (f, r) => Player.AtLevel(f, r.Next(3, 600)).On(Spring.AddDays(r.Next(2, 60))).With(u =>

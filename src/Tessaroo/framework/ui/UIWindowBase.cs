@@ -1,4 +1,5 @@
 using Tessaroo.App;
+using Tessaroo.Engine.Input;
 using Tessaroo.Engine.Scenes;
 using Tessaroo.Engine.Text;
 using Tessaroo.Engine.UI;
@@ -11,7 +12,7 @@ namespace Corvane.UI;
 /// localises. Windows get their data through <see cref="Refresh"/>; the arguments of an open call reach only
 /// the enter animation and the open callback.
 /// </summary>
-public abstract partial class UIWindowBase : UIBase
+public abstract partial class UIWindowBase : UIBase, IPointerGate
 {
     /// <summary>A window's lifecycle state, written by the window manager.</summary>
     public enum WindowStatus
@@ -36,6 +37,12 @@ public abstract partial class UIWindowBase : UIBase
     public List<Label?> i18nTexts = [];
 
     protected UIWindowBase() => mUIID = -1;
+
+    /// <summary>
+    /// A window whose close has begun takes no more taps on its own controls, so a second tap on a button that
+    /// closes it, or on any other, acts on nothing. Taps still land on it and go no further while it leaves.
+    /// </summary>
+    public bool TakesPointer => windowStatus is not (WindowStatus.CloseAnim or WindowStatus.Close);
 
     public void InitWindow(int id, string uiClassName) => Init(id, uiClassName);
 
