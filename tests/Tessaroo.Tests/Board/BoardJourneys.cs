@@ -41,6 +41,18 @@ public sealed class BoardJourneys : IDisposable
     private static void IdleHint(string folder)
     {
         using var game = Player.AtLevel(folder, 30).With(u => u.hasPurchasedRemoveAds = true).Launch();
+        // The analytics services answer their start-up checks from worker threads, which a busy machine can
+        // delay by seconds; their answers are start-up work, not the board's.
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        static bool Answered() => FirebaseManager.Instance is { isFirebaseInitSucceed: true } && FacebookManager.Instance is { IsInitialized: true };
+        while (!Answered() && waited.Elapsed < TimeSpan.FromSeconds(30))
+        {
+            Thread.Sleep(5);
+            game.Step();
+        }
+
+        Assert.True(Answered(), "the analytics services never answered their start-up checks");
+
         StartNormal(game);
         var open = game.Board.GetAllTouchableTiles();
         var expected = open.GroupBy(t => t.Type).First(g => g.Count() >= 3).Take(3).ToHashSet();

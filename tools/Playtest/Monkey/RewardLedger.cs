@@ -40,23 +40,26 @@ public sealed class RewardLedger
         if (Enumerable.Range(0, now.Length).Any(i => now[i] < previous[i]))
             return null;
         var top = showings.MaxBy(s => s.Value);
+        // A win screen's stars land (the first with the level's coins) whatever has opened over it since.
+        var landing = now[1] > previous[1] && showings.Where(s => s.Key is GameWinUI).ToList() is [var win, ..] ? win : top;
         for (var i = 0; i < now.Length; i++)
         {
             var rise = now[i] - previous[i];
             if (rise <= 0)
                 continue;
+            var owner = i <= 1 ? landing : top;
             if (i == 1)
             {
-                var stars = starsByShowing[top.Value] = starsByShowing.GetValueOrDefault(top.Value) + rise;
-                if (top.Key is GameWinUI && stars > 3)
+                var stars = starsByShowing[owner.Value] = starsByShowing.GetValueOrDefault(owner.Value) + rise;
+                if (owner.Key is GameWinUI && stars > 3)
                     return $"one win screen granted {stars} stars";
                 continue;
             }
 
-            if (Repeating.Contains(top.Key.UIClassName))
+            if (Repeating.Contains(owner.Key.UIClassName))
                 continue;
-            if (!paid.Add((top.Value, i, rise, u.rvAdWatched, purchases)))
-                return $"{top.Key.UIClassName} granted {rise} {Names[i]} twice in one showing";
+            if (!paid.Add((owner.Value, i, rise, u.rvAdWatched, purchases)))
+                return $"{owner.Key.UIClassName} granted {rise} {Names[i]} twice in one showing";
         }
 
         return null;
