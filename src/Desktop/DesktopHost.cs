@@ -39,7 +39,9 @@ internal static class DesktopHost
             EngineLog.Written += (level, line) => Console.WriteLine($"[{level}] {line}");
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow | ConfigFlags.Msaa4xHint);
+        // No multisampling: every edge the game draws is a picture's own soft alpha edge, which multisampling
+        // leaves as it is, and asking for it costs the window's creation about 0.12 s on a software renderer.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow);
         Raylib.InitWindow(options.Width ?? 540, options.Height ?? 960, "Tessaroo");
         if (!Raylib.IsWindowReady())
         {
@@ -81,6 +83,10 @@ internal static class DesktopHost
 
         var game = new Tessaroo.App.Boot.GameHost(options.Dev);
         game.Start();
+        // The first scene is built at the end of a frame and its components start in the next: that frame
+        // is stepped before any is drawn, so that the first picture shows the loading page as it starts
+        // (its background, an empty bar) and the start-up work runs while its pictures decode.
+        GameLoop.Step(draw: false);
         WindowIcon.Apply();
         var mouse = new MouseInput();
         using var probe = options.Probe is { } probePath ? new BoardProbe(probePath) : null;
@@ -98,6 +104,8 @@ internal static class DesktopHost
             c.Cancel = true;
             stop = true;
         });
+        var frameClock = System.Diagnostics.Stopwatch.StartNew();
+        var frameStart = 0.0;
         while (!Raylib.WindowShouldClose() && !stop)
         {
             if (Raylib.IsWindowMinimized() != minimised)
@@ -111,6 +119,7 @@ internal static class DesktopHost
             {
                 Raylib.PollInputEvents();
                 Thread.Sleep(50);
+                frameStart = frameClock.Elapsed.TotalSeconds;
                 continue;
             }
 
@@ -126,7 +135,9 @@ internal static class DesktopHost
             renderer.Fit(width, height);
             mouse.Poll(renderer, width / (float)Math.Max(1, Raylib.GetScreenWidth()));
             KeyboardInput.Poll();
-            GameTime.RealDeltaTime = Raylib.GetFrameTime();
+            var now = frameClock.Elapsed.TotalSeconds;
+            GameTime.RealDeltaTime = (float)(now - frameStart);
+            frameStart = now;
             // Where drawing is slower than the fixed step (a software renderer), the steps catch up, so
             // that waits and animations last their real time; the draw list is built by the last one.
             var steps = pacer.Steps(GameTime.RealDeltaTime);
@@ -135,6 +146,17 @@ internal static class DesktopHost
             GameLoop.Step();
             speaker?.Update();
             probe?.Write(renderer, width / (float)Math.Max(1, Raylib.GetScreenWidth()));
+
+            // Pictures that the frame shows for the first time are still decoding on the worker threads (at
+            // start, the loading page's): the screen keeps its last frame while the game steps on in real time.
+            if (!renderer.Ready(GameLoop.DrawList))
+            {
+                Raylib.PollInputEvents();
+                var rest = GameTime.DeltaTime - (frameClock.Elapsed.TotalSeconds - now);
+                if (rest > 0)
+                    Thread.Sleep(TimeSpan.FromSeconds(rest));
+                continue;
+            }
 
             Raylib.BeginDrawing();
             renderer.Draw(GameLoop.DrawList, width, height);

@@ -169,6 +169,29 @@ internal sealed unsafe class RaylibRenderer : IDisposable
         ShadeSides(width, height);
     }
 
+    /// <summary>
+    /// Whether every picture the list draws is on the graphics card or decoded and ready to go up; the
+    /// decoding of those not yet asked for begins on the worker threads.
+    /// </summary>
+    public bool Ready(DrawList list)
+    {
+        var ready = true;
+        var quads = list.Quads;
+        for (var i = 0; i < quads.Length; i++)
+        {
+            var id = quads[i].Texture;
+            if (id < textures.Count && textures[id] != null)
+                continue;
+            if (!decoding.TryGetValue(id, out var task))
+                DecodeAhead(TextureStore.All[id]);
+            else if (task.IsCompleted)
+                continue;
+            ready = false;
+        }
+
+        return ready;
+    }
+
     public void Dispose()
     {
         TextureStore.Added -= DecodeAhead;

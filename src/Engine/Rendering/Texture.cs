@@ -19,5 +19,5 @@ public sealed class Texture(int id, string path, int width, int height)
     /// Whether the renderer must keep every pixel however small the window (distance-field glyphs, whose
     /// edges are measured in the page's own pixels); other pictures may lose detail the window cannot show.
     /// </summary>
-    public bool FullDetail { get; set; }
+    public bool FullDetail { get; init; }
 }

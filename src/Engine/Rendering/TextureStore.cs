@@ -21,14 +21,17 @@ public static class TextureStore
     public static Sprite White { get; } = new("white", Make(WhiteName, 4, 4), new RectangleF(1, 1, 2, 2),
         new System.Numerics.Vector2(0.5f, 0.5f), System.Numerics.Vector4.Zero, 1f);
 
-    /// <summary>The texture of a PNG file, made on first use; null when the file is missing or no PNG.</summary>
-    public static Texture? Get(string path)
+    /// <summary>
+    /// The texture of a PNG file, made on first use (with <paramref name="fullDetail"/>, which only the first
+    /// use sets, before the renderer hears of it); null when the file is missing or no PNG.
+    /// </summary>
+    public static Texture? Get(string path, bool fullDetail = false)
     {
         if (byPath.TryGetValue(path, out var texture))
             return texture;
         if (!TryReadPngSize(path, out var width, out var height))
             return null;
-        texture = new Texture(byId.Count, path, width, height);
+        texture = new Texture(byId.Count, path, width, height) { FullDetail = fullDetail };
         byId.Add(texture);
         byPath[path] = texture;
         Added?.Invoke(texture);

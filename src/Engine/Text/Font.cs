@@ -60,10 +60,8 @@ public sealed class Font
         }
 
         var folder = Path.GetDirectoryName(jsonPath)!;
-        var pages = file.Pages.Select(p => TextureStore.Get(Path.Combine(folder, p))
+        var pages = file.Pages.Select(p => TextureStore.Get(Path.Combine(folder, p), fullDetail: true)
             ?? throw new InvalidDataException($"{Path.Combine(folder, p)}: missing font page")).ToArray();
-        foreach (var page in pages)
-            page.FullDetail = true;
         var glyphs = file.Glyphs.ToDictionary(g => g.C, g => new Glyph(g.Page, g.X, g.Y, g.W, g.H, g.Left, g.Top, g.Advance));
         var kerning = new Dictionary<long, float>();
         foreach (var k in file.Kerning)

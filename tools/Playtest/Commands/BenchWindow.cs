@@ -21,7 +21,6 @@ internal sealed class BenchWindow : IDisposable
         Width = width;
         Height = height;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(width, height, "Tessaroo");
         Raylib.SetTargetFPS(0);
         Rlgl.DisableBackfaceCulling();

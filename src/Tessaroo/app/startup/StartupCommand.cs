@@ -37,6 +37,7 @@ public sealed class StartupCommand : ICommand
         GameLogicInit();
         Progress(0.5f);
         AssetLoader.PreloadSpriteAtlas(() => Progress(1.0f));
+        FirstScreenPictures.Request();
     }
 
     private static void GameLogInit() => GameLogManager.Instance.Init();

@@ -1,0 +1,38 @@
+using Tessaroo.Engine.Assets;
+using VazoZero.Scripts.Map;
+
+namespace Tessaroo.App;
+
+/// <summary>
+/// Names to the renderer, while the loading page waits, the pictures that the first screen draws beyond
+/// the five preloaded atlases (the play screen's atlases, the home page's panels, the player's map in the
+/// background), so that they are decoded and uploaded in the idle frames of the wait instead of in the first
+/// screen's first frame.
+/// </summary>
+public static class FirstScreenPictures
+{
+    private static readonly string[] Atlases =
+    [
+        "Assets/VazoZero/GameRes/Atlas/atlas_game_view.spriteatlas",
+        "Assets/VazoZero/GameRes/Atlas/atlas_calendar_challenge.spriteatlas",
+        "Assets/VazoZero/GameRes/Atlas/atlas_figures.spriteatlas",
+        "Assets/VazoZero/GameRes/Atlas/atlas_activity.spriteatlas",
+        "Assets/VazoZero/GameRes/Atlas/atlas_shop.spriteatlas",
+    ];
+
+    /// <summary>Makes the pictures' textures known; whatever uses them loads them again where it always did.</summary>
+    public static void Request()
+    {
+        foreach (var address in Atlases)
+            AtlasFile.Load(address);
+        if (TileFacade.Instance.UserProxy is not { } user)
+            return;
+        var maps = MapManager.Instance;
+        foreach (var path in (string[])[maps.GetMapInGameBgPathByIndex(user.MapIndex), maps.GetMapBgPathByIndex(user.MapIndex)])
+        {
+            // An animated background is a template, not a picture.
+            if (path.Length > 0 && !path.EndsWith("prefab", StringComparison.Ordinal))
+                Corvane.UI.UIHelper.Picture(PathDefine.TEXTURE_PATH_PRE + path);
+        }
+    }
+}
