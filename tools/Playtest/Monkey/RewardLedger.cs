@@ -14,7 +14,7 @@ public sealed class RewardLedger
     private static readonly HashSet<string> Repeating = ["Corvane.UI.ShopViewUI", "Corvane.UI.WheelView", "Corvane.UI.RefillItemView"];
 
     private readonly Dictionary<UIWindowBase, int> showings = [];
-    private readonly HashSet<(int Showing, int Balance, int Amount, int Ads, int Purchases)> paid = [];
+    private readonly HashSet<(int Showing, string? Position, int Balance, int Amount, int Ads, int Purchases)> paid = [];
     private readonly Dictionary<int, int> starsByShowing = [];
     private int[] last = [];
     private int nextShowing;
@@ -58,7 +58,10 @@ public sealed class RewardLedger
 
             if (Repeating.Contains(owner.Key.UIClassName))
                 continue;
-            if (!paid.Add((owner.Value, i, rise, u.rvAdWatched, purchases)))
+            // The reward window may be handed a second bundle while it is up (a prize due from the wheel over a
+            // purchase's): bundles from different places are different payments.
+            var position = (owner.Key as ChapRewardUI)?.rewardPos;
+            if (!paid.Add((owner.Value, position, i, rise, u.rvAdWatched, purchases)))
                 return $"{owner.Key.UIClassName} granted {rise} {Names[i]} twice in one showing";
         }
 
