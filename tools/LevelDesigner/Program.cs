@@ -8,7 +8,7 @@ var levels = new Option<int?>("--levels") { Description = "Only the first N leve
 var generate = new Command("generate", "Write content/levels and content/tables/levelconfig.csv") { seed, levels };
 generate.SetAction(parse => Designer.Generate(RepoPaths.Root(), parse.GetValue(seed), parse.GetValue(levels), Console.Out));
 
-var deals = new Option<int>("--deals") { Description = "Deals a level", DefaultValueFactory = _ => 200 };
+var deals = new Option<int>("--deals") { Description = "Deals a level (on fewer, chance alone breaks the sawtooth somewhere in 1,500 levels)", DefaultValueFactory = _ => 800 };
 var reportSeed = new Option<int>("--seed") { Description = "The seed of the deals", DefaultValueFactory = _ => 20261229 };
 var sheets = new Option<DirectoryInfo?>("--sheets") { Description = "Draw the difficulty curve and contact sheets into this folder" };
 var quick = new Option<bool>("--quick") { Description = "Fewer levels and deals, for CI" };

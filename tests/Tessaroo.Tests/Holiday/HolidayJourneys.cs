@@ -32,7 +32,8 @@ public sealed class HolidayJourneys : IDisposable
 
     private static void Boxes(string folder)
     {
-        using var game = Holidaymaker(folder, 26, 0).Launch();
+        // Level 26 deals twelve kinds; on this seed the careful player, who plays no tool, wins it.
+        using var game = Holidaymaker(folder, 26, 0).Launch(seed: 3);
         var start = game.WaitFor<ChrisActivityView>();
         game.RunUntil(() => start.Node.ActiveInHierarchy, 5, "the holiday pop-up");
         game.Seconds(0.6);

@@ -25,10 +25,13 @@ public static class Settler
     public const double SuperEasyMargin = 0.1;
 
     /// <summary>A level within this of the hard mark (its stretch's mean less 0.1) is treated as hard.</summary>
-    public const double HardMargin = 0.12;
+    public const double HardMargin = 0.07;
 
     /// <summary>How much more often than a hard level the level after it is won at least.</summary>
-    public const double ReliefStep = 0.15;
+    public const double ReliefStep = 0.10;
+
+    /// <summary>The most passes of the sawtooth over the table.</summary>
+    public const int SawtoothRounds = 5;
 
     /// <summary>The outcome: how many rows moved for the figures, for the sawtooth, and the levels left unsettled.</summary>
     public sealed record Outcome(int ForFigures, int ForSawtooth, int VariantsChanged, IReadOnlyList<int> Unsettled);
@@ -85,14 +88,15 @@ public static class Settler
             unsettled.Add(level);
         });
 
-        // The sawtooth, in order and twice, as the moves raise the stretches' means: a level near the hard
-        // mark is made easier when the hard level of the tooth follows it, else its follower is made easier,
-        // else it is.
+        // The sawtooth, in order and again until nothing moves (at most a few rounds), as the moves raise the
+        // stretches' means and with them the hard mark: a level near the mark is made easier when the hard
+        // level of the tooth follows it, else its follower is made easier, else it is.
         var forSawtooth = 0;
         var stuck = new HashSet<int>();
-        for (var round = 0; round < 2; round++)
+        for (var round = 0; round < SawtoothRounds; round++)
         {
             stuck.Clear();
+            var before = forSawtooth;
             var means = Curve.Bands.ToDictionary(b => b, b => Enumerable.Range(b.First, Math.Min(b.Last, count) - b.First + 1).Average(l => measured[l].LevelWin));
             for (var level = 11; level < count; level++)
             {
@@ -109,6 +113,9 @@ public static class Settler
                 else
                     stuck.Add(level);
             }
+
+            if (forSawtooth == before)
+                break;
         }
 
         bool Follow(int next, double here) => Move(next, m => Clear(next, m) && m.LevelWin >= here + ReliefStep);
