@@ -1,4 +1,5 @@
 using Tessaroo.Engine.Assets;
+using Tessaroo.Game;
 using VazoZero.Scripts.Map;
 
 namespace Tessaroo.App;
@@ -13,11 +14,11 @@ public static class FirstScreenPictures
 {
     private static readonly string[] Atlases =
     [
-        "Assets/VazoZero/GameRes/Atlas/atlas_game_view.spriteatlas",
-        "Assets/VazoZero/GameRes/Atlas/atlas_calendar_challenge.spriteatlas",
-        "Assets/VazoZero/GameRes/Atlas/atlas_figures.spriteatlas",
-        "Assets/VazoZero/GameRes/Atlas/atlas_activity.spriteatlas",
-        "Assets/VazoZero/GameRes/Atlas/atlas_shop.spriteatlas",
+        VazoZeroConst.Res.ATLAS_GAME_VIEW,
+        VazoZeroConst.Res.ATLAS_CALENDAR_CHALLENGE,
+        VazoZeroConst.Res.ATLAS_FIGURES,
+        VazoZeroConst.Res.ATLAS_ACTIVITY,
+        VazoZeroConst.Res.ATLAS_SHOP,
     ];
 
     /// <summary>Makes the pictures' textures known; whatever uses them loads them again where it always did.</summary>

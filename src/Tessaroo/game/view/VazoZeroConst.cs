@@ -34,6 +34,7 @@ public static class VazoZeroConst
         public const string ATLAS_CALENDAR_CHALLENGE = Atlas + "atlas_calendar_challenge.spriteatlas";
         public const string ATLAS_WHEEL = Atlas + "atlas_wheel.spriteatlas";
         public const string ATLAS_ACTIVITY = Atlas + "atlas_activity.spriteatlas";
+        public const string ATLAS_FIGURES = Atlas + "atlas_figures.spriteatlas";
 
         public const string PREFAB_COIN = UIPrefabs + "prefab_coin.prefab";
         public const string PREFAB_WINDOW_MAP_ITEM = UIPrefabs + "prefab_window_map_item.prefab";
