@@ -36,7 +36,7 @@ internal sealed unsafe class RaylibRenderer : IDisposable
 
     public RaylibRenderer()
     {
-        NativeHeap.MapLargeBlocks();
+        NativeHeap.Configure();
         text = Raylib.LoadShaderFromMemory((string?)null!, Shaders.Text);
         circle = Raylib.LoadShaderFromMemory((string?)null!, Shaders.CircleCut);
         grey = Raylib.LoadShaderFromMemory((string?)null!, Shaders.Grey);
