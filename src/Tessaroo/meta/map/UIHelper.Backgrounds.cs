@@ -24,7 +24,8 @@ public static partial class UIHelper
 
     /// <summary>
     /// The current map's animated home background when its path names a template, made once per map and
-    /// kept; null for a map with a picture.
+    /// kept; null for a map with a picture. A template is addressed by the map's path as it stands, where a
+    /// picture's path lies under the textures folder.
     /// </summary>
     public static Node? GetAnimGameBg()
     {
@@ -34,7 +35,7 @@ public static partial class UIHelper
             return null;
         if (mAnimBgs.TryGetValue(index, out var made) && !made.IsDestroyed)
             return made;
-        var node = AssetLoader.LoadAsset<Template>(TexturesRoot + path)?.Instantiate();
+        var node = AssetLoader.LoadAsset<Template>(path)?.Instantiate();
         if (node != null)
             mAnimBgs[index] = node;
         return node;
