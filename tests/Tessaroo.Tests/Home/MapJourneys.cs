@@ -36,7 +36,9 @@ public sealed class MapJourneys : IDisposable
         var cards = ((GameMapUIMediator)TileFacade.Instance.RetrieveMediator(GameMapUIMediator.NAME)!).mMapItems;
         // Twelve cities under the two still to come, the last city first.
         Assert.Equal(14, cards.Count);
+        // The cities still to come show their names as well as "coming soon".
         Assert.Equal(["Hong Kong", "Bangkok"], cards.Take(2).Select(c => c.mapNameText!.Text));
+        Assert.All(cards.Take(2), c => Assert.True(c.mapNameText!.Node.ActiveInHierarchy));
         Assert.All(cards.Take(2), c => Assert.Equal((false, false, true), Look(c)));
         var cities = cards.Skip(2).Reverse().ToList();
         Assert.Equal([(true, true, false), (true, true, false), (true, true, false), (true, false, false), (false, false, false)],

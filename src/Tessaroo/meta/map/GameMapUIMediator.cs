@@ -88,7 +88,6 @@ public sealed class GameMapUIMediator(GameMapUI view) : Mediator(NAME, view)
             card.SetCompletedFlagVisible(false);
             card.SetComingSoonVisible(true);
             card.lockIcon?.Node.SetActive(false);
-            card.mapNameText?.Node.Parent?.SetActive(false);
             mMapItems.Add(card);
             height += card.Node.RectSize.Y + GameMapUI.CardSpacing;
         }
@@ -100,7 +99,6 @@ public sealed class GameMapUIMediator(GameMapUI view) : Mediator(NAME, view)
             var row = rows[k];
             var card = TakeCard(content);
             card.UpdateMap(row.MapPath, I18N.T(row.MapName));
-            card.mapNameText?.Node.Parent?.SetActive(true);
             card.SetMapAvailable(row.Id <= reached);
             card.SetCompletedFlagVisible(row.Id < reached);
             var comingSoon = row.Id >= FirstComingSoonId;
