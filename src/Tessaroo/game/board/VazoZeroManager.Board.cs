@@ -193,11 +193,41 @@ public sealed partial class VazoZeroManager
         return size == Vector2.Zero ? new Vector2(BoardFrame.Width, BoardFrame.Height) : size;
     }
 
-    /// <summary>Question marks stay off: the dealer never asks for them.</summary>
+    /// <summary>
+    /// Hides the kinds of a share of the board's tiles under question marks. It stays off: the dealer never
+    /// asks for them.
+    /// </summary>
     public void GeneratorQuestionMark()
     {
         if (!mTileGenerator.NeedGenQuestionMark())
             return;
+        // Every entry is a candidate, the empty ones too; only a drawn tile is marked.
+        var candidates = new List<Tile?>();
+        foreach (var layer in mTileLayers)
+            candidates.AddRange(layer.layerTiles);
+        var rate = mTileGenerator.QuestionMarkGenRate;
+        var count = QuestionMarkCount(candidates.Count, User.CurLevel, rate);
+        LogManager.LogError("当前方块总数:", candidates.Count, " 需要生成问号数量:", count, " 问号块修正系数:", rate);
+        var marked = 0;
+        while (marked < count && candidates.Count > 0)
+        {
+            var tile = candidates.GetRandom();
+            candidates.Remove(tile);
+            if (tile == null)
+                continue;
+            tile.IsQuestionMark = true;
+            marked++;
+        }
+    }
+
+    /// <summary>
+    /// How many of <paramref name="candidates"/> board entries get a question mark: a tenth of them below
+    /// level 50, then three twentieths, each scaled by the dealer's rate for the player's losses.
+    /// </summary>
+    public static int QuestionMarkCount(int candidates, int level, float rate)
+    {
+        var share = level < 50 ? (int)(candidates * 0.1f) : (int)(candidates * 0.15f);
+        return (int)(rate * share);
     }
 
     /// <summary>Repaints every tile in the current theme.</summary>
