@@ -41,6 +41,9 @@ public sealed class ColumnBoardJourneys : IDisposable
     public void TheCountdownBeatsOnceASecondAndTheTilesRiseSoonAfterItsLastBeat() => Isolated.Run(Countdown, data);
 
     [Fact]
+    public void TheWinSweepTakesATenthAndAHalfOfASecondARow() => Isolated.Run(Sweep, data);
+
+    [Fact]
     public void AMapOnItsWayHomeStartsNoLevel() => Isolated.Run(StartAsTheMapLeaves, data);
 
     // Back and then start in quick succession: the level must not start over the home page, where it would
@@ -105,6 +108,21 @@ public sealed class ColumnBoardJourneys : IDisposable
             if (notification.Body is string s && (s == VazoZeroConst.Res.SND_COUNT_DOWN || s == VazoZeroConst.Res.SND_COUNT_DOWN_COMPL))
                 Heard.Add((Frame, s));
         }
+    }
+
+    // A fresh board has four rows above the touch floor: 4 × 0.15 s, nine empty rows of 0.05 s and 0.2 s more.
+    private static void Sweep(string folder)
+    {
+        using var game = Running(folder);
+        var target = game.Column.CurTargets![0];
+        target.num = 1;
+        game.Column.UpdateTarget(target.type);
+        Assert.Equal(GameState.Win, game.Column.GameState);
+        var frames = 0;
+        for (; frames < 10 * 60 && game.Window<ChallengeWinView>() is not { windowStatus: not UIWindowBase.WindowStatus.Close }; frames++)
+            game.Step();
+        Assert.InRange(frames, 73, 77);
+        Assert.All(game.ColumnTiles.Where(t => t.Node.Position.Y >= ChallengeGameManager.TouchFloorY), t => Assert.Equal(0, t.Node.LocalScale.X, 3));
     }
 
     private static void BuyTicket(string folder)
