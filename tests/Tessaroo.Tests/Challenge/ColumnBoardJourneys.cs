@@ -92,7 +92,8 @@ public sealed class ColumnBoardJourneys : IDisposable
         var at = beats.Heard.Select(b => b.Frame).ToList();
         for (var i = 1; i < at.Count; i++)
             Assert.InRange(at[i] - at[i - 1], 58, 62);
-        Assert.InRange(frame - at[^1], 78, 150);
+        var close = (1 + 0.3f + CustomParam.Instance!.windowFadeToParam.Duration) * 60;
+        Assert.InRange(frame - at[^1], close - 4, close + 4);
     }
 
     private sealed class Beats() : Tessaroo.Engine.Messaging.Mediator("ColumnBoardJourneys.Beats")
