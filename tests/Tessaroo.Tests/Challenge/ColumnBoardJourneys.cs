@@ -38,6 +38,12 @@ public sealed class ColumnBoardJourneys : IDisposable
     public void TheMapsBarSellsATicketForExactlyItsPriceAndFollowsTheCounts() => Isolated.Run(BuyTicket, data);
 
     [Fact]
+    public void TheCountdownBeatsOnceASecondAndTheTilesRiseSoonAfterItsLastBeat() => Isolated.Run(Countdown, data);
+
+    [Fact]
+    public void TheWinSweepTakesATenthAndAHalfOfASecondARow() => Isolated.Run(Sweep, data);
+
+    [Fact]
     public void AMapOnItsWayHomeStartsNoLevel() => Isolated.Run(StartAsTheMapLeaves, data);
 
     // Back and then start in quick succession: the level must not start over the home page, where it would
@@ -61,6 +67,63 @@ public sealed class ColumnBoardJourneys : IDisposable
         game.Tap<HomePageUI>(h => h.challengeButton);
         game.Tap<ChallengeEntryView>(e => e.startChallengeBtn);
         game.WaitFor<ChallengeTargetTipsView>();
+    }
+
+    // The four beats come a second apart, the last one the start's own sound; the tiles move once its second
+    // has passed and the window has faded and closed.
+    private static void Countdown(string folder)
+    {
+        using var game = Player.AtLevel(folder, 14).With(u => u.ticketItemNum = 5).Launch();
+        game.Tap<HomePageUI>(h => h.challengeButton);
+        game.Tap<ChallengeEntryView>(e => e.startChallengeBtn);
+        var beats = new Beats();
+        TileFacade.Instance.RegisterMediator(beats);
+        game.Tap<ChallengeTargetTipsView>(t => t.startBtn);
+        var frame = 0;
+        for (; frame < 15 * 60 && game.Column.GameState != GameState.Running; frame++)
+        {
+            beats.Frame = frame;
+            game.Step();
+        }
+
+        TileFacade.Instance.RemoveMediator(beats.MediatorName);
+        var sounds = beats.Heard.Select(b => b.Sound).ToList();
+        Assert.Equal([VazoZeroConst.Res.SND_COUNT_DOWN, VazoZeroConst.Res.SND_COUNT_DOWN, VazoZeroConst.Res.SND_COUNT_DOWN, VazoZeroConst.Res.SND_COUNT_DOWN_COMPL], sounds);
+        var at = beats.Heard.Select(b => b.Frame).ToList();
+        for (var i = 1; i < at.Count; i++)
+            Assert.InRange(at[i] - at[i - 1], 58, 62);
+        var close = (1 + 0.3f + CustomParam.Instance!.windowFadeToParam.Duration) * 60;
+        Assert.InRange(frame - at[^1], close - 4, close + 4);
+    }
+
+    private sealed class Beats() : Tessaroo.Engine.Messaging.Mediator("ColumnBoardJourneys.Beats")
+    {
+        public int Frame { get; set; }
+
+        public List<(int Frame, string Sound)> Heard { get; } = [];
+
+        public override IReadOnlyList<string> ListNotificationInterests() => [NotiName.PLAY_SOUND];
+
+        public override void HandleNotification(Tessaroo.Engine.Messaging.INotification notification)
+        {
+            if (notification.Body is string s && (s == VazoZeroConst.Res.SND_COUNT_DOWN || s == VazoZeroConst.Res.SND_COUNT_DOWN_COMPL))
+                Heard.Add((Frame, s));
+        }
+    }
+
+    // A fresh board has four rows above the touch floor: 4 × 0.15 s, nine empty rows of 0.05 s and 0.2 s more.
+    private static void Sweep(string folder)
+    {
+        using var game = Running(folder);
+        var target = game.Column.CurTargets![0];
+        target.num = 1;
+        game.Column.UpdateTarget(target.type);
+        Assert.Equal(GameState.Win, game.Column.GameState);
+        var frames = 0;
+        for (; frames < 10 * 60 && game.Window<ChallengeWinView>() is not { windowStatus: not UIWindowBase.WindowStatus.Close }; frames++)
+            game.Step();
+        Assert.InRange(frames, 73, 77);
+        Assert.All(game.ColumnTiles.Where(t => t.Node.Position.Y >= ChallengeGameManager.TouchFloorY), t => Assert.Equal(0, t.Node.LocalScale.X, 3));
     }
 
     private static void BuyTicket(string folder)

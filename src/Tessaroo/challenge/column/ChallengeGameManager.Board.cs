@@ -185,6 +185,7 @@ public sealed partial class ChallengeGameManager
                     row.Add(col[i]);
             }
 
+            // A row with tiles takes the 0.1 s of their grow, which the inserted tweens add to the sequence.
             if (row.Count > 0)
             {
                 var at = seq.Duration;
@@ -194,8 +195,6 @@ public sealed partial class ChallengeGameManager
                     seq.Insert(at, node.ScaleTo(1.2f, 0.1f).Ease(Ease.OutCirc)
                         .OnComplete(() => node.ScaleTo(0, 0.1f).Ease(Ease.OutCirc).OnComplete(() => SweepStar(node.Position))));
                 }
-
-                seq.Wait(0.1f);
             }
 
             seq.Wait(0.05f);

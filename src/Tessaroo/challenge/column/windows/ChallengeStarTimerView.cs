@@ -63,14 +63,14 @@ public sealed partial class ChallengeStarTimerView : UIWindowBase
         var seq = Tweens.Sequence().SetTarget(this);
         for (var k = 3; k >= 0; k--)
         {
+            // Each step lasts as long as its longest animation, the number's one second.
             var step = k;
-            var at = seq.Duration;
+            var at = (float)(3 - k);
             seq.InsertCallback(at, () => ShowStep(step));
             seq.Insert(at, circle.Node.ScaleTo(0.7f, 0.4f).Ease(Ease.OutExpo));
             seq.Insert(at, numImage.Node.ScaleTo(0.8f, 1f).Ease(Ease.OutExpo)
                 .OnStart(() => TileFacade.Instance.SendNotification(NotiName.PLAY_SOUND,
                     step > 0 ? VazoZeroConst.Res.SND_COUNT_DOWN : VazoZeroConst.Res.SND_COUNT_DOWN_COMPL)));
-            seq.Wait(1f);
         }
 
         for (var i = 0; i < 4; i++)
