@@ -279,6 +279,12 @@ public sealed class EndScreenJourneys : IDisposable
         reward.SendNotification(NotiName.JUST_RECEIVE_BY_CHAP_REWARD, null);
         game.RunUntil(() => closed == 1, 5, "the close action");
         Assert.Equal(350, game.User.Coins);
+
+        // The lights turn on again from the angles the close left them at, each its own.
+        game.Windows.OpenUIWindow<ChapRewardUI>(null, true, []).Refresh([new RewardDataWrapper(ItemType.Coin, 10, false), "shop"]);
+        game.Step();
+        var angles = new[] { reward.leftLight, reward.middleLight, reward.rightLight }.Select(l => MathF.Round(l!.Node.LocalEulerAngles.Z / 5) * 5);
+        Assert.Equal([45f, 0f, 120f], angles);
     }
 
     // The collection flies the stars off shrunk to nothing and upright; the next showing stands them as the
