@@ -37,6 +37,9 @@ public sealed class EndScreenJourneys : IDisposable
     [Fact]
     public void ABundleIsCreditedAtOnceAndDoubledAtMostOnceBeforeCollecting() => Isolated.Run(Doubling, data);
 
+    [Fact]
+    public void TheSecondWinShowsItsStarsAsTheFirstDid() => Isolated.Run(SecondWin, data);
+
     /// <summary>Plays the level to its win and waits until the win screen takes taps.</summary>
     private static GameWinUI Win(GameDriver game)
     {
@@ -276,5 +279,27 @@ public sealed class EndScreenJourneys : IDisposable
         reward.SendNotification(NotiName.JUST_RECEIVE_BY_CHAP_REWARD, null);
         game.RunUntil(() => closed == 1, 5, "the close action");
         Assert.Equal(350, game.User.Coins);
+
+        // The lights turn on again from the angles the close left them at, each its own.
+        game.Windows.OpenUIWindow<ChapRewardUI>(null, true, []).Refresh([new RewardDataWrapper(ItemType.Coin, 10, false), "shop"]);
+        game.Step();
+        var angles = new[] { reward.leftLight, reward.middleLight, reward.rightLight }.Select(l => MathF.Round(l!.Node.LocalEulerAngles.Z / 5) * 5);
+        Assert.Equal([45f, 0f, 120f], angles);
+    }
+
+    // The collection flies the stars off shrunk to nothing and upright; the next showing stands them as the
+    // template does again.
+    private static void SecondWin(string folder)
+    {
+        using var game = Player.AtLevel(folder, 11).Launch();
+        var win = Win(game);
+        string Stars() => string.Join(" ", new[] { win.leftStarRectTrans, win.middleStarRectTrans, win.rightStarRectTrans, win.leftStarRectTrans2, win.rightStarRectTrans2 }
+            .Select(s => $"{s!.Name} {s.LocalScale.X:0.00} {s.LocalEulerAngles.Z:0}"));
+        var first = Stars();
+        game.Tap(win.nextButton!);
+        game.WaitUntilPlaying(15);
+        Assert.Equal(12, game.User.CurLevel);
+        Win(game);
+        Assert.Equal(first, Stars());
     }
 }

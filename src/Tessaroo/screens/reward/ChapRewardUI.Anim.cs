@@ -46,7 +46,7 @@ public sealed partial class ChapRewardUI
             light.Node.SetActive(true);
             light.Node.OpaqueChildren();
             Tweens.Kill(light);
-            light.Node.LocalEulerAngles = Vector3.Zero;
+            // Each light turns on from the angle the last close left it at, so that the three never line up.
             light.Node.RotateTo(new Vector3(0, 0, 360), 20).Ease(Ease.Linear).Loops(-1, LoopType.Restart).SetTarget(light);
         }
     }

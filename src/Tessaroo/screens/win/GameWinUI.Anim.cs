@@ -38,7 +38,7 @@ public sealed partial class GameWinUI
             vfx.Node.SetActive(false);
         foreach (var star in AllStars)
         {
-            star.Rect!.AnchoredPosition = mStarPos[star];
+            (star.Rect!.AnchoredPosition, star.LocalScale, star.LocalEulerAngles) = mStarPos[star];
             star.SetActive(false);
         }
 

@@ -40,7 +40,8 @@ public sealed partial class GameWinUI : UIWindowBase
     public bool hasPressed;
     public int starNum = 1;
     public Vector2 mTopBarPos, mNpcPos, mBoxOriPos;
-    private readonly Dictionary<Node, Vector2> mStarPos = [];
+    /// <summary>Each star node's place, size and tilt in the template; a collection flies it off, shrunk and upright.</summary>
+    private readonly Dictionary<Node, (Vector2 Pos, Vector3 Scale, Vector3 Euler)> mStarPos = [];
     private int mWonLevel;
 
     /// <summary>The ad bonus of this showing has been paid.</summary>
@@ -65,7 +66,7 @@ public sealed partial class GameWinUI : UIWindowBase
 
         mNpcPos = npc?.Rect?.AnchoredPosition ?? Vector2.Zero;
         foreach (var star in AllStars)
-            mStarPos[star] = star.Rect!.AnchoredPosition;
+            mStarPos[star] = (star.Rect!.AnchoredPosition, star.LocalScale, star.LocalEulerAngles);
         mBoxOriPos = boxHandler?.GetOriPos() ?? Vector2.Zero;
     }
 
