@@ -22,6 +22,12 @@ public sealed class StartupJourneys : IDisposable
     public void TheCommonDialogOpensAndItsButtonClosesIt() => Isolated.Run(Dialog, data);
 
     [Fact]
+    public void TheLoadingBarMovesAStepAFrameTowardsEachReportAndCompletesOnlyAtTheLast() => Isolated.Run(LoadingBar, data);
+
+    [Fact]
+    public void RemindersWaitWhileAwayOnlyOnceThePlayerWasAskedAndGoOnReturn() => Isolated.Run(Reminders, data);
+
+    [Fact]
     public void SpareStarsComeAsCoinsBeforeTheStartUpPopUpsAndOnlyOnce()
     {
         Isolated.Run(Compensated, data);
@@ -79,6 +85,64 @@ public sealed class StartupJourneys : IDisposable
         game.Seconds(2);
         Assert.Null(game.Window<ChapRewardUI>());
         Assert.Equal(1649, game.User.Stars);
+    }
+
+    private static void LoadingBar(string folder)
+    {
+        var frames = new List<(float Fill, float Target)>();
+        var lowered = false;
+        using var game = Player.AtLevel(folder, 4).Launch(onFrame: _ =>
+        {
+            // The page's first frame is the one in which it has started the application.
+            if (World.FindFirst<LoadingPage>() is not { Target: > 0 } page)
+                return;
+            frames.Add((page.Fill, page.Target));
+            if (page.Target == 0.5f && !lowered)
+            {
+                // A report below the target does not lower it.
+                page.UpdateProgressValue(0.2f);
+                lowered = page.Target == 0.5f;
+            }
+        });
+
+        Assert.True(lowered);
+        Assert.Equal(0.02f, frames[0].Fill, 4);
+        Assert.Equal([0.1f, 0.3f, 0.5f, 1.0f], frames.Select(f => f.Target).Distinct());
+        for (var i = 1; i < frames.Count; i++)
+        {
+            // A frame adds one step while the bar is below its target and none once it has reached it; in
+            // the frame in which a report raises the target the bar may take either.
+            var (before, now) = (frames[i - 1], frames[i]);
+            var step = MathF.Round(now.Fill - before.Fill, 4);
+            if (before.Fill < before.Target)
+                Assert.Equal(0.02f, step);
+            else if (before.Fill >= now.Target)
+                Assert.Equal(0f, step);
+            else
+                Assert.Contains(step, new[] { 0f, 0.02f });
+            Assert.True(now.Fill < now.Target + 0.02f);
+        }
+
+        // The page leaves only once the bar has reached the last report.
+        Assert.Equal(1.0f, frames[^1].Target);
+        Assert.True(frames[^1].Fill >= 1.0f);
+        Assert.Equal(GameEntry.MainScene, World.ActiveScene);
+    }
+
+    private static void Reminders(string folder)
+    {
+        using var game = Player.AtLevel(folder, 4).Launch();
+        var device = Tessaroo.Services.Device.DeviceServices.Current;
+        game.User.PopNoti = false;
+        Tessaroo.Engine.GameLoop.SetPaused(true);
+        Assert.Empty(device.ScheduledReminders);
+        Tessaroo.Engine.GameLoop.SetPaused(false);
+
+        game.User.PopNoti = true;
+        Tessaroo.Engine.GameLoop.SetPaused(true);
+        Assert.NotEmpty(device.ScheduledReminders);
+        Tessaroo.Engine.GameLoop.SetPaused(false);
+        Assert.Empty(device.ScheduledReminders);
     }
 
     private static void Dialog(string folder)

@@ -38,6 +38,9 @@ public static class InitEntry
         gameLogicExecuter?.Invoke();
     }
 
+    /// <summary>Hands the audio manager its two channels: [0] the music's, [1] the effects'.</summary>
+    public static void InitAudioManager(string?[] source) => AudioManager.Instance.InitAudioSource(source);
+
     /// <summary>Hands the ad manager other ad unit ids than the settings' ones.</summary>
     public static void InitAdsManager(string interUnitId, string rewardedUnitId, string bannerUnitId) =>
         AdsManager.Instance.InitAdUnits(interUnitId, rewardedUnitId, bannerUnitId);

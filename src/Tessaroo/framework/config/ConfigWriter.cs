@@ -1,0 +1,4 @@
+namespace Corvane;
+
+/// <summary>The configuration manager's writer; it has no operations yet.</summary>
+public sealed class ConfigWriter;
