@@ -94,6 +94,17 @@ public sealed class PiggyJourneys : IDisposable
             game.Windows.CloseUIWindow<GameWinUI>(false, null, []);
             game.RunUntil(() => game.Window<GameWinUI>() == null, 5, "the win screen's close");
         }
+
+        // Events wait for the analytics service's start-up answer, which a busy machine's worker threads can
+        // delay by seconds of real time.
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (FirebaseManager.Instance is not { isFirebaseInitSucceed: true } && waited.Elapsed < TimeSpan.FromSeconds(30))
+        {
+            Thread.Sleep(5);
+            game.Step();
+        }
+
+        Assert.True(FirebaseManager.Instance!.isFirebaseInitSucceed, "the analytics service never answered its start-up check");
     }
 
     private static void Full(string folder)
