@@ -18,6 +18,19 @@ public sealed class PiggyJourneys : IDisposable
     [Fact]
     public void AWinDropsItsCoinsIntoThePiggyAndThenTheWinScreenComes() => Isolated.Run(NotFull, data);
 
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(20, 0)]
+    public void ThePiggyCoinWindowIsATutorialStepOnlyOnTheFirstLevel(int level, int sent)
+    {
+        Isolated.Run(level == 1 ? CoinWindowsOnTheFirstLevel : CoinWindowsOnTheTwentiethLevel, data);
+        var names = File.ReadAllLines(Path.Combine(data, Services.Analytics.LocalAnalyticsService.FileName))
+            .Select(l => System.Text.Json.JsonDocument.Parse(l).RootElement)
+            .Where(e => e.GetProperty("service").GetString() == FirebaseManager.SERVICE)
+            .Select(e => e.GetProperty("name").GetString());
+        Assert.Equal(sent, names.Count(n => n == "Guide04_Piggy"));
+    }
+
     [Fact]
     public void AFullPiggyTakesNoMoreAndOffersItselfOnceAPeriodAcrossRestarts()
     {
@@ -63,6 +76,35 @@ public sealed class PiggyJourneys : IDisposable
         // At the lower limit the win screen's chain offers the piggy bank over the win screen.
         game.RunUntil(() => game.Window<PiggyViewUI>() != null, 5, "the piggy bank's offer");
         Assert.NotNull(game.Window<GameWinUI>());
+    }
+
+    private static void CoinWindowsOnTheFirstLevel(string folder) => OpenCoinWindowTwice(folder, 1);
+
+    private static void CoinWindowsOnTheTwentiethLevel(string folder) => OpenCoinWindowTwice(folder, 20);
+
+    /// <summary>The coin window opened over the home page, left for the win screen, and opened again.</summary>
+    private static void OpenCoinWindowTwice(string folder, int level)
+    {
+        using var game = Player.AtLevel(folder, level).Launch();
+        game.WaitFor<HomePageUI>();
+        for (var i = 0; i < 2; i++)
+        {
+            game.Windows.OpenUIWindow<PiggyGetCoinUI>(null, true, []);
+            game.RunUntil(() => game.Window<GameWinUI>() != null && game.Window<PiggyGetCoinUI>() == null, 15, "the win screen");
+            game.Windows.CloseUIWindow<GameWinUI>(false, null, []);
+            game.RunUntil(() => game.Window<GameWinUI>() == null, 5, "the win screen's close");
+        }
+
+        // Events wait for the analytics service's start-up answer, which a busy machine's worker threads can
+        // delay by seconds of real time.
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (FirebaseManager.Instance is not { isFirebaseInitSucceed: true } && waited.Elapsed < TimeSpan.FromSeconds(30))
+        {
+            Thread.Sleep(5);
+            game.Step();
+        }
+
+        Assert.True(FirebaseManager.Instance!.isFirebaseInitSucceed, "the analytics service never answered its start-up check");
     }
 
     private static void Full(string folder)

@@ -17,6 +17,27 @@ public sealed class MusicJourneys : IDisposable
     [Fact]
     public void TheHomePagePlaysItsOwnMusic() => Isolated.Run(Home, data);
 
+    [Fact]
+    public void ATrackThatDoesNotLoadSilencesTheMusicAndIsAskedForAgain() => Isolated.Run(MissingTrack, data);
+
+    private static void MissingTrack(string folder)
+    {
+        const string missing = "Assets/VazoZero/GameRes/Audios/snd_bg_missing.mp3";
+        using var game = Player.AtLevel(folder, 6).Launch();
+        game.Seconds(2);
+        Assert.Equal(SoundManager.HomeMusic, Speaker.Music);
+        var manager = ((SoundPlayMediator)Tessaroo.App.TileFacade.Instance.RetrieveMediator(SoundPlayMediator.NAME)!).Manager;
+
+        manager.PlayBackgroundMusic(missing, true, 1);
+        game.Seconds(1);
+
+        Assert.Null(Speaker.Music);
+        Assert.False(manager.IsSameBackgroundMusic(missing));
+        Tessaroo.App.TileFacade.Instance.SendNotification(Tessaroo.App.NotiName.PLAY_HOME_BG_MUSIC);
+        game.Seconds(1);
+        Assert.Equal(SoundManager.HomeMusic, Speaker.Music);
+    }
+
     private static void FirstLevel(string folder)
     {
         using var game = Player.Fresh(folder).Launch();

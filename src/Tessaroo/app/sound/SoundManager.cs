@@ -68,8 +68,15 @@ public sealed class SoundManager : Component
         AssetLoader.LoadAssetAsync<TextAsset>(musicPath, asset =>
         {
             _backgroundInitialized = true;
-            if (asset == null || mCurrentBackgroundMusicPath != musicPath)
+            if (mCurrentBackgroundMusicPath != musicPath)
                 return;
+            if (asset == null)
+            {
+                // A track that does not load leaves the music silent, so that the next request for it tries again.
+                PauseBackgroundMusic();
+                return;
+            }
+
             musicVolume = volume;
             musicPlaying = true;
             Speaker.PlayMusic(musicPath, volume);

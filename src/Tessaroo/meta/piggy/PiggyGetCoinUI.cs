@@ -38,6 +38,8 @@ public sealed partial class PiggyGetCoinUI : UIWindowBase
         }
 
         piggyCoinBg?.SetActive(false);
+        if (TileFacade.Instance.UserProxy!.CurLevel == 1)
+            GameLogManager.Instance.SendGuideLog("Guide04_Piggy");
         mCurSaveCoins = TileFacade.Instance.UserProxy!.SaveCoins;
         if (upPiggyCoinText != null)
             upPiggyCoinText.Text = Coins(mCurSaveCoins);
