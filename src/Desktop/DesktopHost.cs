@@ -74,6 +74,7 @@ internal static class DesktopHost
         Directory.SetCurrentDirectory(options.DataDir);
 
         using var renderer = new RaylibRenderer();
+        ScreenCapture.Host = renderer;
         if (SoundDevice.Present())
             Raylib.InitAudioDevice();
         using var speaker = Raylib.IsAudioDeviceReady() ? new RaylibSpeaker() : null;
@@ -167,6 +168,7 @@ internal static class DesktopHost
 
         GameLoop.Quit();
         Tessaroo.Services.Analytics.AnalyticsServices.Close();
+        ScreenCapture.Host = null;
         Speaker.Device = null;
         if (speaker != null)
             Raylib.CloseAudioDevice();

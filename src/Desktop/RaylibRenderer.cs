@@ -15,7 +15,7 @@ namespace Tessaroo.Desktop;
 /// is decoded on a worker thread as soon as the game asks for it, and uploaded once ready, so that what a
 /// scene loads ahead (the atlases that the loading page reads during its waits) costs its first frame nothing.
 /// </summary>
-internal sealed unsafe class RaylibRenderer : IDisposable
+internal sealed unsafe class RaylibRenderer : IScreenCapture, IDisposable
 {
     /// <summary>The most mipmap levels a picture leaves out, however small the window.</summary>
     public const int MaxLevelsLeftOut = 2;
@@ -33,6 +33,7 @@ internal sealed unsafe class RaylibRenderer : IDisposable
     private short currentStyle = -2;
     private short currentClip = -2;
     private bool shaderOn;
+    private int shots;
 
     public RaylibRenderer()
     {
@@ -167,6 +168,46 @@ internal sealed unsafe class RaylibRenderer : IDisposable
             Raylib.EndScissorMode();
         Rlgl.SetBlendMode(BlendMode.Alpha);
         ShadeSides(width, height);
+    }
+
+    /// <summary>
+    /// Draws the list at the logical screen's own size on a target of that size with no depth buffer, and
+    /// keeps the box of it as a new opaque texture without mipmaps; the target goes again, and the window's
+    /// framebuffer is drawn to once more.
+    /// </summary>
+    public EngineTexture Capture(DrawList list, PixelBox box)
+    {
+        var (width, height) = (Screen.Width, Screen.Height);
+        var colour = new Texture2D
+        {
+            Id = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1),
+            Width = width,
+            Height = height,
+            Mipmaps = 1,
+            Format = PixelFormat.UncompressedR8G8B8A8,
+        };
+        var target = new RenderTexture2D { Id = Rlgl.LoadFramebuffer(), Texture = colour };
+        Rlgl.FramebufferAttach(target.Id, colour.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        var (scale, offset) = (Scale, Offset);
+        (Scale, Offset) = (1, Vector2.Zero);
+        Raylib.BeginTextureMode(target);
+        Draw(list, width, height);
+        Raylib.EndTextureMode();
+        (Scale, Offset) = (scale, offset);
+
+        // A target's rows are read bottom first.
+        var image = Raylib.LoadImageFromTexture(colour);
+        Raylib.UnloadRenderTexture(target);
+        Raylib.ImageFlipVertical(ref image);
+        Raylib.ImageCrop(ref image, new Rectangle(box.X, box.Y, box.Width, box.Height));
+        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
+        var shot = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        Raylib.SetTextureFilter(shot, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(shot, TextureWrap.Clamp);
+        var texture = TextureStore.Make($"<screenshot {++shots}>", box.Width, box.Height);
+        Keep(texture.Id, shot, 0);
+        return texture;
     }
 
     /// <summary>

@@ -33,6 +33,12 @@ public static partial class CorvaneAPIExtension
         self.SetNativeSize();
     }
 
+    /// <summary>
+    /// What the camera showed in the last frame within <paramref name="areaRect"/> (screen pixels from the top
+    /// left), as a new texture of that size; null without a window to draw in.
+    /// </summary>
+    public static Texture? ScreenShot(this Camera camera, RectangleF areaRect) => ScreenCapture.Take(camera, areaRect);
+
     /// <summary>Keeps the colour, sets its alpha.</summary>
     public static void Alpha(this Image self, float alpha) => self.Alpha = alpha;
 
