@@ -24,13 +24,27 @@ public sealed class FramePacerTests
     }
 
     [Fact]
-    public void FastFramesBankNoTimeAndALongPauseIsNotCaughtUp()
+    public void FastFramesBankNoTimeAndALongFrameIsRunByTheNext()
     {
         var pacer = new FramePacer();
         for (var i = 0; i < 10; i++)
             Assert.Equal(1, pacer.Steps(0.005));
         Assert.Equal(1, pacer.Steps(1 / 60.0));
-        Assert.Equal(FramePacer.MaxSteps, pacer.Steps(5));
+        // A 125 ms frame holds seven and a half steps: four now, the rest in the fast frames after it.
+        Assert.Equal(FramePacer.MaxSteps, pacer.Steps(0.125));
+        Assert.Equal(3, pacer.Steps(0.005));
+        Assert.Equal(1, pacer.Steps(0.005));
+    }
+
+    [Fact]
+    public void ALongStallIsCaughtUpOnlyAQuarterSecond()
+    {
+        var pacer = new FramePacer();
+        var steps = pacer.Steps(5);
+        for (var more = pacer.Steps(0); more > 1; more = pacer.Steps(0))
+            steps += more;
+        // A quarter-second of steps in all, then the game goes on from the wall clock's now.
+        Assert.Equal(15, steps);
         Assert.Equal(1, pacer.Steps(1 / 60.0));
     }
 }
