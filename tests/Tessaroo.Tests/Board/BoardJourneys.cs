@@ -30,6 +30,9 @@ public sealed class BoardJourneys : IDisposable
     public void AQuestionMarkShowsItsKindInTheBarUnderABurstOfLight() => Isolated.Run(QuestionMark, data);
 
     [Fact]
+    public void TheBoardsUncalledEffectsFlyAStarToItsCountAndSpinACoinAway() => Isolated.Run(UncalledEffects, data);
+
+    [Fact]
     public void ASixteenthTileFindsNoPlaceAndSettlesBackOnTheBoard() => Isolated.Run(SixteenthTile, data);
 
     [Fact]
@@ -227,6 +230,55 @@ public sealed class BoardJourneys : IDisposable
         Assert.DoesNotContain(bar.Children, c => c.Name.StartsWith("prefab_star", StringComparison.Ordinal));
         Assert.False(tile.IsQuestionMark);
         Assert.Equal((TileState.Slot, TileTweeningState.MoveSlotEnd), (tile.State, tile.TweeningState));
+    }
+
+    // Operations the game keeps for boards and effects that nothing plays yet.
+    private static void UncalledEffects(string folder)
+    {
+        using var game = Player.AtLevel(folder, 12).Launch();
+        StartNormal(game);
+        var board = game.Board;
+        Assert.False(board.AllTileGray());
+        var tiles = board.TileLayers.SelectMany(l => l.layerTiles).OfType<Tile>().ToList();
+        foreach (var t in tiles)
+            t.ShowGray(false);
+        Assert.True(board.AllTileGray());
+        tiles[0].HideGray(false);
+        Assert.False(board.AllTileGray());
+
+        // The star rises 14 units in 1.3 s after 0.1 s, then counts once as collected and goes back to its pool.
+        var collected = new Heard(NotiName.GAME_COLLECT_STAR);
+        TileFacade.Instance.RegisterMediator(collected);
+        board.ShowStarAnim(new System.Numerics.Vector3(1, -2, 0));
+        var star = Assert.Single(board.GameView!.Node.Children, c => c.Name == "prefab_collect_star" && c.ActiveSelf);
+        game.Seconds(1.3);
+        Assert.Equal(0, collected.Count);
+        Assert.True(star.Position.Y > 9, $"the star is at {star.Position.Y} after 1.3 s");
+        game.Seconds(0.2);
+        Assert.Equal(1, collected.Count);
+        Assert.False(star.ActiveSelf);
+        Assert.NotSame(board.GameView.Node, star.Parent);
+
+        var coin = Corvane.Pool.PoolManager.Instance!.Take(VazoZeroConst.Res.PREFAB_COLLECT_COIN, 1);
+        coin.SetParent(board.GameView.Node, false);
+        var entity = coin.GetComponent<CoinEntity>()!;
+        entity.Play();
+        game.Seconds(0.3);
+        Assert.InRange(entity.coinSpriteRenderer.Alpha, 0.1f, 0.9f);
+        game.Seconds(0.4);
+        // Faded out at 0.6 s, halfway up: its tweens are stopped there and it is back in its pool.
+        Assert.False(coin.ActiveSelf);
+        Assert.NotSame(board.GameView.Node, coin.Parent);
+        TileFacade.Instance.RemoveMediator(collected.MediatorName);
+    }
+
+    private sealed class Heard(string name) : Tessaroo.Engine.Messaging.Mediator("BoardJourneys.Heard")
+    {
+        public int Count { get; private set; }
+
+        public override IReadOnlyList<string> ListNotificationInterests() => [name];
+
+        public override void HandleNotification(Tessaroo.Engine.Messaging.INotification notification) => Count++;
     }
 
     private static void SixteenthTile(string folder)

@@ -55,4 +55,19 @@ public sealed class BoardRulesTests
     [InlineData(9, 10, 1f, 0)]
     public void AShareOfTheBoardWouldHideItsKind(int entries, int level, float rate, int marks) =>
         Assert.Equal(marks, VazoZeroManager.QuestionMarkCount(entries, level, rate));
+
+    // A 10.8 x 19.2 view; mode, picture's width over height, sprite's world size -> scale factor (0: none)
+    [Theory]
+    [InlineData(SpriteAdapter.FillMode.MatchHeight, 1f, 5f, 4f, 4.8f)]
+    [InlineData(SpriteAdapter.FillMode.MatchWidth, 1f, 5f, 4f, 2.16f)]
+    [InlineData(SpriteAdapter.FillMode.ShowAll, 1f, 5f, 4f, 2.16f)]
+    [InlineData(SpriteAdapter.FillMode.ShowAll, 0.5f, 2f, 4f, 4.8f)]
+    [InlineData(SpriteAdapter.FillMode.ExpandFull, 1f, 5f, 4f, 4.8f)]
+    [InlineData(SpriteAdapter.FillMode.ExpandFull, 0.5f, 2f, 4f, 5.4f)]
+    [InlineData(SpriteAdapter.FillMode.MatchHeight, 1f, 0f, 4f, 0f)]
+    public void AnAdaptedSpriteMatchesTheViewAsItsModeSays(SpriteAdapter.FillMode mode, float ratio, float width, float height, float factor)
+    {
+        var f = SpriteAdapter.Factor(mode, 10.8f, 19.2f, ratio, new System.Numerics.Vector2(width, height));
+        Assert.Equal(factor, f ?? 0, 3);
+    }
 }

@@ -242,4 +242,28 @@ public sealed partial class VazoZeroManager
         foreach (var t in mInSlotTiles)
             t.ChangeTheme();
     }
+
+    /// <summary>Whether the board holds entries and none of its tiles can be touched (empty entries count as entries).</summary>
+    public bool AllTileGray()
+    {
+        var entries = 0;
+        foreach (var layer in mTileLayers)
+        {
+            entries += layer.layerTiles.Count;
+            foreach (var t in layer.layerTiles)
+            {
+                if (t != null && t.Touchable)
+                    return false;
+            }
+        }
+
+        return entries > 0;
+    }
+
+    /// <summary>Flies a star up from <paramref name="pos"/> on the board view; it counts as collected when it arrives.</summary>
+    public void ShowStarAnim(Vector3 pos)
+    {
+        if (mGameView != null)
+            CollectStar.Fly(mGameView.Node, pos);
+    }
 }

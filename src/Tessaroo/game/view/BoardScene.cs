@@ -71,6 +71,8 @@ public static class BoardScene
         Engine.Assets.Templates.Register(VazoZeroConst.Res.PREFAB_TILE, Tile.Build);
         Engine.Assets.Templates.Register(VazoZeroConst.Res.PREFAB_CLEAR_SCORE, ClearScoreEntity.Build);
         Engine.Assets.Templates.Register(VazoZeroConst.Res.PREFAB_STAR, RevealStar.Build);
+        Engine.Assets.Templates.Register(VazoZeroConst.Res.PREFAB_COLLECT_STAR, CollectStar.Build);
+        Engine.Assets.Templates.Register(VazoZeroConst.Res.PREFAB_COLLECT_COIN, CoinEntity.Build);
     }
 
     private static SpriteRenderer Sprite(Node parent, string name, string sprite, string atlas, Vector3 local)
