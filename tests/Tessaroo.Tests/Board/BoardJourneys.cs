@@ -246,6 +246,23 @@ public sealed class BoardJourneys : IDisposable
         tiles[0].HideGray(false);
         Assert.False(board.AllTileGray());
 
+        // A frame-by-frame greying from the icon's level, and a hint's bounce held and let go.
+        Tessaroo.Engine.Timing.Routines.Start(tiles[0].FadeTo(0.5f, 0.5f));
+        game.Seconds(0.25);
+        Assert.InRange(tiles[0].icon.Color.R, 0.7f, 0.8f);
+        game.Seconds(0.3);
+        Assert.Equal((0.5f, 0.5f), (tiles[0].icon.Color.R, tiles[0].bg.Color.G));
+        var hopper = tiles[0].Node;
+        tiles[0].PlayTipAnim();
+        game.Seconds(0.05);
+        tiles[0].EnableAnimator(false);
+        var held = hopper.LocalScale;
+        game.Seconds(0.1);
+        Assert.Equal(held, hopper.LocalScale);
+        tiles[0].EnableAnimator(true);
+        game.Seconds(0.05);
+        Assert.NotEqual(held, hopper.LocalScale);
+
         // The star rises 14 units in 1.3 s after 0.1 s, then counts once as collected and goes back to its pool.
         var collected = new Heard(NotiName.GAME_COLLECT_STAR);
         TileFacade.Instance.RegisterMediator(collected);

@@ -94,4 +94,20 @@ public sealed partial class Tile
         mQuestionMarkTweener?.Kill();
         mBgTweener = mIconTweener = mQuestionMarkBgTweener = mQuestionMarkTweener = null;
     }
+
+    /// <summary>
+    /// A routine that greys the face and icon frame by frame, from the icon's present level to <paramref name="rgb"/>
+    /// in <paramref name="aTime"/> seconds.
+    /// </summary>
+    public System.Collections.IEnumerator FadeTo(float rgb, float aTime)
+    {
+        var from = icon.Color.R;
+        for (var t = 0f; t < 1;)
+        {
+            t = aTime > 0 ? MathF.Min(1, t + Tessaroo.Engine.Timing.GameTime.DeltaTime / aTime) : 1;
+            var g = from + (rgb - from) * t;
+            bg.Color = icon.Color = new Color(g, g, g);
+            yield return null;
+        }
+    }
 }

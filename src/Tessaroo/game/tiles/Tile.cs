@@ -252,6 +252,17 @@ public sealed partial class Tile : Component, IPointerDownHandler, IPointerUpHan
         Node.LocalScale = mTipsBaseScale;
     }
 
+    /// <summary>Holds the hint's bounce where it is, or lets it go on.</summary>
+    public void EnableAnimator(bool enable)
+    {
+        if (mTipsAnim is not { IsActive: true })
+            return;
+        if (enable)
+            mTipsAnim.Play();
+        else
+            mTipsAnim.Pause();
+    }
+
     // One tween of the hop's time, made with the tile and replayed, so that the hint of an idle board allocates nothing.
     private Tween<float> TipsHopTween() =>
         Tweens.To(static () => 0f, TipsHop, TipsHopSeconds, TipsHopSeconds).Ease(Ease.Linear).Keep().SetTarget(this);
