@@ -14,6 +14,22 @@ public class TileGeneratorTests
     public void TriplesAreSharedOutBetweenTheTypes(int tiles, int types, int[] groups) =>
         Assert.Equal(groups, TileGenerator.GetTypeGroup(tiles, types));
 
+    [Theory]
+    [InlineData(36, 5, new[] { 9, 9, 6, 6, 6 })]
+    [InlineData(9, 4, new[] { 3, 3, 3 })]
+    public void ALooseDealGivesEachKindItsTriplesShuffled(int tiles, int kinds, int[] counts)
+    {
+        var deals = Enumerable.Range(0, 6).Select(seed => new TileGenerator(new SeededRandom(seed)).Generate(tiles, kinds)).ToList();
+        foreach (var deal in deals)
+        {
+            Assert.Equal(tiles, deal.Count);
+            Assert.All(deal, t => Assert.InRange(t, 1, kinds));
+            Assert.Equal(counts, deal.GroupBy(t => t).Select(g => g.Count()).OrderDescending());
+        }
+
+        Assert.True(deals.Select(d => string.Join(',', d)).Distinct().Count() > 1, "every seed dealt the same order");
+    }
+
     [Fact]
     public void TypesSpreadOverTheColourClassesInClassOrder()
     {
