@@ -10,6 +10,9 @@ namespace Tessaroo.Engine.Rendering;
 public static class RenderQueue
 {
     private static Entry[] entries = new Entry[1024];
+
+    // The world matrix of each entry's node, read once as the tree is walked; entries keep their index as they sort.
+    private static Matrix3x2[] worlds = new Matrix3x2[1024];
     private static int count;
     private static readonly Comparison<Entry> Compare = CompareEntries;
 
@@ -24,7 +27,7 @@ public static class RenderQueue
         var noClip = new RectangleF(float.MinValue / 4, float.MinValue / 4, float.MaxValue / 2, float.MaxValue / 2);
         var roots = World.Roots;
         for (var i = 0; i < roots.Count; i++)
-            Visit(roots[i], null, noClip, ref tree);
+            Visit(roots[i], null, 0, noClip, ref tree);
         entries.AsSpan(0, count).Sort(Compare);
         if (list == null)
             return;
@@ -36,7 +39,7 @@ public static class RenderQueue
         {
             ref var e = ref entries[i];
             var clip = e.Clipped ? list.AddClip(e.Clip) : (short)-1;
-            var toScreen = e.Renderable.Node.WorldTransform.Matrix * view;
+            var toScreen = worlds[e.World] * view;
             e.Renderable.Emit(list, toScreen, clip);
         }
     }
@@ -90,7 +93,7 @@ public static class RenderQueue
         return new RectangleF(minX, minY, maxX - minX, maxY - minY);
     }
 
-    private static void Visit(Node node, Canvas? canvas, RectangleF clip, ref int tree)
+    private static void Visit(Node node, Canvas? canvas, float canvasZ, RectangleF clip, ref int tree)
     {
         if (!node.ActiveInHierarchy)
             return;
@@ -102,6 +105,7 @@ public static class RenderQueue
             {
                 case Canvas c when c.Enabled && (canvas == null || c.OverrideSorting):
                     canvas = c;
+                    canvasZ = node.Position.Z;
                     break;
                 case RectMask m when m.Enabled && node.Rect != null:
                     var box = ScreenBox(node, new RectangleF(node.RectMin.X, node.RectMin.Y, node.RectSize.X, node.RectSize.Y));
@@ -111,18 +115,27 @@ public static class RenderQueue
             }
         }
 
+        // The node's pose is read once for all its renderables, for their depth and their drawing.
+        WorldPose? pose = null;
         for (var i = 0; i < components.Count; i++)
         {
             if (components[i] is not Renderable r || !r.Enabled)
                 continue;
             if (count == entries.Length)
+            {
                 Array.Resize(ref entries, entries.Length * 2);
-            entries[count++] = new Entry(r, r.SortIn(canvas), tree++, clip, clipped);
+                Array.Resize(ref worlds, worlds.Length * 2);
+            }
+
+            pose ??= node.WorldTransform;
+            worlds[count] = pose.Value.Matrix;
+            entries[count] = new Entry(r, r.SortIn(canvas, pose.Value.Z, canvasZ), tree++, clip, clipped, count);
+            count++;
         }
 
         var children = node.Children;
         for (var i = 0; i < children.Count; i++)
-            Visit(children[i], canvas, clip, ref tree);
+            Visit(children[i], canvas, canvasZ, clip, ref tree);
     }
 
     private static int CompareEntries(Entry a, Entry b)
@@ -141,5 +154,5 @@ public static class RenderQueue
         return c != 0 ? c : a.Tree.CompareTo(b.Tree);
     }
 
-    private readonly record struct Entry(Renderable Renderable, SortInfo Sort, int Tree, RectangleF Clip, bool Clipped);
+    private readonly record struct Entry(Renderable Renderable, SortInfo Sort, int Tree, RectangleF Clip, bool Clipped, int World);
 }

@@ -18,8 +18,11 @@ public abstract class Renderable : Component
     /// <summary>Whether pointer hits stop at this renderable.</summary>
     public bool RaycastTarget { get; set; }
 
-    /// <summary>The layer, order and depth this renderable sorts by, given the canvas it is drawn in (or none).</summary>
-    internal abstract SortInfo SortIn(Canvas? canvas);
+    /// <summary>
+    /// The layer, order and depth this renderable sorts by, given the canvas it is drawn in (or none), its
+    /// node's world depth <paramref name="z"/> and the canvas node's <paramref name="canvasZ"/>.
+    /// </summary>
+    internal abstract SortInfo SortIn(Canvas? canvas, float z, float canvasZ);
 
     /// <summary>Adds this renderable's quads; <paramref name="toScreen"/> maps its local space to screen pixels.</summary>
     internal abstract void Emit(DrawList list, in Matrix3x2 toScreen, short clip);

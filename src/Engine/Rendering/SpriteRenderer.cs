@@ -36,8 +36,8 @@ public sealed class SpriteRenderer : Renderable
         }
     }
 
-    internal override SortInfo SortIn(Canvas? canvas) =>
-        new(SortingLayers.IndexOf(SortingLayerName), SortingOrder, Node.Position.Z);
+    internal override SortInfo SortIn(Canvas? canvas, float z, float canvasZ) =>
+        new(SortingLayers.IndexOf(SortingLayerName), SortingOrder, z);
 
     internal override void Emit(DrawList list, in Matrix3x2 toScreen, short clip)
     {

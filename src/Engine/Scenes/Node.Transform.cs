@@ -76,8 +76,9 @@ public sealed partial class Node
         get
         {
             var p = LocalPosition;
-            var sx = localScale.X * MathF.Cos(localEuler.Y * (MathF.PI / 180f));
-            var sy = localScale.Y * MathF.Cos(localEuler.X * (MathF.PI / 180f));
+            // Untilted nodes (nearly all) skip the cosines, whose value there is exactly 1.
+            var sx = localEuler.Y == 0 ? localScale.X : localScale.X * MathF.Cos(localEuler.Y * (MathF.PI / 180f));
+            var sy = localEuler.X == 0 ? localScale.Y : localScale.Y * MathF.Cos(localEuler.X * (MathF.PI / 180f));
             var m = Matrix3x2.CreateScale(sx, sy);
             if (localEuler.Z != 0)
                 m *= Matrix3x2.CreateRotation(localEuler.Z * (MathF.PI / 180f));

@@ -29,9 +29,9 @@ public abstract class Graphic : Renderable
         }
     }
 
-    internal override SortInfo SortIn(Canvas? canvas) => canvas == null
-        ? new SortInfo(0, 0, Node.Position.Z)
-        : new SortInfo(SortingLayers.IndexOf(canvas.SortingLayerName), canvas.SortingOrder, canvas.Node.Position.Z);
+    internal override SortInfo SortIn(Canvas? canvas, float z, float canvasZ) => canvas == null
+        ? new SortInfo(0, 0, z)
+        : new SortInfo(SortingLayers.IndexOf(canvas.SortingLayerName), canvas.SortingOrder, canvasZ);
 
     public override bool ContainsLocal(Vector2 local)
     {

@@ -18,12 +18,12 @@ public sealed class TouchArea : Renderable
 
     public override RectangleF LocalBounds => new(Offset.X - Size.X / 2, Offset.Y - Size.Y / 2, Size.X, Size.Y);
 
-    internal override SortInfo SortIn(Canvas? canvas)
+    internal override SortInfo SortIn(Canvas? canvas, float z, float canvasZ)
     {
         if (Node.GetComponent<SpriteRenderer>() is { } sprite)
-            return new SortInfo(SortingLayers.IndexOf(sprite.SortingLayerName), sprite.SortingOrder, Node.Position.Z);
-        return canvas == null ? new SortInfo(0, 0, Node.Position.Z)
-            : new SortInfo(SortingLayers.IndexOf(canvas.SortingLayerName), canvas.SortingOrder, canvas.Node.Position.Z);
+            return new SortInfo(SortingLayers.IndexOf(sprite.SortingLayerName), sprite.SortingOrder, z);
+        return canvas == null ? new SortInfo(0, 0, z)
+            : new SortInfo(SortingLayers.IndexOf(canvas.SortingLayerName), canvas.SortingOrder, canvasZ);
     }
 
     internal override void Emit(DrawList list, in Matrix3x2 toScreen, short clip)
