@@ -181,11 +181,18 @@ internal static class BenchScenes
     }
 
     // The step alone (update, layout, the draw list) and what it allocates, then whole frames in the window
-    // against the bare loop over the same quads.
+    // against the bare loop over the same quads. Steps without drawing run far faster than a window's frames,
+    // so the warm-up pauses between its seconds of steps, as a window's frames would, letting the runtime
+    // finish compiling the frame's code for good; the figures are the game's steady state.
     private static void Scene(BenchWindow window, GameDriver game, string name, bool allocation)
     {
-        for (var i = 0; i < 60; i++)
-            GameLoop.Step();
+        for (var round = 0; round < 3; round++)
+        {
+            for (var i = 0; i < 60; i++)
+                GameLoop.Step();
+            Thread.Sleep(250);
+        }
+
         var steps = new Samples();
         long allocated = 0;
         var allocating = 0;
