@@ -43,7 +43,7 @@ public sealed partial class VazoZeroManager
         if (mSingleUseData.levelStartTime <= 0)
             mSingleUseData.levelStartTime = now;
         if (mSingleUseData.lastTileClickTime > 0 && now - mSingleUseData.lastTileClickTime >= 5)
-            mSingleUseData.tapTimeMoreThan5Count++;
+            mSingleUseData.tapTimeMoreThan5Count = Saturating.Add(mSingleUseData.tapTimeMoreThan5Count, 1);
         mSingleUseData.lastTileClickTime = now;
     }
 
