@@ -75,6 +75,13 @@ public sealed class HolidayJourneys : IDisposable
         Collect(game);
         Assert.True(game.User.IsOpen1Box);
         Assert.False(win.chrisTis.ActiveSelf);
+        // The ad bonus tapped and its ad closed at once holds the screen's own buttons for a while, not the
+        // holiday's way on.
+        game.Tap(win.watchRVButton!);
+        game.Step(2);
+        Assert.True(game.CloseAd());
+        game.Seconds(0.5);
+        Assert.True(win.hasPressed);
         holiday = OpenFromWin(game, win);
         Assert.Equal(I18N.T("UI_START_GAME"), holiday.playText!.Text);
         game.Tap(holiday.play!);

@@ -67,12 +67,16 @@ public sealed class GuideJourneys : IDisposable
         var hints = 0;
         using var _ = EventManager.Register<GameEvents.GameTips>().Subscribe(_ => hints++);
         EventManager.Send(new GameEvents.GameRestart());
-        var guide = game.WaitFor<GuideViewUI>();
+        // The tool takes a tap as soon as it shows, while the guide is still walking in, and only one.
+        game.RunUntil(() => game.Window<GuideViewUI>() != null, 10, "the hint step");
+        var guide = game.Window<GuideViewUI>()!;
+        Assert.Equal(UIWindowBase.WindowStatus.OpenAnim, guide.windowStatus);
         Assert.False(guide.undoBtn!.Node.ActiveSelf);
         game.Tap(guide.tipsBtn!);
         game.Tap(guide.tipsBtn!);
         game.RunUntil(() => game.Window<GuideViewUI>() == null && GuideManager.Instance.CurGuideId == 3, 3, "the step's end");
         Assert.Equal(1, hints);
+        Assert.False(guide.spineHelper!.Node.ActiveSelf);
     }
 
     // The step window is reused: the first step's fade-out must not leave the next step's guide or button unseen.

@@ -66,6 +66,8 @@ public sealed partial class GuideLevel1ViewUI : UIWindowBase
 
     public override void ExitAnim(UIAnimCallBack animComplete, UICallBack? callBack, object[] objs)
     {
+        // Marked tiles cleared before the guide had walked in end the entry where it stands.
+        Tweens.Kill(this);
         var fade = CustomParam.Instance!.windowFadeToParam;
         bgMask?.FadeTo(0, fade.Duration).Ease(fade.AnimationCurve);
         uiRoot!.FadeToChildren(0, fade, () =>

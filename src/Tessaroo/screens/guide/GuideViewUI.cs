@@ -93,6 +93,8 @@ public sealed partial class GuideViewUI : UIWindowBase
 
     public override void ExitAnim(UIAnimCallBack animComplete, UICallBack? callBack, object[] objs)
     {
+        // A tap during the entry ends it where it stands: its bubble and hand do not come in over the fade.
+        Tweens.Kill(this);
         var fade = CustomParam.Instance!.windowFadeToParam;
         bgMask?.FadeTo(0, fade.Duration).Ease(fade.AnimationCurve);
         uiRoot!.FadeToChildren(0, fade, () =>

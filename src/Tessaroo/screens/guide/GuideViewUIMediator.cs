@@ -22,10 +22,11 @@ public sealed class GuideViewUIMediator(GuideViewUI view) : Mediator(NAME, view)
         View.undoBtn.OnPointerWithSoundClickAsObservable().Subscribe(_ => Use(null, () => EventManager.Send(new GameEvents.Undo())));
     }
 
-    // A second tap while the window is already leaving does nothing, so the step's tool is used once.
+    // The tool answers from the moment it shows, while the guide still walks in; a second tap while the
+    // window is already leaving does nothing, so the step's tool is used once.
     private void Use(Action? spend, Action tool)
     {
-        if (View.windowStatus != Corvane.UI.UIWindowBase.WindowStatus.Open)
+        if (View.windowStatus is not (UIWindowBase.WindowStatus.Open or UIWindowBase.WindowStatus.OpenAnim))
             return;
         SendNotification(NotiName.PLAY_SOUND, ScreenSounds.UseTool);
         spend?.Invoke();

@@ -47,7 +47,8 @@ public sealed partial class PauseVertBar : UIWindowBase
     {
         mIsAnimExtending = true;
         SetHeight(StageHeights[0]);
-        foreach (var n in Folding)
+        // The folded bar holds the replay button as it is; the sound switch and quit come in as it grows.
+        foreach (var n in Folding.Skip(1))
             n.LocalScale = Vector3.Zero;
         bgMask?.FadeTo(0.7f, 0.2f).Ease(Ease.Linear);
         var seq = Tweens.Sequence().SetTarget(this)

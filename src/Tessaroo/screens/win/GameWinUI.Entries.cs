@@ -81,7 +81,7 @@ public sealed partial class GameWinUI
         PopUpEntry(calendarBtn.Node, calendarTips.Node.Parent!, mCalendarBtnOriPos);
     }
 
-    /// <summary>After the star show: the entry pops up at its place, its bubble follows, and it bobs until pressed.</summary>
+    /// <summary>After the star show: the entry pops up at its place, then its bubble, and then it bobs until pressed.</summary>
     private static void PopUpEntry(Node entry, Node bubble, Vector2 place)
     {
         entry.Rect!.AnchoredPosition = place;
@@ -94,9 +94,9 @@ public sealed partial class GameWinUI
             {
                 bubble.LocalScale = Vector3.Zero;
                 bubble.SetActive(true);
-                bubble.ScaleTo(1, 1).Ease(Ease.OutElastic).Delay(0.15f).SetTarget(entry);
-                entry.AnchorMoveTo(place + new Vector2(0, BobHeight), 1.2f).Ease(Ease.Linear)
-                    .Delay((float)CommonUtils.GetRandom() + 0.3f).Loops(-1, LoopType.Yoyo).SetTarget(entry);
+                bubble.ScaleTo(1, 1).Ease(Ease.OutElastic).Delay(0.15f).SetTarget(entry).OnComplete(() =>
+                    entry.AnchorMoveTo(place + new Vector2(0, BobHeight), 1.2f).Ease(Ease.Linear)
+                        .Delay((float)CommonUtils.GetRandom() + 0.3f).Loops(-1, LoopType.Yoyo).SetTarget(entry));
             });
     }
 

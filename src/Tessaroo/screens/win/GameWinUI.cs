@@ -129,10 +129,13 @@ public sealed partial class GameWinUI : UIWindowBase
         titleImage.SetSprite("tex_win_title_" + lang, Tessaroo.Widgets.KitSprites.Atlas);
     }
 
-    /// <summary>Starts a move once per showing: the press sound, the collection, then the close and what follows.</summary>
-    private bool BeginMove()
+    /// <summary>
+    /// Starts a move once per showing: the press sound, the collection, then the close and what follows. The
+    /// holiday window's way on passes the press guard (the ad bonus may have set it) but not a move under way.
+    /// </summary>
+    private bool BeginMove(bool pastGuard = false)
     {
-        if (hasPressed || mMoving)
+        if ((hasPressed && !pastGuard) || mMoving)
             return false;
         hasPressed = true;
         mMoving = true;
@@ -144,13 +147,16 @@ public sealed partial class GameWinUI : UIWindowBase
     private void ResetPressFlag() => CommonUtils.DealyExec(PressGuardSeconds, () => hasPressed = false);
 
     /// <summary>A move of the player's: the collection, the close, then <paramref name="then"/>.</summary>
-    private void Leave(Action then)
+    private void Leave(Action then, bool pastGuard = false)
     {
-        if (BeginMove())
+        if (BeginMove(pastGuard))
             CollectCoinsAndStars(() => UIManager.Instance!.CloseUIWindow(this, true, (_, _) => then(), []));
     }
 
     public void PressNextCallback() => Leave(GoNext);
+
+    /// <summary>The Next press, asked for by the holiday window's way on.</summary>
+    public void PressNextFromChris() => Leave(GoNext, pastGuard: true);
 
     public void PressHome() => Leave(GoHome);
 }

@@ -35,7 +35,7 @@ public sealed class GameWinUIMediator(GameWinUI view) : Mediator(NAME, view)
                 View.SetMoveButtonsShown(true);
                 View.OpenPopupAfterBox();
                 break;
-            case NotiName.GO_ON_GAME_FROM_CHRIS: View.PressNextCallback(); break;
+            case NotiName.GO_ON_GAME_FROM_CHRIS: View.PressNextFromChris(); break;
             case NotiName.CHRIS_BOX_RED_TIP_UPDATE: View.UpdateChrisRedTips(); break;
         }
     }
