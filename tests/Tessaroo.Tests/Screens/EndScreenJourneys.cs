@@ -268,6 +268,20 @@ public sealed class EndScreenJourneys : IDisposable
         game.WaitFor<ChapRewardUI>();
         Assert.Equal("50", reward.topbarScript!.coinText!.Text);
 
+        // The double button's badge shakes: many jolts a shake, each way off on its own, none beyond a tenth.
+        var badge = reward.twiceRewardTips!.Node;
+        var jolts = new List<System.Numerics.Vector3>();
+        for (var frame = 0; frame < ChapRewardUI.TipsShakeSeconds * 60; frame++)
+        {
+            game.Step();
+            jolts.Add(badge.LocalScale - System.Numerics.Vector3.One);
+        }
+
+        Assert.All(jolts, d => Assert.True(MathF.Abs(d.X) <= 0.1001f && MathF.Abs(d.Y) <= 0.1001f, $"{d}"));
+        Assert.Contains(jolts, d => MathF.Abs(d.X - d.Y) > 0.02f);
+        var turns = jolts.Zip(jolts.Skip(1)).Count(p => MathF.Sign(p.First.X) != MathF.Sign(p.Second.X));
+        Assert.True(turns >= 10, $"{turns} turns in a shake");
+
         reward.SendNotification(NotiName.JUST_RECEIVE_BY_CHAP_REWARD, null);
         reward.SendNotification(NotiName.JUST_RECEIVE_BY_CHAP_REWARD, null);
         Assert.Equal(350, game.User.Coins);
