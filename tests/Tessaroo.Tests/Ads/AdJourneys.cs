@@ -63,7 +63,8 @@ public sealed class AdJourneys : IDisposable
 
     private static void Interstitials(string folder)
     {
-        using var game = Player.AtLevel(folder, 10).Launch();
+        // A lifetime count kept near the top of its range stops there.
+        using var game = Player.AtLevel(folder, 10).With(u => u.interAdWatched = int.MaxValue - 1).Launch();
         var ads = GameAdsManager.Instance;
         game.RunUntil(() => AdServices.Local!.IsInterstitialReady(AdsManager.Instance.interstitialAdUnitId), 5, "an interstitial");
         ads.ShowInterAds("gamestart");
@@ -76,7 +77,7 @@ public sealed class AdJourneys : IDisposable
         // It closes at once: the first frame that draws it takes the tap.
         game.Step();
         game.Tap(card.CloseButton);
-        Assert.Equal(1, game.User.InterAdWatched);
+        Assert.Equal(int.MaxValue, game.User.InterAdWatched);
 
         game.Seconds(100);
         ads.ShowInterAds("gamewin");
@@ -86,7 +87,7 @@ public sealed class AdJourneys : IDisposable
         Assert.NotNull(AdServices.Local.Card);
         game.Step();
         game.Tap(AdServices.Local.Card!.CloseButton);
-        Assert.Equal(2, game.User.InterAdWatched);
+        Assert.Equal(int.MaxValue, game.User.InterAdWatched);
 
         ads.PurchaseRemoveAds();
         game.Seconds(200);

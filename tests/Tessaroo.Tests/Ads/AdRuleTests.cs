@@ -14,7 +14,7 @@ public sealed class AdRuleTests
     [InlineData(6, 64)]
     [InlineData(7, 64)]
     [InlineData(40, 64)]
-    public void FailedLoadsWaitLongerUpToAMinuteAndAHalf(int failures, double seconds) =>
+    public void FailedLoadsWaitTwiceAsLongEachTimeUpToSixtyFourSeconds(int failures, double seconds) =>
         Assert.Equal(seconds, AdsManager.RetryDelaySeconds(failures));
 
     [Theory]

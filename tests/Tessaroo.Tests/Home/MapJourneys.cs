@@ -25,6 +25,9 @@ public sealed class MapJourneys : IDisposable
     [Fact]
     public void AChapterChangeOpensTheNewMapHandsOutTheBonusAndStartsTheNextLevel() => Isolated.Run(Unlock, data);
 
+    [Fact]
+    public void OnANotchScreenTheMapMovesItsPanelsDownByItsOwnShiftAndLengthensItsList() => Isolated.Run(Notch, data);
+
     private static (bool Open, bool Completed, bool ComingSoon) Look(MapItemUI card) =>
         (!card.mask!.Node.ActiveSelf, card.completedFlag!.Node.ActiveSelf, card.comingSoonText!.Node.ActiveSelf);
 
@@ -63,6 +66,19 @@ public sealed class MapJourneys : IDisposable
         game.Tap<GameMapUI>(m => m.closeButton);
         game.RunUntil(() => cards.All(c => c.Node.IsDestroyed || !c.Node.ActiveSelf), 3, "the cards' return to the pool");
         Assert.NotNull(game.Window<HomePageUI>());
+    }
+
+    private static void Notch(string folder)
+    {
+        using var game = Player.AtLevel(folder, 40).Launch();
+        CustomParam.isNotchScreen = true;
+        var template = GameMapUI.Build().GetComponent<GameMapUI>()!;
+        var map = game.Windows.OpenUIWindow<GameMapUI>(null, false, []);
+        game.Step();
+        float Y(UIWindowBase w, Func<UIWindowBase, Tessaroo.Engine.Scenes.Node?> part) => part(w)!.MakeRect().AnchoredPosition.Y;
+        Assert.Equal(Y(template, w => w.topRectTrans) - 35, Y(map, w => w.topRectTrans), 3);
+        Assert.Equal(Y(template, w => w.midRectTrans) - 35, Y(map, w => w.midRectTrans), 3);
+        Assert.Equal(template.scrollRect!.Node.RectSize.Y + 60, map.scrollRect!.Node.RectSize.Y, 3);
     }
 
     private static void Unlock(string folder)

@@ -2,6 +2,7 @@ using Corvane;
 using Corvane.UI;
 using Tessaroo.App;
 using Tessaroo.Engine.Core;
+using Tessaroo.Game;
 
 namespace VazoZero.Scripts.Ads;
 
@@ -64,7 +65,7 @@ public sealed class GameAdsManager : Singleton<GameAdsManager>
         {
             if (AdsManager.Instance.IsInterstitialAdReady())
             {
-                user.InterAdWatched++;
+                user.InterAdWatched = Saturating.Add(user.InterAdWatched, 1);
                 GameLogManager.Instance.SendAdStepLog("imp", "inter", pos);
                 lastShowInterAdsTime = now;
                 AdsManager.Instance.ShowInterstitialAd();
@@ -143,7 +144,7 @@ public sealed class GameAdsManager : Singleton<GameAdsManager>
 
     public void OnRvAdCompleted()
     {
-        User.RvAdWatched++;
+        User.RvAdWatched = Saturating.Add(User.RvAdWatched, 1);
         GameLogManager.Instance.SendRvWatchedLog();
         if (RvPlacements.For(rvPlayPos) is { } payout)
         {

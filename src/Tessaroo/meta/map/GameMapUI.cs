@@ -35,6 +35,11 @@ public sealed partial class GameMapUI : UIWindowBase
         }
     }
 
+    /// <summary>The map makes its own, smaller notch shift as it is created, in place of every window's.</summary>
+    public override void NotchScreenAdpater()
+    {
+    }
+
     public override void OnOpen()
     {
         base.OnOpen();
