@@ -38,6 +38,34 @@ public sealed class BoardJourneys : IDisposable
     [Fact]
     public void ABoardLeftAloneBouncesATripleTwiceAndItsHintsAllocateNothing() => Isolated.Run(IdleHint, data);
 
+    [Fact]
+    public void ATileTappedAsTheTripleBesideItVanishesFliesToWhereTheTripleBegan() => Isolated.Run(TapAsTripleVanishes, data);
+
+    // The tap comes in the clear's last frame: the triple is still in the bar when the tile takes its place
+    // behind it, and back in its pool before the flight's first step. The tile must still head for the place
+    // where the triple began, not for the place behind it, which would then stand empty.
+    private static void TapAsTripleVanishes(string folder)
+    {
+        using var game = Player.AtLevel(folder, 30).Launch();
+        StartNormal(game);
+        game.Seconds(1);
+        var open = game.Board.GetAllTouchableTiles();
+        var triple = open.GroupBy(t => t.Type).First(g => g.Count() >= 3).Take(3).ToList();
+        var other = open.First(t => t.Type != triple[0].Type);
+        foreach (var t in triple.Take(2))
+        {
+            game.TapTile(t);
+            game.Seconds(0.6);
+        }
+
+        game.TapTile(triple[2]);
+        game.RunUntil(() => triple[2].TweeningState == TileTweeningState.ClearMedium, 2, "the triple's shrink");
+        game.TapTile(other);
+        Assert.False(triple[2].Node.ActiveSelf);
+        game.RunUntil(() => other.TweeningState != TileTweeningState.MoveSlot, 2, "the landing");
+        Assert.Equal(game.Board.SlotPositions[0].X, other.Node.Position.X, 2);
+    }
+
     // The idle hint comes after ten seconds alone and then every twenty: the first three open tiles of the
     // first kind with three hop and settle back, and the frames of a hint allocate nothing.
     // (Without adverts: a banner that refreshes is not a board left alone.)

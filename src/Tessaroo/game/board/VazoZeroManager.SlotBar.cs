@@ -241,9 +241,11 @@ public sealed partial class VazoZeroManager
     /// <summary>Keeps a flight heading for the spot beside its left neighbour, which may itself still move.</summary>
     private void Reaim(Tile tile, Tween<Vector3> flight, Tile left, int p)
     {
-        if (tile.flight != flight || left.IsDestroyed || !left.Node.ActiveInHierarchy)
+        if (tile.flight != flight || left.IsDestroyed)
             return;
         Vector3 aim;
+        // A neighbour whose clear has ended is back in its pool, still in its last phase: the triple is gone,
+        // and the place where it began is free.
         if (left.TweeningState is TileTweeningState.ClearMedium or TileTweeningState.ClearLate or TileTweeningState.ClearEnd)
         {
             aim = PlaceOf(tile, Math.Max(0, Math.Min(p - 3, mInSlotTiles.Count - 1)));
@@ -253,6 +255,8 @@ public sealed partial class VazoZeroManager
             return;
         }
 
+        if (!left.Node.ActiveInHierarchy)
+            return;
         var l = left.Node.Position;
         var t = tile.Node.Position;
         if (l.Y < t.Y || (left.State is TileState.Slot or TileState.QmAnim && l.X < t.X - 1))
