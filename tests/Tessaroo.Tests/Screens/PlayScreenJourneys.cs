@@ -25,6 +25,9 @@ public sealed class PlayScreenJourneys : IDisposable
     [Fact]
     public void PauseSwitchesTheMusicAndReplayAndQuitActOnceItHasClosed() => Isolated.Run(Pause, data);
 
+    [Fact]
+    public void TapsOnTheFirstBoardBeforeThePlayScreenHasSettledAreKept() => Isolated.Run(EarlyTaps, data);
+
     private static void Band(string folder)
     {
         using var game = Player.AtLevel(folder, 8).Launch();
@@ -104,6 +107,24 @@ public sealed class PlayScreenJourneys : IDisposable
         ItemManager.Instance.AddItem(ItemType.Undo, 1);
         Assert.True(play.undoItemNumText!.Node.ActiveInHierarchy);
         Assert.Equal("6", play.undoItemNumText.Text);
+    }
+
+    // Level 9's four layers land 0.2 s before the play screen has slid in and the bar's places are known.
+    private static void EarlyTaps(string folder)
+    {
+        using var game = Player.AtLevel(folder, 9).Launch();
+        game.StartNormalLevel();
+        Assert.Empty(game.Board.SlotPositions);
+        var first = game.CarefulPick()!;
+        game.TapTile(first);
+        var second = game.Board.GetAllTouchableTiles().First(t => t != first && t.State == TileState.GameZone);
+        game.TapTile(second);
+
+        game.RunUntil(() => game.TilesInBar == 2, 2, "the early taps in the bar");
+        game.WaitUntilSettled();
+        Assert.Contains(first, game.Board.InSlotTiles);
+        Assert.Contains(second, game.Board.InSlotTiles);
+        Assert.All(game.Board.InSlotTiles, t => Assert.Equal(TileState.Slot, t.State));
     }
 
     private static void Pause(string folder)
