@@ -76,6 +76,16 @@ public sealed class GuideJourneys : IDisposable
         }
 
         Assert.Equal(11, game.Board.GetAllLeftTilesNum());
+
+        // Events wait for the analytics service's start-up answer, which a busy machine can delay.
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (FirebaseManager.Instance is not { isFirebaseInitSucceed: true } && waited.Elapsed < TimeSpan.FromSeconds(30))
+        {
+            Thread.Sleep(5);
+            game.Step();
+        }
+
+        Assert.True(FirebaseManager.Instance!.isFirebaseInitSucceed, "the analytics service never answered its start-up check");
     }
 
     private static void HintStep(string folder)
