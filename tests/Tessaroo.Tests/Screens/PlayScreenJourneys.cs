@@ -28,6 +28,9 @@ public sealed class PlayScreenJourneys : IDisposable
     [Fact]
     public void TapsOnTheFirstBoardBeforeThePlayScreenHasSettledAreKept() => Isolated.Run(EarlyTaps, data);
 
+    [Fact]
+    public void AShuffleBringsThePlayScreenBackWithTheScoreItHad() => Isolated.Run(ShuffleKeepsScore, data);
+
     private static void Band(string folder)
     {
         using var game = Player.AtLevel(folder, 8).Launch();
@@ -125,6 +128,28 @@ public sealed class PlayScreenJourneys : IDisposable
         Assert.Contains(first, game.Board.InSlotTiles);
         Assert.Contains(second, game.Board.InSlotTiles);
         Assert.All(game.Board.InSlotTiles, t => Assert.Equal(TileState.Slot, t.State));
+    }
+
+    // The shuffle flies the board in anew and opens the play screen again; the score below the first star stays.
+    private static void ShuffleKeepsScore(string folder)
+    {
+        using var game = Player.AtLevel(folder, 8).Launch();
+        game.StartNormalLevel();
+        game.RunUntil(() =>
+        {
+            if (!game.Board.CantUseItem() && game.CarefulPick() is { } tile)
+                game.TapTile(tile);
+            return game.Board.SingleUseData.earnScore > 0;
+        }, 30, "a cleared triple");
+        game.WaitUntilSettled();
+        Assert.Equal(0, ScoreComputer.Instance.CurLevelStars);
+
+        game.Seconds(GameViewUIMediator.ToolGuardSeconds);
+        game.Tap<GameViewUI>(p => p.againButton);
+        game.WaitUntilPlaying();
+        game.WaitUntilSettled();
+        var score = game.Board.SingleUseData.earnScore.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        Assert.Equal(score, game.Window<GameViewUI>()!.scoreText!.Text);
     }
 
     private static void Pause(string folder)
