@@ -14,7 +14,16 @@ public sealed class GuideJourneys : IDisposable
     public void Dispose() => Directory.Delete(data, recursive: true);
 
     [Fact]
-    public void TheLevel1GuideLetsTapsThroughAndFollowsTheMarkedTiles() => Isolated.Run(Level1, data);
+    public void TheLevel1GuideLetsTapsThroughAndFollowsTheMarkedTiles()
+    {
+        Isolated.Run(Level1, data);
+        // Four more taps start their moves with 15, 14, 13 and 12 tiles on the board: only the one at 13 reports half-way.
+        var names = File.ReadAllLines(Path.Combine(data, Services.Analytics.LocalAnalyticsService.FileName))
+            .Select(l => System.Text.Json.JsonDocument.Parse(l).RootElement)
+            .Where(e => e.GetProperty("service").GetString() == FirebaseManager.SERVICE)
+            .Select(e => e.GetProperty("name").GetString());
+        Assert.Equal(1, names.Count(n => n == "Guide03_HalfLevel1"));
+    }
 
     [Fact]
     public void AToolStepOpensOnlyOnItsLevelUsesItsToolAndIsKeptAcrossARestart()
@@ -33,7 +42,11 @@ public sealed class GuideJourneys : IDisposable
         game.Seconds(0.5);
         Assert.True(GuideManager.Instance.IsGuiding);
         var marked = game.Board.Level1Last3Tiles.ToList();
-        Assert.Equal(3, marked.Count);
+        var top = game.Board.TileLayers[^1].layerTiles;
+        Assert.Equal(top.Where(t => t != null).Reverse().Take(3), marked);
+        Assert.All(marked, t => Assert.Equal((BoardLift.GuideLayer, Tile.GuideZ), (t.Node.Layer, t.Node.Position.Z)));
+        var bar = game.Board.GameView!.bottomBarTransform;
+        Assert.Equal(BoardLift.GuideLayer, bar.Layer);
         Assert.False(CommonUtils.IsPointerOverUIObject(GameDriver.FaceCentre(marked[0])));
         Assert.Equal(marked[0].Node.Position.X, guide.hand!.Node.Position.X, 3);
 
@@ -51,7 +64,28 @@ public sealed class GuideJourneys : IDisposable
         Assert.False(guide.hand.Node.ActiveSelf);
         game.RunUntil(() => !GuideManager.Instance.IsGuiding, 5, "the guide's end");
         Assert.Equal(2, GuideManager.Instance.CurGuideId);
+        Assert.Equal(0, bar.Layer);
         Assert.Null(game.Window<GuideLevel1ViewUI>());
+
+        game.WaitUntilSettled();
+        Assert.Equal(15, game.Board.GetAllLeftTilesNum());
+        for (var i = 0; i < 4; i++)
+        {
+            game.TapTile(game.CarefulPick()!);
+            game.WaitUntilSettled();
+        }
+
+        Assert.Equal(11, game.Board.GetAllLeftTilesNum());
+
+        // Events wait for the analytics service's start-up answer, which a busy machine can delay.
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (FirebaseManager.Instance is not { isFirebaseInitSucceed: true } && waited.Elapsed < TimeSpan.FromSeconds(30))
+        {
+            Thread.Sleep(5);
+            game.Step();
+        }
+
+        Assert.True(FirebaseManager.Instance!.isFirebaseInitSucceed, "the analytics service never answered its start-up check");
     }
 
     private static void HintStep(string folder)

@@ -25,6 +25,12 @@ public sealed class PlayScreenJourneys : IDisposable
     [Fact]
     public void PauseSwitchesTheMusicAndReplayAndQuitActOnceItHasClosed() => Isolated.Run(Pause, data);
 
+    [Fact]
+    public void TapsOnTheFirstBoardBeforeThePlayScreenHasSettledAreKept() => Isolated.Run(EarlyTaps, data);
+
+    [Fact]
+    public void AShuffleBringsThePlayScreenBackWithTheScoreItHad() => Isolated.Run(ShuffleKeepsScore, data);
+
     private static void Band(string folder)
     {
         using var game = Player.AtLevel(folder, 8).Launch();
@@ -104,6 +110,46 @@ public sealed class PlayScreenJourneys : IDisposable
         ItemManager.Instance.AddItem(ItemType.Undo, 1);
         Assert.True(play.undoItemNumText!.Node.ActiveInHierarchy);
         Assert.Equal("6", play.undoItemNumText.Text);
+    }
+
+    // Level 9's four layers land 0.2 s before the play screen has slid in and the bar's places are known.
+    private static void EarlyTaps(string folder)
+    {
+        using var game = Player.AtLevel(folder, 9).Launch();
+        game.StartNormalLevel();
+        Assert.Empty(game.Board.SlotPositions);
+        var first = game.CarefulPick()!;
+        game.TapTile(first);
+        var second = game.Board.GetAllTouchableTiles().First(t => t != first && t.State == TileState.GameZone);
+        game.TapTile(second);
+
+        game.RunUntil(() => game.TilesInBar == 2, 2, "the early taps in the bar");
+        game.WaitUntilSettled();
+        Assert.Contains(first, game.Board.InSlotTiles);
+        Assert.Contains(second, game.Board.InSlotTiles);
+        Assert.All(game.Board.InSlotTiles, t => Assert.Equal(TileState.Slot, t.State));
+    }
+
+    // The shuffle flies the board in anew and opens the play screen again; the score below the first star stays.
+    private static void ShuffleKeepsScore(string folder)
+    {
+        using var game = Player.AtLevel(folder, 8).Launch();
+        game.StartNormalLevel();
+        game.RunUntil(() =>
+        {
+            if (!game.Board.CantUseItem() && game.CarefulPick() is { } tile)
+                game.TapTile(tile);
+            return game.Board.SingleUseData.earnScore > 0;
+        }, 30, "a cleared triple");
+        game.WaitUntilSettled();
+        Assert.Equal(0, ScoreComputer.Instance.CurLevelStars);
+
+        game.Seconds(GameViewUIMediator.ToolGuardSeconds);
+        game.Tap<GameViewUI>(p => p.againButton);
+        game.WaitUntilPlaying();
+        game.WaitUntilSettled();
+        var score = game.Board.SingleUseData.earnScore.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        Assert.Equal(score, game.Window<GameViewUI>()!.scoreText!.Text);
     }
 
     private static void Pause(string folder)

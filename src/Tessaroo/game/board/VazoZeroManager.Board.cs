@@ -156,6 +156,7 @@ public sealed partial class VazoZeroManager
         var b = mGameView.slotBg.Node.Position.Y;
         mSlotPosList.Clear();
         mSlotPosList.AddRange(SlotBar.Places(a, b));
+        SendAwaitingTiles();
     }
 
     private List<short>? DealTypes(Level levelConfig)

@@ -13,6 +13,23 @@ public sealed partial class VazoZeroManager
 
     private readonly List<short> mBarTypes = new(SlotBar.MaxTiles + 1);
 
+    /// <summary>Tiles tapped in play before the bar's places were known, in the order of their taps.</summary>
+    private readonly List<Tile> mAwaitingPlaces = [];
+
+    /// <summary>The taps kept while the bar's places were unknown go ahead, in order, while the level is in play.</summary>
+    private void SendAwaitingTiles()
+    {
+        if (mAwaitingPlaces.Count == 0)
+            return;
+        var waiting = mAwaitingPlaces.ToList();
+        mAwaitingPlaces.Clear();
+        foreach (var tile in waiting)
+        {
+            if (mGameState == GameState.Running && tile.State == TileState.GameZone)
+                MoveTileToSlot(tile, false);
+        }
+    }
+
     public int GetInSlotTileNum() => mInSlotTiles.Count;
 
     public int GetSlotIndexByTileType(short type) => SlotBar.InsertIndex(BarTypes(), type);
@@ -26,6 +43,16 @@ public sealed partial class VazoZeroManager
     {
         if (tile == null)
             return;
+        if (mSlotPosList.Count < SlotBar.MaxTiles && !ignoreLose && mGameState == GameState.Running
+            && tile.State == TileState.GameZone && mInSlotTiles.Count < SlotBar.MaxTiles)
+        {
+            // The first board of a run can be in play a moment before the play screen has settled and the bar's
+            // places are measured: the tap is kept, the tile stays pressed, and it sets off once they are.
+            if (!mAwaitingPlaces.Contains(tile))
+                mAwaitingPlaces.Add(tile);
+            return;
+        }
+
         if (mInSlotTiles.Count >= SlotBar.MaxTiles || mSlotPosList.Count < SlotBar.MaxTiles)
         {
             // No place for it: a pressed tile settles back on the board instead of staying raised.

@@ -183,6 +183,7 @@ public sealed partial class VazoZeroManager : Singleton<VazoZeroManager>
 
         mTileLayers.Clear();
         mLevel1Last3Tiles.Clear();
+        mAwaitingPlaces.Clear();
     }
 
     /// <summary>Writes a developer line while logging is on.</summary>

@@ -27,19 +27,22 @@ public sealed partial class GameViewUI
         mCurPlayStarNum = stars;
     }
 
-    /// <summary>On open: the bar and the stars as they stand, at once, without the light-up.</summary>
+    /// <summary>
+    /// On open: the bar, the stars and the score as they stand, at once, without the light-up. A shuffle opens
+    /// the screen again mid-level, so the score is shown also while it is short of the first star.
+    /// </summary>
     private void UpdateStarProgressDirectly()
     {
         var rate = ScoreComputer.Instance.ComputeStarRate();
         if (rate <= 0 || starProgressbar == null)
             return;
         starProgressbar.FillAmount = rate;
+        UpdateScore();
         var stars = ScoreComputer.Instance.CurLevelStars;
         if (stars <= 0)
             return;
         mCurPlayStarNum = stars;
         for (var n = 1; n <= 3; n++)
             Stars[n - 1]?.Play(n <= stars ? StarPip.Shown : StarPip.Reset);
-        UpdateScore();
     }
 }
