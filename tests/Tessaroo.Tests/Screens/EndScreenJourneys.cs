@@ -40,6 +40,12 @@ public sealed class EndScreenJourneys : IDisposable
     [Fact]
     public void TheSecondWinShowsItsStarsAsTheFirstDid() => Isolated.Run(SecondWin, data);
 
+    [Theory]
+    [InlineData("open")]
+    [InlineData("leaving")]
+    public void ABundleHandedOverBeforeTheRewardWindowHasGoneKeepsTheEarlierCloseAction(string when) =>
+        Isolated.Run(OwedCloseActions, data + "|" + when);
+
     /// <summary>Plays the level to its win and waits until the win screen takes taps.</summary>
     private static GameWinUI Win(GameDriver game)
     {
@@ -256,6 +262,33 @@ public sealed class EndScreenJourneys : IDisposable
         game.Tap(lose.watchRvButton!);
         Assert.Equal((3, 0), (revives, (int)game.User.ReviveItemNum));
         game.WaitUntilPlaying();
+    }
+
+    // The chapter bonus's window is handed a purchase's bundle while it is open, or as it leaves: the bonus's
+    // close action (close the map, start the next level) must still run, once, and the purchase's after it.
+    private static void OwedCloseActions(string arg)
+    {
+        var (folder, when) = (arg.Split('|')[0], arg.Split('|')[1]);
+        using var game = Player.AtLevel(folder, 8).Launch();
+        var runs = new List<string>();
+        RewardWindow.Open(new RewardDataWrapper(true, 100, 1, 1, 1, 0, 0, 0, false), ChapRewardUI.ChapterBonus, () => runs.Add("bonus"));
+        var reward = game.WaitFor<ChapRewardUI>();
+        game.Seconds(1.5);
+        if (when == "leaving")
+        {
+            game.Tap(reward.normalMidGetButton!);
+            game.RunUntil(() => reward.windowStatus == UIWindowBase.WindowStatus.CloseAnim, 5, "the collect");
+        }
+
+        RewardWindow.Open(new RewardDataWrapper(ItemType.Coin, 500, false), ChapRewardUI.Shop, () => runs.Add("purchase"));
+        game.RunUntil(() => reward.windowStatus == UIWindowBase.WindowStatus.Open, 5, "the second entry");
+        game.Seconds(1.5);
+        Assert.Empty(runs);
+        Assert.Equal(1, reward.titleImage!.Color.A);
+        game.Tap(reward.normalMidGetButton!);
+        game.RunUntil(() => game.Window<ChapRewardUI>() == null && !reward.Node.ActiveSelf, 5, "the reward window's close");
+        game.Seconds(1);
+        Assert.Equal(["bonus", "purchase"], runs);
     }
 
     private static void Doubling(string folder)

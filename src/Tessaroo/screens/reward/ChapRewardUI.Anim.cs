@@ -71,7 +71,11 @@ public sealed partial class ChapRewardUI
         bgMask?.Node.TransparentChildren();
         uiRoot?.OpaqueChildren();
         if (titleImage != null)
+        {
+            // Opened again as it left: its title's fade-out stops here, or the new showing has no title.
+            Tweens.Kill(titleImage);
             titleImage.Color = Tessaroo.Engine.Rendering.Color.White;
+        }
         foreach (var b in Buttons)
         {
             b?.Node.OpaqueChildren();
@@ -126,7 +130,9 @@ public sealed partial class ChapRewardUI
         {
             RecycleVFX();
             animComplete(this, callBack, objs);
-            var close = mCloseCallback;
+            // Every action owed runs once, the earliest first.
+            var close = mCloseActionsDue;
+            mCloseActionsDue = null;
             close?.Invoke();
         });
     }

@@ -52,6 +52,11 @@ public sealed partial class ChapRewardUI : UIWindowBase
     // it); the win screen still waits for the box's end, so that is told at the collect all the same.
     private bool mLevelBoxShown;
 
+    // The close actions still owed: a bundle handed over before the window has gone (a purchase in the shop
+    // over it, or one that cuts its exit short) must not drop the action of the showing it replaces, or that
+    // caller never hears of the close (the chapter bonus's map would stay open with no level behind it).
+    private Action? mCloseActionsDue;
+
     /// <summary>Whether this showing held a level box's reward; asking clears it.</summary>
     public bool TakeLevelBoxShown()
     {
@@ -75,6 +80,7 @@ public sealed partial class ChapRewardUI : UIWindowBase
         mCollecting = false;
         SetTwiceRewardsInfo();
         mCloseCallback = args.Length == 3 ? args[2] as Action : null;
+        mCloseActionsDue += mCloseCallback;
         mData = bundle;
         if (bundle.isChapReward)
             GameLogManager.Instance.SendPopupLog("ShowChapterBonus");
