@@ -26,6 +26,9 @@ public sealed class MapJourneys : IDisposable
     public void AChapterChangeOpensTheNewMapHandsOutTheBonusAndStartsTheNextLevel() => Isolated.Run(Unlock, data);
 
     [Fact]
+    public void AMapOpenedForAChapterChangeIgnoresItsCloseButtonUntilTheBonusIsHandedOut() => Isolated.Run(CloseDuringUnlock, data);
+
+    [Fact]
     public void OnANotchScreenTheMapMovesItsPanelsDownByItsOwnShiftAndLengthensItsList() => Isolated.Run(Notch, data);
 
     private static (bool Open, bool Completed, bool ComingSoon) Look(MapItemUI card) =>
@@ -79,6 +82,33 @@ public sealed class MapJourneys : IDisposable
         Assert.Equal(Y(template, w => w.topRectTrans) - 35, Y(map, w => w.topRectTrans), 3);
         Assert.Equal(Y(template, w => w.midRectTrans) - 35, Y(map, w => w.midRectTrans), 3);
         Assert.Equal(template.scrollRect!.Node.RectSize.Y + 60, map.scrollRect!.Node.RectSize.Y, 3);
+    }
+
+    // Tapped during the map's entry, before its unlock locks touch, the close button would leave the player
+    // with no map, no bonus and no level.
+    private static void CloseDuringUnlock(string folder)
+    {
+        using var game = Player.AtLevel(folder, 60).WithStars(StarsOfMap3).Launch();
+        var starts = 0;
+        EventManager.Register<GameEvents.NormalGameStart>().Subscribe(_ => starts++);
+        var pending = VazoZeroManager.Instance.SingleUseData;
+        pending.isNeedMoveNextMap = true;
+        var map = game.Windows.OpenUIWindow<GameMapUI>((_, _) =>
+        {
+            TileFacade.Instance.SendNotification(NotiName.UNLOCK_NEW_MAP);
+            pending.isNeedMoveNextMap = false;
+        }, true, []);
+        game.Step(12);
+        Assert.Equal(UIWindowBase.WindowStatus.OpenAnim, map.windowStatus);
+        game.Tap(map.closeButton!);
+        game.Step(2);
+        Assert.Same(map, game.Window<GameMapUI>());
+
+        var reward = game.WaitFor<ChapRewardUI>(5);
+        game.Seconds(2);
+        game.TapCollect(reward);
+        game.RunUntil(() => starts == 1, 6, "the next level");
+        Assert.Null(game.Window<GameMapUI>());
     }
 
     private static void Unlock(string folder)

@@ -60,7 +60,13 @@ public sealed class GameMapUIMediator(GameMapUI view) : Mediator(NAME, view)
     {
         base.OnRegister();
         View.closeButton.OnPointerWithSoundClickAsObservable().Subscribe(_ =>
-            UIManager.Instance!.CloseUIWindow(View, true, (_, _) => ReturnCards(), []));
+        {
+            // Opened for a map change, the map leaves by itself when its bonus is collected; until the unlock
+            // has handed the bonus out, closing it would leave no map, no bonus and no level.
+            if (VazoZeroManager.Instance.SingleUseData.isNeedMoveNextMap || mOpenFromMoveNextMap)
+                return;
+            UIManager.Instance!.CloseUIWindow(View, true, (_, _) => ReturnCards(), []);
+        });
     }
 
     /// <summary>
