@@ -55,10 +55,15 @@ public sealed class DailyGiftJourneys : IDisposable
         game.Seconds(0.5);
         // Before midnight the next day's box reads as taken, as on the day it was taken.
         Assert.Equal((BoxState.HasGotten, BoxState.HasGotten, BoxState.CantGet), (gift.boxList[0].boxState, gift.boxList[1].boxState, gift.boxList[2].boxState));
+        // A box that reads as ready without a midnight (the clock put back while the window was up) gives
+        // nothing, and the window, which has no close button, leaves instead of holding the player.
         gift.boxList[1].SetState(BoxState.CanGet);
-        game.Tap(gift.boxList[1].curDayBg!);
+        gift.TakeGift(gift.boxList[1]);
         game.Seconds(2);
         Assert.Equal(2, game.User.CurGiftBoxIndex);
+        Assert.Equal(BoxState.HasGotten, gift.boxList[1].boxState);
+        Assert.False(gift.Node.ActiveInHierarchy);
+        Assert.Null(game.Window<ChapRewardUI>());
     }
 
     private static void Never(string folder)

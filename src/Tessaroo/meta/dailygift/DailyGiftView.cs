@@ -59,9 +59,19 @@ public sealed partial class DailyGiftView : UIWindowBase
     /// <summary>The tap on a day: only the day that can be taken, once, and only after a local midnight.</summary>
     public void TakeGift(DailyGiftBox box)
     {
-        if (mTaking || box.boxState != BoxState.CanGet || !DailyGiftManager.CanTakeToday())
+        if (mTaking || box.boxState != BoxState.CanGet)
             return;
         mTaking = true;
+        if (!DailyGiftManager.CanTakeToday())
+        {
+            // The clock went back past the last gift's midnight while the window was up: nothing can be taken
+            // today, and a window without a close button would hold the player. The day reads as taken, and
+            // the window leaves without a gift.
+            box.SetState(BoxState.HasGotten);
+            SendNotification(NotiName.CLOSE_DAILY_GIFT_VIEW, null);
+            return;
+        }
+
         box.animBox?.PlayOpen();
         CommonUtils.DealyExec(OpenSeconds, Grant);
     }
