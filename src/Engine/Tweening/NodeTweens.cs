@@ -107,6 +107,38 @@ public static class NodeTweens
         }, 1f, duration).Ease(Ease.Linear).OnStart(() => origin = node.LocalScale).OnComplete(() => node.LocalScale = origin).SetTarget(node);
     }
 
+    /// <summary>
+    /// A scale shake that dies away: <paramref name="vibrato"/> jolts a second, each up to <paramref name="strength"/>
+    /// off the node's scale on both axes, every one turned from the last by half a turn give or take
+    /// <paramref name="randomness"/> degrees, the turns drawn from <paramref name="random"/> (values in [0, 1)) as
+    /// the tween is made; it ends at the scale it started from.
+    /// </summary>
+    public static Tween<float> ShakeScale(this Node node, float duration, float strength, int vibrato, float randomness, Func<double> random)
+    {
+        // The way through: the resting scale, the jolts, and the resting scale again.
+        var jolts = Math.Max(2, (int)(vibrato * duration));
+        var points = new Vector2[jolts + 1];
+        var angle = (float)(random() * 360);
+        for (var i = 1; i < jolts; i++)
+        {
+            if (i > 1)
+                angle += 180 + ((float)random() * 2 - 1) * randomness;
+            var rad = angle * MathF.PI / 180;
+            points[i] = new Vector2(MathF.Cos(rad), MathF.Sin(rad)) * (strength * (1 - (i - 1f) / jolts));
+        }
+
+        var rest = node.LocalScale;
+        var t = 0f;
+        return Tweens.To(() => t, v =>
+        {
+            t = v;
+            var at = Math.Clamp(v, 0, 1) * jolts;
+            var i = Math.Min((int)at, jolts - 1);
+            var offset = Vector2.Lerp(points[i], points[i + 1], at - i);
+            node.LocalScale = rest + new Vector3(offset.X, offset.Y, 0);
+        }, 1f, duration).Ease(Ease.Linear).OnComplete(() => node.LocalScale = rest).SetTarget(node);
+    }
+
     private static Vector3 CatmullRom(Vector3 p0, Vector3 p1, Vector3 p2, Vector3 p3, float t)
     {
         var t2 = t * t;

@@ -91,37 +91,6 @@ public sealed partial class ChapRewardUI : UIWindowBase
     /// <summary>Seconds of one shake of the double button's badge; the shakes follow one another without end.</summary>
     public const float TipsShakeSeconds = 4;
 
-    /// <summary>
-    /// A scale shake that dies away: <paramref name="vibrato"/> jolts a second, each up to <paramref name="strength"/>
-    /// off the node's scale on both axes, every one turned from the last by half a turn give or take
-    /// <paramref name="randomness"/> degrees; it ends at the scale it started from.
-    /// </summary>
-    private static Tween<float> ShakeScale(Node node, float duration, float strength, int vibrato, float randomness)
-    {
-        // The way through: the resting scale, the jolts, and the resting scale again.
-        var jolts = Math.Max(2, (int)(vibrato * duration));
-        var points = new Vector2[jolts + 1];
-        var angle = (float)(CommonUtils.GetRandom() * 360);
-        for (var i = 1; i < jolts; i++)
-        {
-            if (i > 1)
-                angle += 180 + ((float)CommonUtils.GetRandom() * 2 - 1) * randomness;
-            var rad = angle * MathF.PI / 180;
-            points[i] = new Vector2(MathF.Cos(rad), MathF.Sin(rad)) * (strength * (1 - (i - 1f) / jolts));
-        }
-
-        var rest = node.LocalScale;
-        var t = 0f;
-        return Tweens.To(() => t, v =>
-        {
-            t = v;
-            var at = Math.Clamp(v, 0, 1) * jolts;
-            var i = Math.Min((int)at, jolts - 1);
-            var offset = Vector2.Lerp(points[i], points[i + 1], at - i);
-            node.LocalScale = rest + new Vector3(offset.X, offset.Y, 0);
-        }, 1f, duration).Ease(Ease.Linear).OnComplete(() => node.LocalScale = rest).SetTarget(node);
-    }
-
     private void SetTwiceRewardsInfo()
     {
         bgMask?.Node.SetActive(rewardPos != LevelBox);
@@ -133,7 +102,7 @@ public sealed partial class ChapRewardUI : UIWindowBase
             Tweens.Kill(twiceRewardTips);
             twiceRewardTips.Node.LocalScale = Vector3.One;
             if (showDoubleButton)
-                ShakeScale(twiceRewardTips.Node, TipsShakeSeconds, 0.1f, 5, 90).Loops(-1, LoopType.Restart).SetTarget(twiceRewardTips);
+                twiceRewardTips.Node.ShakeScale(TipsShakeSeconds, 0.1f, 5, 90, CommonUtils.GetRandom).Loops(-1, LoopType.Restart).SetTarget(twiceRewardTips);
         }
 
         if (!showDoubleButton)
