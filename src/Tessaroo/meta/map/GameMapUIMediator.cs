@@ -59,14 +59,10 @@ public sealed class GameMapUIMediator(GameMapUI view) : Mediator(NAME, view)
     public override void OnRegister()
     {
         base.OnRegister();
-        View.closeButton.OnPointerWithSoundClickAsObservable().Subscribe(_ =>
-        {
-            // Opened for a map change, the map leaves by itself when its bonus is collected; until the unlock
-            // has handed the bonus out, closing it would leave no map, no bonus and no level.
-            if (VazoZeroManager.Instance.SingleUseData.isNeedMoveNextMap || mOpenFromMoveNextMap)
-                return;
-            UIManager.Instance!.CloseUIWindow(View, true, (_, _) => ReturnCards(), []);
-        });
+        // Only the open map closes: opened for a map change, its unlock locks touch as the entry ends, and a
+        // close during the entry would leave no map, no bonus and no level.
+        View.closeButton.OnClickWhileOpenAsObservable(View).Subscribe(_ =>
+            UIManager.Instance!.CloseUIWindow(View, true, (_, _) => ReturnCards(), []));
     }
 
     /// <summary>
