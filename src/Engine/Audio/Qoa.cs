@@ -20,15 +20,9 @@ public static class Qoa
     /// <summary>Scale factor s is round((s + 1) ^ 2.75).</summary>
     public static readonly int[] ScaleFactors = [.. Enumerable.Range(0, 16).Select(s => (int)Math.Round(Math.Pow(s + 1, 2.75)))];
 
-    /// <summary>Each scale factor's reciprocal in 16.16 fixed point, rounded up.</summary>
-    public static readonly int[] Reciprocals = [.. ScaleFactors.Select(f => ((1 << 16) + f - 1) / f)];
-
-    /// <summary>A residual divided by its scale factor (-8 to 8) to its 3-bit code.</summary>
-    public static readonly int[] Quantise = [7, 7, 7, 5, 5, 3, 3, 1, 0, 0, 2, 2, 4, 4, 6, 6, 6];
-
     /// <summary>
-    /// A 3-bit code back to a residual, for each scale factor. The division rounds away from zero, so the
-    /// smallest codes stand for 3/4 of a step rather than 1.
+    /// A 3-bit code back to a residual, for each scale factor: codes 0 to 7 stand for 0.75, 2.5, 4.5 and 7
+    /// steps, positive then negative, rounded away from zero.
     /// </summary>
     public static readonly int[][] Dequantise =
     [

@@ -37,8 +37,8 @@ public sealed class QoaFileTests(ITestOutputHelper output)
         output.WriteLine($"{name}: {file.Length} bytes for {pcmBytes} of PCM; SNR {snr:0.0} dB, worst 46 ms {worst:0.0} dB, " +
             $"noise {noise:0.0} dBFS, error at the seam {seam:0.00} of the average");
 
-        Assert.True(snr >= 34, $"SNR {snr:0.0} dB");
-        Assert.True(worst >= 23, $"the worst stretch has an SNR of {worst:0.0} dB");
+        Assert.True(snr >= 35, $"SNR {snr:0.0} dB");
+        Assert.True(worst >= 24, $"the worst stretch has an SNR of {worst:0.0} dB");
         Assert.True(seam <= 1.5, $"the error around the loop's seam is {seam:0.00} of the average");
     }
 
