@@ -113,7 +113,8 @@ public sealed class ColumnDayJourney : IDisposable
             if (level > 1)
                 bought += StartPaying(game);
             Assert.Equal(GameState.Win, game.PlayColumnLevel());
-            game.WaitFor<ChallengeWinView>();
+            var won = game.WaitFor<ChallengeWinView>();
+            Assert.Equal(I18N.T(level < 5 ? "UI_CHALLENGEWIN_DES" : "UI_CHALLENGEWIN_LAST_DES"), won.desText!.Text);
             Settle(game);
             game.Tap<ChallengeWinView>(w => w.nextBtn);
             Assert.Equal(level + 1, game.User.CurChallengeLevel);
