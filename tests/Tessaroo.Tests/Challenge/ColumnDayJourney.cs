@@ -184,6 +184,9 @@ public sealed class ColumnDayJourney : IDisposable
         game.Tap<ChapRewardUI>(r => r.normalGetButton);
         game.RunUntil(() => game.Window<ChapRewardUI>() == null, 10, "the reward window to close");
         game.Seconds(0.5);
+        // The entry map's bar shows the coins the box gave.
+        var bar = game.Window<ChallengeEntryView>()!.barUI!;
+        Assert.Equal(game.User.Coins.ToString("N0", System.Globalization.CultureInfo.InvariantCulture), bar.coinNum!.Text);
     }
 
     private static void Settle(GameDriver game)
