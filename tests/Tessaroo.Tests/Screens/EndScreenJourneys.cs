@@ -40,6 +40,17 @@ public sealed class EndScreenJourneys : IDisposable
     [Fact]
     public void TheSecondWinShowsItsStarsAsTheFirstDid() => Isolated.Run(SecondWin, data);
 
+    [Fact]
+    public void TheSecondWinOfARunShowsItsChallengeEntryAndFireworksAsTheFirstDid() => Isolated.Run(SecondWinEntries, data);
+
+    // d: a doublable bundle collected with the side button; n: a plain one collected with the middle one.
+    [Theory]
+    [InlineData("dd")]
+    [InlineData("dnd")]
+    [InlineData("ndn")]
+    public void ARewardWindowsCollectButtonShowsWhateverTheEarlierShowingsCollectedWith(string showings) =>
+        Isolated.Run(CollectButtons, data + "|" + showings);
+
     [Theory]
     [InlineData("open")]
     [InlineData("leaving")]
@@ -348,5 +359,47 @@ public sealed class EndScreenJourneys : IDisposable
         Assert.Equal(12, game.User.CurLevel);
         Win(game);
         Assert.Equal(first, Stars());
+    }
+
+    private static void SecondWinEntries(string folder)
+    {
+        using var game = Player.AtLevel(folder, 22).Launch();
+        string Shown(GameWinUI win) => string.Join(" ", new[] { win.calendarBtn!.Node }.Concat(win.fireworks)
+            .SelectMany(n => n.GetComponentsInChildren<Tessaroo.Engine.UI.Graphic>()).Select(g => $"{g.Node.Name} {g.Alpha:0.00}"));
+        var first = "";
+        for (var run = 1; run <= 2; run++)
+        {
+            var win = Win(game);
+            game.RunUntil(() => win.calendarBtn!.Node.ActiveInHierarchy && game.Windows.LockTouchCount == 0, 10, "the calendar entry");
+            game.Seconds(1);
+            if (run == 1)
+            {
+                first = Shown(win);
+                Assert.Contains("1.00", first);
+                game.Tap(win.nextButton!);
+                game.WaitUntilPlaying(15);
+            }
+            else
+            {
+                Assert.Equal(first, Shown(win));
+            }
+        }
+    }
+
+    private static void CollectButtons(string arg)
+    {
+        var (folder, showings) = (arg.Split('|')[0], arg.Split('|')[1]);
+        using var game = Player.AtLevel(folder, 30).WithCoins(50).Launch();
+        foreach (var kind in showings)
+        {
+            var reward = game.Windows.OpenUIWindow<ChapRewardUI>(null, true, []);
+            reward.Refresh([new RewardDataWrapper(ItemType.Coin, 150, kind == 'd'), "test"]);
+            game.RunUntil(() => reward.windowStatus == UIWindowBase.WindowStatus.Open, 5, "the reward window's entry");
+            game.Seconds(1);
+            var collect = kind == 'd' ? reward.normalGetButton! : reward.normalMidGetButton!;
+            Assert.All(collect.Node.GetComponentsInChildren<Tessaroo.Engine.UI.Graphic>(), g => Assert.True(g.Alpha > 0.99f, $"{kind}: {g.Node.Name} at {g.Alpha}"));
+            game.Tap(collect);
+            game.RunUntil(() => game.Window<ChapRewardUI>() == null, 5, "the reward window's close");
+        }
     }
 }
