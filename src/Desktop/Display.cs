@@ -16,7 +16,7 @@ internal static partial class Display
         return Problem(Environment.GetEnvironmentVariable("DISPLAY"), Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"), Answers);
     }
 
-    public static string? Problem(string? display, string? wayland, Func<string, bool> answers)
+    private static string? Problem(string? display, string? wayland, Func<string, bool> answers)
     {
         if (string.IsNullOrEmpty(display))
         {
@@ -27,7 +27,7 @@ internal static partial class Display
 
         try
         {
-            return answers(display) ? null : $"the display '{display}' (DISPLAY) does not answer: no X server can be reached there";
+            return answers(display) ? null : $"the display '{display}' (DISPLAY) does not answer: no X server is there, or it refuses this user";
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
