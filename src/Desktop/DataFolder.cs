@@ -8,6 +8,9 @@ internal static class DataFolder
     /// <summary>The reason <paramref name="folder"/> cannot hold the game's files, or null once it is there and writable.</summary>
     public static string? Problem(string folder)
     {
+        // Where the system names no home, the per-user folder comes out relative: never the working folder.
+        if (!Path.IsPathFullyQualified(folder))
+            return $"there is no home folder to keep the game's files in (the data folder came out as '{folder}')";
         try
         {
             if (FileInTheWay(folder) is { } file)

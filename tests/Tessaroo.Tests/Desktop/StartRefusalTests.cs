@@ -55,6 +55,16 @@ public sealed class StartRefusalTests : IDisposable
         Assert.Empty(Directory.EnumerateFileSystemEntries(folder));
     }
 
+    [Fact]
+    public void AFolderThatIsNotAFullPathIsRefusedWithoutMakingIt()
+    {
+        var name = "data-" + Guid.NewGuid().ToString("N");
+
+        Assert.Contains("there is no home folder", DataFolder.Problem(name));
+
+        Assert.False(Directory.Exists(name));
+    }
+
     private (string[] Arguments, Dictionary<string, string?> Environment) Arrange(string situation)
     {
         var home = Folder("home");
