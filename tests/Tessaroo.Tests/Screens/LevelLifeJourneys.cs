@@ -48,6 +48,7 @@ public sealed class LevelLifeJourneys : IDisposable
     [InlineData("pause at a calendar win")] // opened while a calendar level's last triple clears
     [InlineData("pause at a loss")] // tapped while the full bar greys
     [InlineData("give-up at a column win")] // open when the last star lands
+    [InlineData("slot offer at a time-up")] // the extra slot's ad offer, open when a calendar level's time runs out
     public void WhatActsOnALevelInPlayIsGoneOnceTheLevelHasEnded(string what) => Isolated.Run(AfterTheEnd, data + "|" + what);
 
     [Theory]
@@ -129,9 +130,9 @@ public sealed class LevelLifeJourneys : IDisposable
     private static void AfterTheEnd(string arg)
     {
         var (folder, what) = Split(arg);
-        var level = what switch { "pause at a calendar win" => 25, "give-up at a column win" => 14, _ => 7 };
+        var level = what switch { "pause at a calendar win" or "slot offer at a time-up" => 25, "give-up at a column win" => 14, _ => 7 };
         var player = Player.AtLevel(folder, level).WithCoins(2000)
-            .With(u => (u.hasPurchasedRemoveAds, u.spaceItemNum, u.ticketItemNum) = (true, 2, 5));
+            .With(u => (u.hasPurchasedRemoveAds, u.spaceItemNum, u.ticketItemNum) = (true, what == "slot offer at a time-up" ? (ushort)0 : (ushort)2, 5));
         using var game = player.Launch();
         switch (what)
         {
@@ -158,6 +159,14 @@ public sealed class LevelLifeJourneys : IDisposable
                     game.Step();
                 }
 
+                break;
+            case "slot offer at a time-up":
+                CalendarJourneys.StartToday(game, CalendarJourneys.OpenCalendar(game));
+                game.Tap(game.Board.GameView!.mExtendPlusSprite.Node);
+                game.WaitFor<ExtSlotNumViewUI>();
+                CalendarChallengeManager.Instance.HasEnterTimer = 1;
+                game.WaitFor<CalendarChallengeGameLose>();
+                Assert.Null(game.Window<ExtSlotNumViewUI>());
                 break;
             case "pause at a loss":
                 game.StartNormalLevel();
