@@ -76,7 +76,7 @@ public sealed class CalendarJourneys : IDisposable
     }
 
     /// <summary>The home page's calendar button, then the screen as it opens.</summary>
-    private static CalendarChallengeView OpenCalendar(GameDriver game)
+    internal static CalendarChallengeView OpenCalendar(GameDriver game)
     {
         game.WaitFor<HomePageUI>();
         LearnTheBorders(game);
@@ -100,7 +100,7 @@ public sealed class CalendarJourneys : IDisposable
         game.Windows.CloseUIWindow<GameViewUI>(false, null, []);
     }
 
-    private static void StartToday(GameDriver game, CalendarChallengeView view)
+    internal static void StartToday(GameDriver game, CalendarChallengeView view)
     {
         game.Tap(view.startBtn!);
         WaitUntilPlaying(game);
@@ -443,7 +443,7 @@ public sealed class CalendarJourneys : IDisposable
         }
 
         view = game.WaitFor<CalendarChallengeView>();
-        Assert.Equal(GameState.Running, game.Board.GameState);
+        Assert.Equal(GameState.None, game.Board.GameState);
 
         // The last triple clears as the time runs out: the level is lost, and bought time wins it.
         StartToday(game, view);

@@ -49,6 +49,10 @@ public static partial class UIHelper
     public static bool PopOnChrisUIHandler(UIWindowBase? popOnWin, int defualtOrder, int defaultNormalOrder) =>
         Sort(popOnWin, defualtOrder, defaultNormalOrder, "Corvane.UI.ChrisActivityView");
 
+    /// <summary>Sorts a window above the level-1 tutorial and the tiles it lifts while it runs.</summary>
+    public static void PopOnGuideHandler(UIWindowBase? window, int defualtOrder, int defaultNormalOrder) =>
+        Sort(window, defualtOrder, defaultNormalOrder, "Corvane.UI.GuideLevel1ViewUI");
+
     public static void PopOnHalloweenUIHandler(UIWindowBase? popOnHalloween, int defualtOrder, int defaultNormalOrder) =>
         Sort(popOnHalloween, defualtOrder, defaultNormalOrder, "Corvane.UI.HalloweenDiscountUI");
 

@@ -56,6 +56,7 @@ public sealed partial class VazoZeroManager
         GameCalendarLoseLog();
         mTipsTimer = 0;
         mGameState = GameState.Lose;
+        LevelLife.End();
         UIManager.Instance?.OpenUIWindow<CalendarChallengeGameLose>(null, true, []);
     }
 
@@ -70,6 +71,8 @@ public sealed partial class VazoZeroManager
         mGameState = GameState.Running;
         if (CheckCollectCompleted() && mInSlotTiles.Count == 0)
             After(WinDelay, GameWinHandler);
+        else
+            LevelLife.Resume();
     }
 
     private void HandleCalendarGameLose()

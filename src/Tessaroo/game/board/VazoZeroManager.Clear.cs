@@ -152,6 +152,7 @@ public sealed partial class VazoZeroManager
             return;
         mTipsTimer = 0;
         mGameState = GameState.Lose;
+        LevelLife.End();
         switch (Mode)
         {
             case GameType.Normal: HandleNormalGameLose(); break;
@@ -194,6 +195,7 @@ public sealed partial class VazoZeroManager
             return;
         mTipsTimer = 0;
         mGameState = GameState.Win;
+        LevelLife.End();
         switch (Mode)
         {
             case GameType.Normal: HandleNormalGameWin(); break;
@@ -238,6 +240,8 @@ public sealed partial class VazoZeroManager
         ReLayoutSlotTiles();
         if (!CheckCollectCompleted())
             return;
+        // Nothing but the calendar's clock can take this win away now: the level has ended for what acts on it.
+        LevelLife.End();
         GameFinishLevelLog();
         EventManager.Send(new GameEvents.RecordRateWinCount());
         After(WinDelay, GameWinHandler);
