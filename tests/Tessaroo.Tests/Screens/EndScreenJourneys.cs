@@ -137,16 +137,20 @@ public sealed class EndScreenJourneys : IDisposable
         {
             Assert.True(frame < 600, "the box did not fly");
             Assert.True(game.Windows.LockTouchCount > 0 && !win.nextButton!.Node.ActiveInHierarchy, $"the screen takes taps {frame} frames into the box step");
+            Assert.False(win.boxHandler.tapHint!.Node.ActiveInHierarchy, "the tap hint shows before the box has landed");
             game.Step();
         }
 
-
+        // The landed box asks for its tap, until it is tapped.
+        game.Seconds(0.5);
+        Assert.True(win.boxHandler.tapHint!.Node.ActiveInHierarchy && win.boxHandler.tapHint.Alpha > 0.99f);
         Assert.True(game.Windows.LockTouchCount > 0);
         Assert.Equal(GameWinUI.FullStep, game.User.CurBoxProgress);
         int Items() => game.User.UndoItemNum + game.User.TipsItemNum + game.User.AgainItemNum + game.User.ReviveItemNum + game.User.SpaceItemNum;
         var (items, coins) = (Items(), game.User.Coins);
         game.Tap(win.boxBg!);
         game.Tap(win.boxBg!);
+        Assert.False(win.boxHandler.tapHint.Node.ActiveInHierarchy);
         var reward = game.WaitFor<ChapRewardUI>();
 
         Assert.Equal((1, 0, 0), (game.User.OpenBoxNum, game.User.CurBoxProgress, game.Windows.LockTouchCount));
