@@ -160,6 +160,54 @@ public sealed class SaveFileTests : IDisposable
         Assert.Equal(1, failures);
     }
 
+    /// <summary>A write counts as done only once the folder that holds its renames has been synced after them.</summary>
+    [Fact]
+    public void AWriteIsDoneOnlyOnceItsRenamesAreSynced()
+    {
+        var disk = new RecordingDisk();
+        using var file = SaveFile.Open(PathOf, disk);
+        SaveStore.Save("coins", 1, StoreJson.Default.Int32);
+        file.Flush();
+        SaveStore.Save("coins", 2, StoreJson.Default.Int32);
+        file.Flush();
+
+        var lastRename = disk.Operations.FindLastIndex(o => o.StartsWith("replace", StringComparison.Ordinal));
+        Assert.True(lastRename >= 0);
+        Assert.Equal("sync " + folder, disk.Operations[^1]);
+        Assert.True(disk.Operations.Count - 1 > lastRename);
+    }
+
+    private sealed class RecordingDisk : ISaveDisk
+    {
+        private readonly LocalDisk disk = new();
+
+        public List<string> Operations { get; } = [];
+
+        public bool Exists(string path) => disk.Exists(path);
+
+        public string ReadAllText(string path) => disk.ReadAllText(path);
+
+        public void WriteDurably(string path, string text)
+        {
+            Operations.Add("write " + path);
+            disk.WriteDurably(path, text);
+        }
+
+        public void Replace(string from, string to)
+        {
+            Operations.Add("replace " + to);
+            disk.Replace(from, to);
+        }
+
+        public void SyncFolder(string folder)
+        {
+            Operations.Add("sync " + folder);
+            disk.SyncFolder(folder);
+        }
+
+        public void Delete(string path) => disk.Delete(path);
+    }
+
     /// <summary>The real disk, but the n-th write or rename fails once.</summary>
     private sealed class FailingDisk(int failAt) : ISaveDisk
     {
@@ -181,6 +229,8 @@ public sealed class SaveFileTests : IDisposable
             Step();
             disk.Replace(from, to);
         }
+
+        public void SyncFolder(string folder) => disk.SyncFolder(folder);
 
         public void Delete(string path) => disk.Delete(path);
 

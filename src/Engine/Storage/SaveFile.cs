@@ -287,6 +287,9 @@ public sealed class SaveFile : IDisposable
                 disk.Replace(bakTmp, BackupPath);
             }
 
+            // A rename lives in the folder's own entries: until they reach the device a power cut can undo it.
+            disk.SyncFolder(folder);
+
             IsFailing = false;
             return true;
         }
