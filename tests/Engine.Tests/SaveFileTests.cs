@@ -96,7 +96,7 @@ public sealed class SaveFileTests : IDisposable
         { """{"level":"twelve","coins":40,"themes":[1,2]}""", "level 1, coins 40, themes 1 2", """{"coins":40,"themes":[1,2]}""" },
         { """{"level":12,"coins":4000000000,"themes":[1,2]}""", "level 12, coins 0, themes 1 2", """{"level":12,"themes":[1,2]}""" },
         { """{"level":12,"coins":40,"themes":null}""", "level 12, coins 40, themes 3", """{"level":12,"coins":40}""" },
-        { """{"level":12,"coins":40,"themes":[1,"x"]}""", "level 12, coins 40, themes 3", """{"level":12,"coins":40}""" },
+        { """{"level":12,"coins":40,"themes":[1,"x",null,2]}""", "level 12, coins 40, themes 1 2", """{"level":12,"coins":40,"themes":[1,2]}""" },
         { """[12,40]""", "level 1, coins 0, themes 3", "" },
     };
 
@@ -124,14 +124,15 @@ public sealed class SaveFileTests : IDisposable
     }
 
     [Fact]
-    public void AMapLosesOnlyItsUnreadableEntriesAndAPlainValueFallsBack()
+    public void AMapOrAListLosesOnlyItsUnreadableEntriesAndAPlainValueFallsBack()
     {
-        File.WriteAllText(PathOf, """{"map":{"1":3,"2":"many","3":7},"flag":"yes"}""");
+        File.WriteAllText(PathOf, """{"map":{"1":3,"2":"many","3":7},"list":[4,"x",5],"flag":"yes"}""");
         using var file = SaveFile.Open(PathOf);
 
         Assert.Equal(new Dictionary<int, int> { [1] = 3, [3] = 7 }, SaveStore.Load("map", StoreJson.Default.DictionaryInt32Int32, []));
+        Assert.Equal([4, 5], SaveStore.Load("list", StoreJson.Default.ListInt32, []));
         Assert.True(SaveStore.Load("flag", StoreJson.Default.Boolean, true));
-        Assert.Equal(["map", "flag"], SaveStore.DamagedKeys);
+        Assert.Equal(["map", "list", "flag"], SaveStore.DamagedKeys);
         Assert.False(SaveStore.HasKey("flag"));
     }
 

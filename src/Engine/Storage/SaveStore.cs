@@ -30,8 +30,8 @@ public static class SaveStore
     /// <summary>
     /// The value stored under <paramref name="key"/>, or <paramref name="fallback"/> when there is none.
     /// A damaged value costs only itself: of a record (or a map) every member that can be read is kept and
-    /// each one that cannot keeps the value a new record has (the map loses that entry); a plain value that
-    /// cannot be read gives <paramref name="fallback"/>. What was lost is reported through <see cref="Damaged"/>,
+    /// each one that cannot keeps the value a new record has (the map loses that entry), of a list every
+    /// element that can be read is kept; a plain value that cannot be read gives <paramref name="fallback"/>. What was lost is reported through <see cref="Damaged"/>,
     /// and the readable part replaces the stored one, so it is reported once.
     /// </summary>
     public static T Load<T>(string key, JsonTypeInfo<T> type, T fallback)
@@ -42,9 +42,12 @@ public static class SaveStore
             return value;
 
         var raw = node.ToJsonString();
-        var kept = node is JsonObject record && type.Kind is JsonTypeInfoKind.Object or JsonTypeInfoKind.Dictionary
-            ? ReadableMembers(record, type)
-            : null;
+        JsonNode? kept = node switch
+        {
+            JsonObject record when type.Kind is JsonTypeInfoKind.Object or JsonTypeInfoKind.Dictionary => ReadableMembers(record, type),
+            JsonArray list when type.Kind is JsonTypeInfoKind.Enumerable => ReadableElements(list, e => e, type),
+            _ => null,
+        };
         if (kept != null && TryRead(kept, type, out value))
         {
             root[key] = kept;
@@ -142,6 +145,21 @@ public static class SaveStore
             var alone = new JsonObject { [name] = member?.DeepClone() };
             if (TryRead(alone, type, out _))
                 kept[name] = member?.DeepClone();
+            else if (member is JsonArray list && ReadableElements(list, e => new JsonObject { [name] = e }, type) is { Count: > 0 } elements)
+                kept[name] = elements;
+        }
+
+        return kept;
+    }
+
+    /// <summary>The elements of a stored list that can each be read on their own, <paramref name="wrap"/> putting one in its place.</summary>
+    private static JsonArray ReadableElements<T>(JsonArray list, Func<JsonArray, JsonNode> wrap, JsonTypeInfo<T> type)
+    {
+        var kept = new JsonArray();
+        foreach (var element in list)
+        {
+            if (element is not null && TryRead(wrap([element.DeepClone()]), type, out _))
+                kept.Add(element.DeepClone());
         }
 
         return kept;
