@@ -42,7 +42,13 @@ public sealed class DamagedSaveJourneys : IDisposable
         ["a piggy flag of the wrong type"] = new("piggy.has.purchased", null, "\"yes\"", _ => VazoZero.Scripts.Piggy.PiggyVisibleHandler.Instance.PiggyHasPurchased, false),
         ["a calendar level that does not exist"] = new("calendar.dc.save", null, """{"20260301":{"dateKey":"20260301","levelId":99,"isCompleted":false}}""",
             _ => VazoZero.Scripts.Game.CalendarChallengeManager.Instance.GetCalendarChallengeStruct("20260301")!.levelId, -1),
+        ["a column-challenge record out of range"] = new("save.challenge.data", null,
+            """{"1":{"level":1,"targets":[{"type":99,"num":5}],"consumeTicket":true,"levelLoseCount":-2},"9":{"level":9,"targets":null,"consumeTicket":false,"levelLoseCount":0}}""",
+            _ => Challenge(c => (c.GetTargetsInCurLevel(1) == null, c.GetLoseCountInCurLevel(1), c.GetConsumeTicketInCurLevel(1))), (true, 0, true)),
+        ["a guide step of the wrong type"] = new("cur.guide.id.key", null, "[3]", _ => Tessaroo.Screens.GuideManager.Instance.CurGuideId, 1),
     };
+
+    private static object Challenge(Func<Tessaroo.Challenge.ChallengeGameManager, object> read) => read(Tessaroo.Challenge.ChallengeGameManager.Instance);
 
     public static TheoryData<string> Cases => [.. Damages.Keys];
 

@@ -24,6 +24,12 @@ public static class SavedRanges
     /// <summary>Today's column-challenge level: 1 to 5, 6 once all five are done.</summary>
     public const int ChallengeLevels = 5;
 
+    /// <summary>Tile types (icons of a theme) are numbered 1 to this.</summary>
+    public const int TileTypes = 24;
+
+    /// <summary>The most targets a column-challenge level has.</summary>
+    public const int ChallengeTargets = 3;
+
     /// <summary>Holiday packs 0 to 2; -1 when none was bought.</summary>
     public const int HolidayPacks = 3;
 
@@ -93,6 +99,39 @@ public static class SavedRanges
         return changed;
     }
 
+    /// <summary>
+    /// Brings the column challenge's records of the day into range: only levels 1 to 5, no loss count below 0,
+    /// and targets that can be met (a few distinct tile types, each still to collect) or none, to be drawn
+    /// again; true when something changed.
+    /// </summary>
+    public static bool Clamp(Dictionary<int, Tessaroo.Challenge.ChallengeData> records)
+    {
+        var changed = false;
+        foreach (var (level, record) in records.ToList())
+        {
+            if (level is < 1 or > ChallengeLevels || record is null)
+            {
+                records.Remove(level);
+                changed = true;
+                continue;
+            }
+
+            if (record.levelLoseCount < 0)
+            {
+                record.levelLoseCount = 0;
+                changed = true;
+            }
+
+            if (record.targets is { } targets && !AreTargets(targets))
+            {
+                record.targets = null;
+                changed = true;
+            }
+        }
+
+        return changed;
+    }
+
     /// <summary>Brings counts kept by key (losses of a level) into range: none below 0; true when something changed.</summary>
     public static bool Clamp(Dictionary<int, int> counts)
     {
@@ -129,6 +168,10 @@ public static class SavedRanges
 
     /// <summary>A calendar level id, or -1 for a date that has none yet.</summary>
     public static bool IsCalendarLevel(int id) => id is -1 or (>= 1 and <= Tessaroo.Game.LevelParser.CalendarLevelCount);
+
+    private static bool AreTargets(List<Tessaroo.Challenge.TargetSt> targets) =>
+        targets.Count <= ChallengeTargets && targets.All(t => t is { type: >= 1 and <= TileTypes, num: >= 1 }) &&
+        targets.Select(t => t.type).Distinct().Count() == targets.Count;
 
     // Every slot has its weight, none below the least; every slot has a prize, the UP slot's being -1.
     private static bool IsWheelWeights(Dictionary<int, int> weights) =>
