@@ -99,6 +99,7 @@ public sealed class DamagedSaveJourneys : IDisposable
         File.Delete(file + ".bak");
 
         using var game = Player.Returning(folder).Launch();
+        var told = ReachHome(game);
         Assert.Equal(damage.Expected, damage.Read(game.User));
         if (damage.Member != "curLevel")
             Assert.Equal(Level, game.User.CurLevel);
@@ -111,16 +112,14 @@ public sealed class DamagedSaveJourneys : IDisposable
         var aside = Directory.GetFiles(folder, $"save.json.{damage.Key}.damaged-*");
         if (damage.Told)
         {
-            var dialog = game.WaitFor<CommonTipsDialog>();
-            Assert.Equal(I18N.T("UI_SAVE_PART_DES"), dialog.content!.Text);
+            Assert.Equal([I18N.T("UI_SAVE_PART_DES")], told);
             Assert.Contains(damage.Stored, File.ReadAllText(Assert.Single(aside)));
         }
         else
         {
+            Assert.Empty(told);
             Assert.Empty(aside);
         }
-
-        ReachHome(game);
     }
 
     // The next start finds the save whole again: nothing more to tell.
@@ -142,15 +141,22 @@ public sealed class DamagedSaveJourneys : IDisposable
         ReachHomeOrPlay(game);
     }
 
-    /// <summary>Taps through whatever the start opened until the home page is on top with nothing over it.</summary>
-    private static void ReachHome(GameDriver game)
+    /// <summary>Taps through whatever the start opened until the home page takes a tap; answers the notices closed on the way.</summary>
+    private static List<string> ReachHome(GameDriver game)
     {
+        var told = new List<string>();
         for (var frames = 0; frames < 60 * 30; frames++)
         {
             if (game.Window<HomePageUI>() is { startGameButton: { } start } && UIOrderedPopupHelper.Instance.Queued.Count == 0 && TakesATap(start.Node))
-                return;
-            var button = game.Window<CommonTipsDialog>()?.okBtn?.Node
-                ?? (game.Window<DailyGiftView>()?.boxList.FirstOrDefault(b => b.boxState == BoxState.CanGet)?.curDayBg?.Node)
+                return told;
+            if (game.Window<CommonTipsDialog>() is { okBtn: { } ok } tips && TakesATap(ok.Node))
+            {
+                told.Add(tips.content!.Text);
+                game.Tap(ok);
+                continue;
+            }
+
+            var button = (game.Window<DailyGiftView>()?.boxList.FirstOrDefault(b => b.boxState == BoxState.CanGet)?.curDayBg?.Node)
                 ?? game.Window<WheelView>()?.closeBtn?.Node
                 ?? (game.Window<ChapRewardUI>() is { } reward ? (reward.normalMidGetButton is { Node.ActiveInHierarchy: true } mid ? mid : reward.normalGetButton)?.Node : null);
             if (button != null && TakesATap(button))

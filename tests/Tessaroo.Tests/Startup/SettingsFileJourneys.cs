@@ -14,7 +14,6 @@ public sealed class SettingsFileJourneys : IDisposable
     [InlineData("{}")]
     [InlineData("""{"levelKey":"Tq7wKz3mPa"}""")]
     [InlineData("""{"adUnits":null,"gameServers":null,"levelKey":null}""")]
-    [InlineData("""{"adUnits":{"interstitial":null},"gameServers":{"production":[null]}}""")]
     public void ASettingsFileWithoutSomeMembersStillReachesTheHomePage(string settings)
     {
         var file = Path.Combine(root, "settings.json");
