@@ -22,8 +22,11 @@ public sealed class DamagedSaveJourneys : IDisposable
 
     public void Dispose() => Directory.Delete(data, recursive: true);
 
-    /// <summary>One damaged value: the key, the member (null for the key's whole value), what is stored, and what the game then shows.</summary>
-    private sealed record Damage(string Key, string? Member, string Stored, Func<UserProxy, object> Read, object Expected, bool Told = true);
+    /// <summary>
+    /// One damaged value: the key, the member (null for the key's whole value), what is stored, and what the
+    /// game then shows; <paramref name="NextDay"/> starts the game a day later, when the daily gift is due.
+    /// </summary>
+    private sealed record Damage(string Key, string? Member, string Stored, Func<UserProxy, object> Read, object Expected, bool Told = true, bool NextDay = false);
 
     private static readonly Dictionary<string, Damage> Damages = new()
     {
@@ -31,8 +34,9 @@ public sealed class DamagedSaveJourneys : IDisposable
         ["a level past the int range"] = new(User, "curLevel", "3000000000", u => u.CurLevel, 1),
         ["a level below 1"] = new(User, "curLevel", "-4", u => u.CurLevel, 1),
         ["a tool count past its range"] = new(User, "undoItemNum", "70000", u => (int)u.UndoItemNum, 5),
-        ["a gift day past 7"] = new(User, "curGiftBoxIndex", "9", u => u.CurGiftBoxIndex, 7),
-        ["a gift day below 1"] = new(User, "curGiftBoxIndex", "0", u => u.CurGiftBoxIndex, 1),
+        // The window, which has no close button, gives the gift of the nearest day; the cycle goes on from there.
+        ["a gift day past 7"] = new(User, "curGiftBoxIndex", "9", u => u.CurGiftBoxIndex, 1, NextDay: true),
+        ["a gift day below 1"] = new(User, "curGiftBoxIndex", "0", u => u.CurGiftBoxIndex, 2, NextDay: true),
         ["no theme list"] = new(User, "curUnlockThemes", "null", u => string.Join(",", u.CurUnlockTileTheme), "3"),
         ["a theme that does not exist"] = new(User, "curTileThemeIndex", "42", u => u.CurTileThemeIndex, 1),
         ["spins used below none"] = new(User, "usedWheelCount", "-3", u => u.UsedWheelCount, 0),
@@ -98,12 +102,13 @@ public sealed class DamagedSaveJourneys : IDisposable
         File.WriteAllText(file, save.ToJsonString());
         File.Delete(file + ".bak");
 
-        using var game = Player.Returning(folder).Launch();
+        using var game = Player.Returning(folder).On(StartOf(damage)).Launch();
         var told = ReachHome(game);
         Assert.Equal(damage.Expected, damage.Read(game.User));
         if (damage.Member != "curLevel")
             Assert.Equal(Level, game.User.CurLevel);
-        if (damage.Member != "coinNum")
+        // (The gift of day 1, taken on the way, is coins.)
+        if (damage.Member is not ("coinNum" or "curGiftBoxIndex"))
             Assert.Equal(Coins, game.User.Coins);
         Assert.Equal(Stars, game.User.Stars);
         if (damage.Key != Settings)
@@ -126,11 +131,13 @@ public sealed class DamagedSaveJourneys : IDisposable
     private static void Again(string argument)
     {
         var (folder, name) = (argument.Split('|')[0], argument.Split('|')[1]);
-        using var game = Player.Returning(folder).Launch();
+        using var game = Player.Returning(folder).On(StartOf(Damages[name])).Launch();
         game.Seconds(1);
         Assert.Null(game.Window<CommonTipsDialog>());
         Assert.Equal(Damages[name].Expected, Damages[name].Read(game.User));
     }
+
+    private static DateTimeOffset StartOf(Damage damage) => new DateTimeOffset(2026, 3, 2, 10, 0, 0, TimeSpan.Zero).AddDays(damage.NextDay ? 1 : 0);
 
     private static void SaveIsAFolder(string folder)
     {
@@ -156,16 +163,22 @@ public sealed class DamagedSaveJourneys : IDisposable
                 continue;
             }
 
-            var button = (game.Window<DailyGiftView>()?.boxList.FirstOrDefault(b => b.boxState == BoxState.CanGet)?.curDayBg?.Node)
-                ?? game.Window<WheelView>()?.closeBtn?.Node
-                ?? (game.Window<ChapRewardUI>() is { } reward ? (reward.normalMidGetButton is { Node.ActiveInHierarchy: true } mid ? mid : reward.normalGetButton)?.Node : null);
-            if (button != null && TakesATap(button))
+            Tessaroo.Engine.Scenes.Node?[] buttons =
+            [
+                game.Window<DailyGiftView>()?.boxList.FirstOrDefault(b => b.boxState == BoxState.CanGet)?.curDayBg?.Node,
+                game.Window<ChapRewardUI>() is { } reward ? (reward.normalMidGetButton is { Node.ActiveInHierarchy: true } mid ? mid : reward.normalGetButton)?.Node : null,
+                game.Window<ThemeUnlockView>()?.close?.Node,
+                game.Window<WheelView>()?.closeBtn?.Node,
+            ];
+            var button = buttons.FirstOrDefault(b => b != null && TakesATap(b));
+            if (button != null)
                 game.Tap(button);
             else
                 game.Step();
         }
 
-        throw new TimeoutException("The home page could not be reached by taps");
+        throw new TimeoutException("The home page could not be reached by taps; open: " +
+            string.Join(", ", game.Windows.GetOPenedUIs().Select(w => w.GetType().Name)));
     }
 
     // A first start goes straight into level 1: the notice is closed by a tap and the level plays on.
