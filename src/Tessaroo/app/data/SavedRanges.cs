@@ -173,9 +173,9 @@ public static class SavedRanges
         targets.Count <= ChallengeTargets && targets.All(t => t is { type: >= 1 and <= TileTypes, num: >= 1 }) &&
         targets.Select(t => t.type).Distinct().Count() == targets.Count;
 
-    // Every slot has its weight, none below the least; every slot has a prize, the UP slot's being -1.
+    // Weights of the wheel's slots only, none below 0, and some chance to draw; every slot has a prize, the UP slot's being -1.
     private static bool IsWheelWeights(Dictionary<int, int> weights) =>
-        weights.Count == WheelRules.Slots && Enumerable.Range(0, WheelRules.Slots).All(i => weights.GetValueOrDefault(i) >= WheelRules.MinWeight);
+        weights.All(w => w.Key is >= 0 and < WheelRules.Slots && w.Value >= 0) && WheelRules.Total(weights) > 0;
 
     private static bool IsWheelCounts(List<int> counts) =>
         counts.Count == WheelRules.Slots && counts.Select((c, i) => i == WheelRules.UpSlot ? c == -1 : c >= 1).All(ok => ok);
