@@ -157,6 +157,7 @@ public static class SavedRanges
         var value = Tessaroo.Engine.Storage.SaveStore.Load(key, type, fallback);
         if (raw != null && value is not null && clamp(value))
         {
+            Tessaroo.Engine.Core.EngineLog.Warning($"The saved value \"{key}\" held numbers out of their range; they were brought back into it.");
             Tessaroo.Engine.Storage.SaveStore.ReportOutOfRange(key, raw);
             Tessaroo.Engine.Storage.SaveStore.Save(key, value, type);
         }

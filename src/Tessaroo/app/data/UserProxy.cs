@@ -65,15 +65,9 @@ public sealed partial class UserProxy : Proxy
 
     public void SaveLogData() => SaveStore.Save(LOG_DATA_SAVE_KEY, logData, AppJsonContext.Default.LogData);
 
-    public void LoadUserDataFromLocal()
-    {
-        userData = Load(USER_DATA_SAVE_KEY, AppJsonContext.Default.UserData, SavedRanges.Clamp) ?? userData;
-    }
+    public void LoadUserDataFromLocal() => userData = Load(USER_DATA_SAVE_KEY, AppJsonContext.Default.UserData, SavedRanges.Clamp) ?? userData;
 
-    public void LoadSettingData()
-    {
-        settingData = Load(SETTING_DATA_SAVE_KEY, AppJsonContext.Default.SettingData, SavedRanges.Clamp) ?? settingData;
-    }
+    public void LoadSettingData() => settingData = Load(SETTING_DATA_SAVE_KEY, AppJsonContext.Default.SettingData, SavedRanges.Clamp) ?? settingData;
 
     public void LoadLogData() => logData = Load(LOG_DATA_SAVE_KEY, AppJsonContext.Default.LogData, static _ => false) ?? logData;
 
@@ -95,25 +89,5 @@ public sealed partial class UserProxy : Proxy
     /// record aside and the player is told.
     /// </summary>
     private static T? Load<T>(string key, JsonTypeInfo<T> type, Func<T, bool> clamp)
-        where T : class
-    {
-        if (!SaveStore.HasKey(key))
-            return null;
-        var raw = SaveStore.RawText(key);
-        var stored = SaveStore.Load(key, type, null!);
-        if (stored is null)
-        {
-            EngineLog.Warning($"The saved record \"{key}\" could not be read; it starts again from its defaults.");
-            return null;
-        }
-
-        if (clamp(stored) && raw != null)
-        {
-            EngineLog.Warning($"The saved record \"{key}\" held values out of their range; they were brought back into it.");
-            SaveStore.ReportOutOfRange(key, raw);
-            SaveStore.Save(key, stored, type);
-        }
-
-        return stored;
-    }
+        where T : class => SaveStore.HasKey(key) ? SavedRanges.Load(key, type, null!, clamp) : null;
 }
