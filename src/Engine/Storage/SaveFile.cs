@@ -260,10 +260,12 @@ public sealed class SaveFile : IDisposable
 
             if (!ok)
             {
+                // A second before the next try, cut short only by the close.
+                var until = Environment.TickCount64 + 1000;
                 lock (gate)
                 {
-                    if (!disposed)
-                        Monitor.Wait(gate, 1000);
+                    for (var left = until - Environment.TickCount64; !disposed && left > 0; left = until - Environment.TickCount64)
+                        Monitor.Wait(gate, (int)left);
                 }
             }
         }
