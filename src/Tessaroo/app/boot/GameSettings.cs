@@ -31,7 +31,7 @@ public sealed record GameSettings
     {
         try
         {
-            return JsonSerializer.Deserialize(File.ReadAllText(path), SettingsJson.Default.GameSettings);
+            return JsonSerializer.Deserialize(File.ReadAllText(path), SettingsJson.Default.GameSettings)?.Completed();
         }
         catch (Exception e) when (e is IOException or JsonException or UnauthorizedAccessException)
         {
@@ -43,7 +43,7 @@ public sealed record GameSettings
     {
         try
         {
-            Current = JsonSerializer.Deserialize(File.ReadAllText(path), SettingsJson.Default.GameSettings) ?? new GameSettings();
+            Current = JsonSerializer.Deserialize(File.ReadAllText(path), SettingsJson.Default.GameSettings)?.Completed() ?? new GameSettings();
         }
         catch (Exception e) when (e is IOException or JsonException or UnauthorizedAccessException)
         {
@@ -53,6 +53,25 @@ public sealed record GameSettings
 
         return Current;
     }
+
+    /// <summary>
+    /// The settings with every member that the file lacks or gives as null at its default: the reader sets
+    /// an absent member to null rather than leaving the default, and nothing downstream expects one.
+    /// </summary>
+    private GameSettings Completed() => this with
+    {
+        LevelKey = LevelKey ?? "",
+        ServerCipherKey = ServerCipherKey ?? "",
+        AdsKey = AdsKey ?? "",
+        AdUnits = new AdUnitIds(AdUnits?.Interstitial ?? "", AdUnits?.Rewarded ?? "", AdUnits?.Banner ?? ""),
+        GameServers = new GameServerLists(Usable(GameServers?.Production), Usable(GameServers?.Beta)),
+        DownloadServerUrl = DownloadServerUrl ?? "",
+        SocialQueryUrl = SocialQueryUrl ?? "",
+        SocialPlaceholderPictureUrl = SocialPlaceholderPictureUrl ?? "",
+        SupportMail = SupportMail ?? "",
+    };
+
+    private static ServerDefine[]? Usable(ServerDefine[]? servers) => servers?.Where(s => s is { name: not null, address: not null }).ToArray();
 }
 
 /// <summary>The game server's endpoints: the production list, and the one a beta build uses.</summary>

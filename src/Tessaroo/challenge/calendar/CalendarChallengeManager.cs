@@ -63,7 +63,7 @@ public sealed class CalendarChallengeManager : Singleton<CalendarChallengeManage
     public void Load()
     {
         if (SaveStore.HasKey(SAVE_KEY))
-            mCalendarData = SaveStore.Load(SAVE_KEY, CalendarJsonContext.Default.DictionaryStringCalendarChallengeStruct, []) ?? [];
+            mCalendarData = SavedRanges.Load(SAVE_KEY, CalendarJsonContext.Default.DictionaryStringCalendarChallengeStruct, [], SavedRanges.Clamp) ?? [];
     }
 
     public void Save() => SaveStore.Save(SAVE_KEY, mCalendarData, CalendarJsonContext.Default.DictionaryStringCalendarChallengeStruct);

@@ -24,7 +24,7 @@ public sealed partial class VazoZeroManager
         mSingleUseData.Reset();
         mGameState = GameState.Init;
         var id = CalendarLevelId();
-        if (LevelParser.Instance.ParseCalendarLevel(id) is not { } level)
+        if (LevelParser.Instance.PlayableCalendarLevel(ref id) is not { } level)
             return;
         Calendar.AddCalendarChallenge(id);
         ParseTilesData(level);
@@ -41,7 +41,7 @@ public sealed partial class VazoZeroManager
         mSingleUseData.Reset();
         BeginAttempt();
         var id = CalendarLevelId();
-        if (LevelParser.Instance.ParseCalendarLevel(id) is { } level)
+        if (LevelParser.Instance.PlayableCalendarLevel(ref id) is { } level)
             ParseTilesData(level);
     }
 

@@ -231,7 +231,7 @@ public sealed partial class VazoZeroManager : Singleton<VazoZeroManager>
 
     private void BuildCurrentLevel()
     {
-        var level = LevelParser.Instance.ParseLevel(User.CurLevel, CustomParam.Instance?.diffcultyLevel ?? false);
+        var level = LevelParser.Instance.PlayableLevel(User.CurLevel, CustomParam.Instance?.diffcultyLevel ?? false);
         if (level != null)
             ParseTilesData(level);
     }
