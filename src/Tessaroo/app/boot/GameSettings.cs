@@ -20,6 +20,9 @@ public sealed record GameSettings
     public string SocialPlaceholderPictureUrl { get; init; } = "";
     public string SupportMail { get; init; } = "";
 
+    /// <summary>The game's page in a store on the web (https), opened by the rate button; empty when there is none.</summary>
+    public string StorePage { get; init; } = "";
+
     /// <summary>The settings in force; read once at start.</summary>
     public static GameSettings Current { get; private set; } = new();
 

@@ -74,16 +74,14 @@ public static partial class UIHelper
     /// <summary>A picture by address as a sprite of the whole texture, pivot in the centre.</summary>
     public static Sprite? Picture(string address) => AssetLoader.LoadAsset<Sprite>(address);
 
-    // Gives the window a canvas of its own, over the key windows' layer when one of them is open.
+    // Sorts the window over the key windows' layer when one of them is open: for this opening only, and only
+    // ever raising it, so that it stays over what it was opened over.
     private static bool Sort(UIWindowBase? ui, int keyOrder, int normalOrder, params string[] keyWindows)
     {
         if (ui == null)
             return false;
-        var canvas = ui.Node.GetComponentExt<Canvas>();
-        canvas.OverrideSorting = true;
         var keyOpen = keyWindows.Any(k => UIManager.Instance!.GetUI(k) != null);
-        canvas.SortingLayerName = keyOpen ? "Tile" : "Normal";
-        canvas.SortingOrder = keyOpen ? keyOrder : normalOrder;
+        UIManager.Instance!.Sort(ui, keyOpen ? new WindowSorting("Tile", keyOrder) : new WindowSorting("Normal", normalOrder));
         return keyOpen;
     }
 }

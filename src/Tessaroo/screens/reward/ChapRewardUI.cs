@@ -165,7 +165,7 @@ public sealed partial class ChapRewardUI : UIWindowBase
                 if (entries.Count == 4 && coinIcon != null && coinText != null)
                 {
                     coinIcon.Node.SetActive(true);
-                    coinText.Text = entries[3].Item2.ToString("N0", CultureInfo.CurrentCulture);
+                    coinText.Text = Tessaroo.App.Counts.Grouped(entries[3].Item2);
                 }
 
                 break;
@@ -195,7 +195,7 @@ public sealed partial class ChapRewardUI : UIWindowBase
         var prefix = RewardSlot.Prefix(kind);
         if (mTwiceAnim)
         {
-            text.Text = prefix + (count / 2).ToString(CultureInfo.InvariantCulture);
+            text.Text = prefix + Tessaroo.App.Counts.Grouped(count / 2);
             UIAnimationHelper.Instance.TextRollAnim(text, count - count / 2, 0.5f, prefix);
         }
         else

@@ -79,7 +79,7 @@ public sealed partial class GameEndTopBarUI : Component
     public void SetFakeCoinNum(int coins)
     {
         if (coinText != null)
-            coinText.Text = coins.ToString("N0", CultureInfo.CurrentCulture);
+            coinText.Text = Tessaroo.App.Counts.Grouped(coins);
     }
 
     /// <summary>Rolls the shown balance by an amount; rolls on the one text queue up.</summary>

@@ -115,7 +115,7 @@ public sealed partial class GameWinUI : UIWindowBase
     public void UpdateUI()
     {
         if (coinText != null)
-            coinText.Text = VazoZeroManager.Instance.SingleUseData.earnCoins.ToString("N0", CultureInfo.CurrentCulture);
+            coinText.Text = Tessaroo.App.Counts.Grouped(VazoZeroManager.Instance.SingleUseData.earnCoins);
     }
 
     /// <summary>The layout that shows the win's stars: 3, 2, or 1 for any other count.</summary>
