@@ -542,7 +542,8 @@ public sealed class CalendarJourneys : IDisposable
         game.RunUntil(() => game.Windows.LockTouchCount == 0, 10, "the star show");
         game.Seconds(1.5);
         Assert.True(win.calendarBtn!.Node.ActiveInHierarchy);
-        var coins = game.User.Coins + game.Board.SingleUseData.earnCoins;
+        // The win has paid its coins already; the calendar's way on pays nothing more.
+        var coins = game.User.Coins;
         game.Tap(win.calendarBtn);
         game.WaitFor<CalendarChallengeView>(10);
         Assert.Equal((21, false, coins), (game.User.CurLevel, game.User.FirstOpenCalendar, game.User.Coins));

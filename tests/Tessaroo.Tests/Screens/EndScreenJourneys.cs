@@ -119,13 +119,14 @@ public sealed class EndScreenJourneys : IDisposable
         game.StartNormalLevel();
         WinTheLevel(game);
         var win = game.WaitFor<GameWinUI>();
-        // From the step that fills the bar the box holds the screen: no moment is left for a quick "next"
+        // The win has saved the full bar already; the screen shows it filling. From the star show through
+        // the step that fills the bar the box holds the screen: no moment is left for a quick "next"
         // between the star show's end and the box's flight.
-        game.RunUntil(() => game.User.CurBoxProgress == GameWinUI.FullStep, 10, "the box step");
+        Assert.Equal(GameWinUI.FullStep, game.User.CurBoxProgress);
         for (var frame = 0; !win.boxHandler!.mOpenBoxAnimCompleted; frame++)
         {
             Assert.True(frame < 600, "the box did not fly");
-            Assert.True(game.Windows.LockTouchCount > 0 && !win.nextButton!.Node.ActiveInHierarchy, $"the screen takes taps {frame} frames into the box step");
+            Assert.True(game.Windows.LockTouchCount > 0, $"the screen takes taps {frame} frames into its show");
             game.Step();
         }
 

@@ -1,0 +1,117 @@
+using Corvane.UI;
+using Tessaroo.App;
+using Tessaroo.Game;
+using Tessaroo.Playtest;
+using VazoZero.Scripts.Map;
+
+namespace Tessaroo.Tests.Journeys;
+
+/// <summary>
+/// The game killed between a price and its goods, and started again over the save as the last frame left
+/// it: the player holds both or neither, and a replay pays nothing twice.
+/// </summary>
+public sealed class GoodsJourneys : IDisposable
+{
+    private readonly string data = Directory.CreateTempSubdirectory("goods").FullName;
+
+    public void Dispose() => Directory.Delete(data, recursive: true);
+
+    /// <summary>
+    /// Where the kill comes on the win screen: the frame it opens, after its show, while its stars and coins
+    /// fly after Next, and on the world map before the chapter bonus shows.
+    /// </summary>
+    [Theory]
+    [InlineData("opening", false)]
+    [InlineData("shown", false)]
+    [InlineData("flying", false)]
+    [InlineData("opening", true)]
+    [InlineData("flying", true)]
+    [InlineData("map", true)]
+    public void AWinKilledOnItsScreenIsKeptWholeAndNotPaidAgain(string moment, bool chapter)
+    {
+        Isolated.Run(KillOnTheWinScreen, Kill.Case(data, moment, chapter ? "chapter" : ""));
+        Isolated.Run(AfterTheKilledWin, Kill.Folder(data));
+    }
+
+    [Fact]
+    public void ALevelBoxKilledAsItOpensKeepsWhatWasInIt()
+    {
+        Isolated.Run(KillAsTheBoxOpens, data);
+        Isolated.Run(AfterTheKilledBox, Kill.Folder(data));
+    }
+
+    // Level 7 pops up nothing after its win; 31 stars are one short of the second chapter.
+    private static void KillOnTheWinScreen(string arguments)
+    {
+        var (folder, moment, chapter) = Kill.Parse(arguments);
+        using var game = Player.AtLevel(folder, 7).WithCoins(500).WithStars(chapter == "chapter" ? 31 : 0).With(u => u.curBoxProgress = 2).Launch();
+        game.WaitFor<HomePageUI>();
+        Assert.Equal(chapter == "chapter" ? 1 : 32, MapManager.Instance.GetStarNumOfMoveNextMap() - MapManager.Instance.GetCurMapDiaplayStar());
+        var before = Kill.Goods(game.User);
+        game.StartNormalLevel();
+        Assert.Equal(GameState.Win, game.PlayCarefully());
+        var stars = GameWinUI.Layout(ScoreComputer.Instance.CurLevelStars);
+        var won = before with { Coins = before.Coins + stars * ConstDefine.COIN_PER_STAR, Stars = before.Stars + stars };
+        if (chapter == "chapter")
+            won = won with { Coins = won.Coins + GameMapUIMediator.ChapterBonusCoins, Undo = won.Undo + 1, Tips = won.Tips + 1, Again = won.Again + 1 };
+        Assert.NotNull(game.Window<GameWinUI>());
+        if (moment != "opening")
+        {
+            var win = game.WaitFor<GameWinUI>();
+            game.RunUntil(() => game.Windows.LockTouchCount == 0, 10, "the star show");
+            if (moment != "shown")
+            {
+                game.Tap(win.nextButton!);
+                game.Seconds(1);
+            }
+
+            if (moment == "map")
+            {
+                game.WaitFor<GameMapUI>();
+                game.Seconds(1);
+                Assert.Null(game.Window<ChapRewardUI>());
+            }
+        }
+
+        Kill.Now(game, won, 3);
+    }
+
+    private static void AfterTheKilledWin(string folder)
+    {
+        var (won, more) = Kill.Expected(folder);
+        using var game = Player.Returning(folder).Launch();
+        game.WaitFor<HomePageUI>();
+        Assert.Equal((won, 8, more[0]), (Kill.Goods(game.User), game.User.CurLevel, game.User.CurBoxProgress));
+
+        // The next level is the one played: the won one is not offered again.
+        game.StartNormalLevel();
+        Assert.Equal(8, game.User.CurLevel);
+    }
+
+    // The seventh step of the bar flies the box; from the fourth box on its reward is drawn at random.
+    private static void KillAsTheBoxOpens(string folder)
+    {
+        using var game = Player.AtLevel(folder, 12).WithCoins(500).With(u => u.curBoxProgress = 6).Launch();
+        game.WaitFor<HomePageUI>();
+        game.User.OpenBoxNum = 4;
+        game.StartNormalLevel();
+        Assert.Equal(GameState.Win, game.PlayCarefully());
+        var win = game.WaitFor<GameWinUI>();
+        game.RunUntil(() => win.boxHandler!.mOpenBoxAnimCompleted, 10, "the box's flight");
+        var won = Kill.Goods(game.User);
+        game.Tap(win.boxBg!);
+        game.Step(6);
+        Assert.Null(game.Window<ChapRewardUI>());
+        Kill.Now(game, won);
+    }
+
+    private static void AfterTheKilledBox(string folder)
+    {
+        var (won, _) = Kill.Expected(folder);
+        using var game = Player.Returning(folder).Launch();
+        game.WaitFor<HomePageUI>();
+        Assert.Equal((13, 5, 0), (game.User.CurLevel, game.User.OpenBoxNum, game.User.CurBoxProgress));
+        var inBox = Kill.Goods(game.User).Minus(won);
+        Assert.True(inBox.IsBox, $"the box held {inBox}");
+    }
+}
