@@ -1,8 +1,12 @@
+using Corvane;
 using Corvane.UI;
 using Tessaroo.App;
 using Tessaroo.Game;
 using Tessaroo.Playtest;
+using Tessaroo.Services.Ads;
+using VazoZero.Scripts.Ads;
 using VazoZero.Scripts.Map;
+using VazoZero.Scripts.Wheel;
 
 namespace Tessaroo.Tests.Journeys;
 
@@ -38,6 +42,20 @@ public sealed class GoodsJourneys : IDisposable
     {
         Isolated.Run(KillAsTheBoxOpens, data);
         Isolated.Run(AfterTheKilledBox, Kill.Folder(data));
+    }
+
+    /// <summary>
+    /// A spin killed while the wheel turns or between its stop and the prize's window: the free spin of the
+    /// day on the 50 coins of slot 1, or a spin paid by a rewarded ad on the 150 coins of slot 7.
+    /// </summary>
+    [Theory]
+    [InlineData("free", "stopped")]
+    [InlineData("ad", "turning")]
+    [InlineData("ad", "stopped")]
+    public void ASpinKilledBeforeItsPrizeShowsHasPaidItsPrize(string price, string moment)
+    {
+        Isolated.Run(KillASpin, Kill.Case(data, price, moment));
+        Isolated.Run(AfterTheKilledSpin, Kill.Folder(data));
     }
 
     // Level 7 pops up nothing after its win; 31 stars are one short of the second chapter.
@@ -86,6 +104,53 @@ public sealed class GoodsJourneys : IDisposable
         // The next level is the one played: the won one is not offered again.
         game.StartNormalLevel();
         Assert.Equal(8, game.User.CurLevel);
+    }
+
+    // All of the day's chance on one slot, so that the draw is known.
+    private static void KillASpin(string arguments)
+    {
+        var (folder, price, moment) = Kill.Parse(arguments);
+        var slot = price == "free" ? 1 : 7;
+        var now = new DateTimeOffset(2026, 3, 2, 10, 0, 0, TimeSpan.Zero);
+        using var game = Player.AtLevel(folder, 14).WithCoins(0).On(now).With(u =>
+        {
+            u.lastOpenWheelTime = now.ToUnixTimeSeconds() - 3600;
+            u.usedWheelCount = price == "free" ? 0 : 1;
+            u.wheelWeights = Enumerable.Range(0, WheelRules.Slots).ToDictionary(i => i, i => i == slot ? 100 : 0);
+            u.wheelRewardCount = WheelRules.FreshCounts();
+        }).Launch();
+        var wheel = game.Window<WheelView>() ?? game.Windows.OpenUIWindow<WheelView>(null, true, []);
+        game.RunUntil(() => wheel.windowStatus == UIWindowBase.WindowStatus.Open, 5, "the wheel");
+        var ads = game.User.RvAdWatched;
+        if (price == "ad")
+            game.RunUntil(() => AdsManager.Instance.IsRewardedAdReady(), 10, "a rewarded ad");
+        game.Tap(wheel.spinBtn!);
+        if (price == "ad")
+        {
+            game.Seconds(LocalAdMediation.RewardSeconds);
+            Assert.True(game.CloseAd());
+            game.RunUntil(() => wheel.mPressSpinFlag || wheel.mSpinning, 2, "the paid spin");
+        }
+
+        game.Seconds(1);
+        if (moment == "stopped")
+            game.RunUntil(() => !wheel.mSpinning && !wheel.mPressSpinFlag, 10, "the wheel to stop");
+        else
+            Assert.True(wheel.mSpinning);
+        Assert.Null(game.Window<ChapRewardUI>());
+        var prize = WheelRules.DefaultCounts[slot];
+        Kill.Now(game, Kill.Goods(game.User) with { Coins = prize }, slot, price == "free" ? 1 : 2, ads + (price == "free" ? 0 : 1));
+    }
+
+    private static void AfterTheKilledSpin(string folder)
+    {
+        var (paid, more) = Kill.Expected(folder);
+        var (slot, used, ads) = (more[0], more[1], more[2]);
+        using var game = Player.Returning(folder).Launch();
+        game.Seconds(1);
+        // The spin counted, its ad counted, its prize held and grown for the next spin: all or nothing.
+        Assert.Equal((paid, used, ads), (Kill.Goods(game.User), game.User.UsedWheelCount, game.User.RvAdWatched));
+        Assert.Equal(WheelRules.Grown(slot, WheelRules.DefaultCounts[slot]), game.User.WheelRewardCount[slot]);
     }
 
     // The seventh step of the bar flies the box; from the fourth box on its reward is drawn at random.
