@@ -58,6 +58,13 @@ public sealed class GoodsJourneys : IDisposable
         Isolated.Run(AfterTheKilledSpin, Kill.Folder(data));
     }
 
+    [Fact]
+    public void AChallengeWalkKilledBeforeItsBoxOpensHasPaidTheBoxWithTheLevelsRise()
+    {
+        Isolated.Run(KillOnTheWayToTheBox, data);
+        Isolated.Run(AfterTheKilledWalk, Kill.Folder(data));
+    }
+
     // Level 7 pops up nothing after its win; 31 stars are one short of the second chapter.
     private static void KillOnTheWinScreen(string arguments)
     {
@@ -151,6 +158,42 @@ public sealed class GoodsJourneys : IDisposable
         // The spin counted, its ad counted, its prize held and grown for the next spin: all or nothing.
         Assert.Equal((paid, used, ads), (Kill.Goods(game.User), game.User.UsedWheelCount, game.User.RvAdWatched));
         Assert.Equal(WheelRules.Grown(slot, WheelRules.DefaultCounts[slot]), game.User.WheelRewardCount[slot]);
+    }
+
+    // The column challenge's second level won: the avatar walks to the first box, whose gift is one item.
+    private static void KillOnTheWayToTheBox(string folder)
+    {
+        using var game = Player.AtLevel(folder, 14).WithCoins(0).With(u => (u.ticketItemNum, u.curChallengeLevel) = (5, 2)).Launch();
+        game.Tap<HomePageUI>(h => h.challengeButton);
+        game.Tap<ChallengeEntryView>(e => e.startChallengeBtn);
+        game.Tap<ChallengeTargetTipsView>(t => t.startBtn);
+        game.RunUntil(() => game.Column.GameState == GameState.Running, 15, "the level to run");
+        // Every goal but one met, and that one's last star lands.
+        foreach (var goal in game.Column.CurTargets!)
+            goal.num = 0;
+        var target = game.Column.CurTargets![0];
+        target.num = 1;
+        game.Column.UpdateTarget(target.type);
+        var won = game.WaitFor<ChallengeWinView>(10);
+        game.Seconds(3);
+        game.CloseAd();
+        game.Seconds(0.5);
+        var before = Kill.Goods(game.User);
+        game.Tap(won.nextBtn!);
+        game.Seconds(0.5);
+        Assert.Null(game.Window<ChapRewardUI>());
+        Kill.Now(game, before);
+    }
+
+    private static void AfterTheKilledWalk(string folder)
+    {
+        var (before, _) = Kill.Expected(folder);
+        using var game = Player.Returning(folder).Launch();
+        game.WaitFor<HomePageUI>();
+        var gift = Kill.Goods(game.User).Minus(before);
+        int[] items = [gift.Undo, gift.Tips, gift.Again, gift.Revive, gift.Space, gift.Ticket];
+        Assert.Equal(3, game.User.CurChallengeLevel);
+        Assert.True(gift.Coins == 0 && items.Sum() == 1 && items.All(n => n is 0 or 1), $"the box paid {gift}");
     }
 
     // The seventh step of the bar flies the box; from the fourth box on its reward is drawn at random.
