@@ -28,6 +28,13 @@ public sealed class CalendarJourneys : IDisposable
     public void APastDateStartsOnlyAfterItsAdAndAMonthsThreeMedalsPayOnce() => Isolated.Run(PastDatesAndMedals, data);
 
     [Fact]
+    public void AWinThatReachesAMedalHasPaidItWhenTheGameIsKilledBeforeTheMedalShows()
+    {
+        Isolated.Run(KillBeforeTheMedal, data);
+        Isolated.Run(AfterTheKilledMedal, Journeys.Kill.Folder(data));
+    }
+
+    [Fact]
     public void ALevelBeingLeftOrRestartedDoesNotTimeOutAndAnEmptyBoardWinsAfterBoughtTime() => Isolated.Run(Leaving, data);
 
     [Fact]
@@ -358,6 +365,34 @@ public sealed class CalendarJourneys : IDisposable
         game.Tap(view.preMonthBtn!);
         Assert.Equal(("Mar 2026", new TimeTool.Date(2026, 3, 30)), (view.curMonthText!.Text, view.SelectedDate));
         Assert.Equal(": 0", view.monthCrownNumText!.Text);
+    }
+
+    // March has 31 days: its first medal is its fifth won date. The play may buy revives, but uses no item.
+    private static void KillBeforeTheMedal(string folder)
+    {
+        using var game = Player.AtLevel(folder, 25).On(MedalDay).Launch();
+        var view = OpenCalendar(game);
+        for (var d = 1; d <= 4; d++)
+            WinRecord(2026, 3, d);
+        var before = Journeys.Kill.Goods(game.User);
+        StartToday(game, view);
+        WinTheLevel(game);
+        game.WaitFor<CalendarChallengGameWin>(5);
+        Assert.Null(game.Window<ChapRewardUI>());
+        Journeys.Kill.Now(game, before);
+    }
+
+    private static readonly DateTimeOffset MedalDay = new(2026, 3, 5, 10, 0, 0, TimeSpan.Zero);
+
+    private static void AfterTheKilledMedal(string folder)
+    {
+        var (before, _) = Journeys.Kill.Expected(folder);
+        using var game = Player.Returning(folder).On(MedalDay).Launch();
+        game.WaitFor<HomePageUI>();
+        Assert.True(Calendar.TodayIsCompleted());
+        var medal = Journeys.Kill.Goods(game.User).Minus(before) with { Coins = 0 };
+        int[] items = [medal.Undo, medal.Tips, medal.Again, medal.Revive, medal.Space, medal.Ticket];
+        Assert.True(items.Sum() == 2 && items.All(n => n is 0 or 1), $"the medal paid {medal}");
     }
 
     private static void WinRecord(int y, int m, int d)
