@@ -5,6 +5,7 @@ using Tessaroo.Game;
 using Tessaroo.Playtest;
 using Tessaroo.Services.Ads;
 using VazoZero.Scripts.Ads;
+using VazoZero.Scripts.DailyGift;
 using VazoZero.Scripts.Map;
 using VazoZero.Scripts.Wheel;
 
@@ -63,6 +64,13 @@ public sealed class GoodsJourneys : IDisposable
     {
         Isolated.Run(KillOnTheWayToTheBox, data);
         Isolated.Run(AfterTheKilledWalk, Kill.Folder(data));
+    }
+
+    [Fact]
+    public void TheSeventhDaysGiftKilledBeforeItsWindowClosesHasUnlockedItsTheme()
+    {
+        Isolated.Run(KillOnTheSeventhGift, data);
+        Isolated.Run(AfterTheKilledGift, Kill.Folder(data));
     }
 
     // Level 7 pops up nothing after its win; 31 stars are one short of the second chapter.
@@ -194,6 +202,31 @@ public sealed class GoodsJourneys : IDisposable
         int[] items = [gift.Undo, gift.Tips, gift.Again, gift.Revive, gift.Space, gift.Ticket];
         Assert.Equal(3, game.User.CurChallengeLevel);
         Assert.True(gift.Coins == 0 && items.Sum() == 1 && items.All(n => n is 0 or 1), $"the box paid {gift}");
+    }
+
+    // A day after the sixth gift the seventh is ready at start-up: two tools and the theme of the day.
+    private static void KillOnTheSeventhGift(string folder)
+    {
+        using var game = Player.AtLevel(folder, 30).With(u => (u.curGiftBoxIndex, u.lastOpenGiftTime) = (7, u.regTimeStamp)).Launch();
+        var gift = game.WaitFor<DailyGiftView>();
+        game.Seconds(0.6);
+        var before = Kill.Goods(game.User);
+        Assert.DoesNotContain(DailyGiftRewards.ThemeOfDay7, game.User.CurUnlockTileTheme);
+        game.Tap(gift.boxList[DailyGiftRewards.Days - 1].curDayBg!);
+        game.WaitFor<ChapRewardUI>();
+        game.Seconds(1);
+        Kill.Now(game, before);
+    }
+
+    private static void AfterTheKilledGift(string folder)
+    {
+        var (before, _) = Kill.Expected(folder);
+        using var game = Player.Returning(folder).Launch();
+        game.WaitFor<HomePageUI>();
+        Assert.Equal(1, game.User.CurGiftBoxIndex);
+        Assert.Contains(DailyGiftRewards.ThemeOfDay7, game.User.CurUnlockTileTheme);
+        var tools = Kill.Goods(game.User).Minus(before);
+        Assert.Equal(2, tools.Undo + tools.Tips + tools.Again);
     }
 
     // The seventh step of the bar flies the box; from the fourth box on its reward is drawn at random.
