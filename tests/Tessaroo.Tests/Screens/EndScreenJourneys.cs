@@ -99,6 +99,10 @@ public sealed class EndScreenJourneys : IDisposable
         var (stars, coins) = (ScoreComputer.Instance.CurLevelStars, game.Board.SingleUseData.earnCoins);
         Assert.Equal((stars * ConstDefine.COIN_PER_STAR).ToString(System.Globalization.CultureInfo.CurrentCulture), win.coinText!.Text);
 
+        // The win is saved as it is won; its bar shows the balance and the stars from before it until they fly in.
+        Assert.Equal((100 + coins, 4 + Math.Max(1, stars), 8, 8), (game.User.Coins, game.User.Stars, game.User.CurLevel, game.User.WonLevel));
+        Assert.Equal(("100", "4 / 32"), (win.topBarUIScript!.coinText!.Text, win.topBarUIScript.starProgressText!.Text));
+
         // The win of level 8 asks for a rating first.
         game.Tap<RateUsView>(rate => rate.downVoteBtn);
         game.Seconds(1);
