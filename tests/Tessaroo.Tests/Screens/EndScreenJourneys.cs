@@ -110,6 +110,10 @@ public sealed class EndScreenJourneys : IDisposable
         var (stars, coins) = (ScoreComputer.Instance.CurLevelStars, game.Board.SingleUseData.earnCoins);
         Assert.Equal((stars * ConstDefine.COIN_PER_STAR).ToString(System.Globalization.CultureInfo.CurrentCulture), win.coinText!.Text);
 
+        // The win is saved as it is won; its bar shows the balance and the stars from before it until they fly in.
+        Assert.Equal((100 + coins, 4 + Math.Max(1, stars), 8, 8), (game.User.Coins, game.User.Stars, game.User.CurLevel, game.User.WonLevel));
+        Assert.Equal(("100", "4 / 32"), (win.topBarUIScript!.coinText!.Text, win.topBarUIScript.starProgressText!.Text));
+
         // The win of level 8 asks for a rating first.
         game.Tap<RateUsView>(rate => rate.downVoteBtn);
         game.Seconds(1);
@@ -130,13 +134,14 @@ public sealed class EndScreenJourneys : IDisposable
         game.StartNormalLevel();
         WinTheLevel(game);
         var win = game.WaitFor<GameWinUI>();
-        // From the step that fills the bar the box holds the screen: no moment is left for a quick "next"
+        // The win has saved the full bar already; the screen shows it filling. From the star show through
+        // the step that fills the bar the box holds the screen: no moment is left for a quick "next"
         // between the star show's end and the box's flight.
-        game.RunUntil(() => game.User.CurBoxProgress == GameWinUI.FullStep, 10, "the box step");
+        Assert.Equal(GameWinUI.FullStep, game.User.CurBoxProgress);
         for (var frame = 0; !win.boxHandler!.mOpenBoxAnimCompleted; frame++)
         {
             Assert.True(frame < 600, "the box did not fly");
-            Assert.True(game.Windows.LockTouchCount > 0 && !win.nextButton!.Node.ActiveInHierarchy, $"the screen takes taps {frame} frames into the box step");
+            Assert.True(game.Windows.LockTouchCount > 0, $"the screen takes taps {frame} frames into its show");
             Assert.False(win.boxHandler.tapHint!.Node.ActiveInHierarchy, "the tap hint shows before the box has landed");
             game.Step();
         }

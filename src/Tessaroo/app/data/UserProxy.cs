@@ -37,6 +37,7 @@ public sealed partial class UserProxy : Proxy
     {
         LoginManager.Instance.Login(LoginType.ANONY);
         LoadUserDataFromLocal();
+        SettleWonLevel();
         LoadSettingData();
         LoadLogData();
         Init();

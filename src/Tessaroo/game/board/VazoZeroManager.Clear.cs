@@ -210,6 +210,7 @@ public sealed partial class VazoZeroManager
         GameWinLog();
         if (User.CurLevel == ConstDefine.PIGGY_OPEN_LEVEL)
             User.FirstPiggyOpenTime = TimeTool.GetCurTimeStamp();
+        PayNormalWin();
         if (VazoZero.Scripts.Piggy.PiggyVisibleHandler.Instance.CurPiggyOpened)
             UIManager.Instance!.OpenUIWindow<PiggyGetCoinUI>(null, true, []);
         else

@@ -136,6 +136,8 @@ public sealed partial class VazoZeroManager : Singleton<VazoZeroManager>
     /// <summary>What every start of a level shares: its logs, the bar back in place, and the board built.</summary>
     private void BuildLevel()
     {
+        // A level that has been won and paid is never played again, whatever way its win screen was left.
+        User.SettleWonLevel();
         StartGameLog();
         LevelStartLog();
         mGameView?.ResetBottomBarPos();

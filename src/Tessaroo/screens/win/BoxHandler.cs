@@ -85,7 +85,10 @@ public sealed partial class BoxHandler : Component
             .SetTarget(this);
     }
 
-    /// <summary>Opens a landed box once: it fades and the reward window shows and credits what was inside.</summary>
+    /// <summary>
+    /// Opens a landed box once: what was inside is credited in the frame of the tap, with the box counted
+    /// and the bar emptied; then the box fades and the reward window shows it.
+    /// </summary>
     public void GetReward()
     {
         if (!mOpenBoxAnimCompleted || rootTransform == null)
@@ -99,9 +102,10 @@ public sealed partial class BoxHandler : Component
         mOpenBoxAnimCompleted = false;
         tapHint?.Node.SetActive(false);
         User.CurBoxProgress = 0;
+        var reward = GetRandomReward(User.OpenBoxNum, User.CurLevel, CommonUtils.GetRandom());
+        ItemManager.Instance.CreditReward(reward, ChapRewardUI.LevelBox);
         rootTransform.FadeToChildren(0, 0.3f, Ease.Linear, () =>
         {
-            var reward = GetRandomReward(User.OpenBoxNum, User.CurLevel, CommonUtils.GetRandom());
             var window = UIManager.Instance!.OpenUIWindow<ChapRewardUI>(null, true, []);
             window.Refresh([reward, ChapRewardUI.LevelBox]);
             UIHelper.PopOnWinUIHandler(window, 500, 0);
