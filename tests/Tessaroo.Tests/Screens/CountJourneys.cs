@@ -35,7 +35,8 @@ public sealed class CountJourneys : IDisposable
 
             var win = game.WinNormalLevel();
             var coins = game.User.Coins;
-            Assert.Equal(N(coins), win.topBarUIScript!.coinText!.Text);
+            // The win's coins are held already; the bar shows the balance from before them until they fly in.
+            Assert.Equal(N(coins - game.Board.SingleUseData.earnCoins), win.topBarUIScript!.coinText!.Text);
             game.Tap(win.topBarUIScript.addCoinButton!);
             var shop = game.WaitFor<ShopViewUI>();
             Assert.Equal(

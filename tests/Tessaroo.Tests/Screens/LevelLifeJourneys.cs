@@ -48,7 +48,7 @@ public sealed class LevelLifeJourneys : IDisposable
     [InlineData("pause at a calendar win")] // opened while a calendar level's last triple clears
     [InlineData("pause at a loss")] // tapped while the full bar greys
     [InlineData("give-up at a column win")] // open when the last star lands
-    [InlineData("slot offer at a time-up")] // the extra slot's ad offer, open when a calendar level's time runs out
+    [InlineData("slot offer at a time-up")] // the extra slot's ad offer, opened in a calendar level's last second
     public void WhatActsOnALevelInPlayIsGoneOnceTheLevelHasEnded(string what) => Isolated.Run(AfterTheEnd, data + "|" + what);
 
     [Theory]
@@ -165,6 +165,10 @@ public sealed class LevelLifeJourneys : IDisposable
                 game.Tap(game.Board.GameView!.mExtendPlusSprite.Node);
                 game.WaitFor<ExtSlotNumViewUI>();
                 CalendarChallengeManager.Instance.HasEnterTimer = 1;
+                // The offer covers the board, so the countdown stands still under it: the level cannot end there.
+                game.Seconds(3);
+                Assert.Equal((null, 1), (game.Window<CalendarChallengeGameLose>(), CalendarChallengeManager.Instance.HasEnterTimer));
+                game.Tap<ExtSlotNumViewUI>(o => o.closeButton);
                 game.WaitFor<CalendarChallengeGameLose>();
                 Assert.Null(game.Window<ExtSlotNumViewUI>());
                 break;
