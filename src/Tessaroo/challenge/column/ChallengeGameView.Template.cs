@@ -29,9 +29,10 @@ public sealed partial class ChallengeGameView
         header.SlicedSize = new Vector2(10.4f, 2.5f);
         var line = Sprite(parent, "topLine", "challenge_top_line", VazoZeroConst.Res.ATLAS_GAME_VIEW,
             new Vector3(0, App.ConstDefine.CHALLENGE_Y_MAX + 0.72f, 700));
+        // The warning is the board's own: nearer than every tile and flying star, on the board's layer, so
+        // that each window stays over it.
         var tips = Sprite(parent, "loseTips", "challenge_danger", VazoZeroConst.Res.ATLAS_GAME_VIEW,
             new Vector3(0, App.ConstDefine.CHALLENGE_Y_MAX - 0.6f, -950));
-        tips.SortingLayerName = App.Boot.Layers.Tile;
         tips.Node.SetActive(false);
 
         var zone = new Node("gameZone", parent);
