@@ -22,7 +22,7 @@ public static class BoardScene
         var root = new Node("RootGameView");
         var rootView = root.AddComponent<RootGameView>();
         var normal = new Node("normalGameNode", root);
-        var challenge = new Node("challengeGameNode", root);
+        var challenge = new Node("challengeGameNode", root) { LocalPosition = new Vector3(0, Challenge.ChallengeGameView.BannerClearance, 0) };
         challenge.SetActive(false);
         rootView.normalGameNode = normal;
         rootView.challengeGameNode = challenge;
