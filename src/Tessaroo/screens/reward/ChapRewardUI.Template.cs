@@ -14,8 +14,11 @@ public sealed partial class ChapRewardUI
     {
         var w = Kit.Window<ChapRewardUI>(UIType.PopUp);
         var root = w.uiRoot!;
+        // The coin bar stands outside the content that zooms in: it takes the place of the end screen's bar
+        // beneath from the first frame, so that the counter there never shows the credited balance before
+        // the balance this window rolls up from.
         var bar = GameEndTopBarUI.Build();
-        bar.Node.In(root).Anchor(0.5f, 1, 0, -110);
+        bar.Node.In(w.Node).Anchor(0.5f, 1, 0, -110);
         w.topbarScript = bar;
         w.coinFlyEndTrans = bar.coinTrans;
         w.itemFlyEndTrans = bar.Node;
