@@ -23,6 +23,10 @@ public sealed partial class ChapRewardUI
         w.coinFlyEndTrans = bar.coinTrans;
         w.itemFlyEndTrans = bar.Node;
 
+        // A calm dark ground under the title, the rewards and the buttons: what lies beneath (a board, the
+        // win screen's figures and buttons, the shop's rows) does not read through, with or without the mask.
+        var backdrop = Kit.Picture("reward_backdrop").Size(1300, 1560).In(root).At(0, 30);
+        backdrop.RaycastTarget = true;
         w.title = Kit.Box("title", 900, 220).In(root).At(0, 520);
         w.titleImage = Kit.Picture("tex_chap_reward_title_en").In(w.title);
 
