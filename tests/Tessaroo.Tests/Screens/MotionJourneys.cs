@@ -57,11 +57,12 @@ public sealed class MotionJourneys : IDisposable
         game.Seconds(1.5);
         // The deal slides the play screen's panels out and in again; the bar's tiles go with the bar.
         var bar = game.Board.GameView!.bottomBarTransform;
-        Assert.All(game.Board.InSlotTiles, t => Assert.True(t.Node.IsChildOf(bar)));
+        var riding = game.Board.InSlotTiles.All(t => t.Node.IsChildOf(bar));
         game.WaitUntilPlaying();
         game.WaitUntilSettled();
         game.Seconds(1);
         Assert.Empty(Motion(game));
+        Assert.True(riding, "the bar's tiles stay where the bar was as it leaves and comes back");
     }
 
     private static void Fireworks(string folder)

@@ -63,7 +63,7 @@ public sealed partial class GameDriver : IDisposable
         {
             Clock.Advance(TimeSpan.FromSeconds(1 / 60.0));
             GameLoop.Step(draw: OnFrame != null);
-            if (UIManager.IsInit && motion.Frame(UIManager.Instance, TileFacade.Instance.UserProxy?.Coins ?? 0) is { } seen && motionSeen.Count < 10 && motionSeen.Add(seen))
+            foreach (var seen in motion.Frame(UIManager.IsInit ? UIManager.Instance : null, TileFacade.Instance.UserProxy?.Coins ?? 0).Where(f => motionSeen.Count < 10 && motionSeen.Add(System.Text.RegularExpressions.Regex.Replace(f, @"-?[\d.,]+", "#"))))
                 problems.Add("motion: " + seen);
             OnFrame?.Invoke(this);
             if (FatalError.Message is { } fatal)

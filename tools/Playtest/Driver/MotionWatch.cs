@@ -34,6 +34,7 @@ public sealed class MotionWatch
     /// <summary>Frames a confetti or sparkle picture may stand still once shown.</summary>
     private const int StillFrames = 60;
 
+    private readonly List<string> faults = [];
     private readonly List<Renderable> drawn = [];
     private readonly Dictionary<Tile, (int Since, int Last)> offSize = [];
     private readonly HashSet<object> tweening = [];
@@ -53,12 +54,13 @@ public sealed class MotionWatch
     private int frame;
     private int openWindows = -1;
 
-    /// <summary>Runs every check on the frame just stepped; the first fault found, or null.</summary>
-    public string? Frame(UIManager? windows, int coins)
+    /// <summary>Runs every check on the frame just stepped; the faults found (one a check at most).</summary>
+    public IReadOnlyList<string> Frame(UIManager? windows, int coins)
     {
         frame++;
+        faults.Clear();
         if (windows == null || windows.uiRootNode == null)
-            return null;
+            return faults;
         if (frame % 60 == 1)
             windowOf.Clear();
         Index();
@@ -69,9 +71,15 @@ public sealed class MotionWatch
         var inPlay = play && windows.LockTouchCount == 0 && Engine.GameLoop.Sheet == null;
         if (inPlay)
             FindCovers();
-        return BarTilesShown(board, play) ?? BoardUnderWindows() ?? TilesAtRest(board)
-            ?? (inPlay ? TouchableTilesHit(board) ?? ColumnTilesHit() : null)
-            ?? EffectsMove() ?? Counters(windows, coins);
+        // Each check runs every frame: a fault that lasts must not hide another.
+        foreach (var fault in (string?[])[BarTilesShown(board, play), BoardUnderWindows(), TilesAtRest(board),
+                     inPlay ? TouchableTilesHit(board) : null, inPlay ? ColumnTilesHit() : null, EffectsMove(), Counters(windows, coins)])
+        {
+            if (fault != null)
+                faults.Add(fault);
+        }
+
+        return faults;
     }
 
     /// <summary>With nothing over the board but the play screen and the tutorial: every landed tile of the bar shows above the bar, under no window.</summary>
