@@ -19,6 +19,19 @@ public static class BoardLift
     /// </summary>
     public const int LiftedTileOrder = 1;
 
+    /// <summary>
+    /// Lowers lifted objects onto the board's layer while a window stands over the tutorial (the pause
+    /// window), keeping their order, so that the bar's tiles stay over the bar and every window over them.
+    /// </summary>
+    public static void Cover(Node node, bool covered)
+    {
+        if (node.Layer != GuideLayer)
+            return;
+        var layer = covered ? Layers.Default : Layers.Tile;
+        foreach (var sprite in node.GetComponentsInChildren<SpriteRenderer>(true))
+            sprite.SortingLayerName = layer;
+    }
+
     public static void Set(Node node, bool lifted)
     {
         node.SetChildrenLayer(lifted ? GuideLayer : 0);
