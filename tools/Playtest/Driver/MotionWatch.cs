@@ -208,6 +208,14 @@ public sealed class MotionWatch
     /// <summary>A particle system that plays moves its particles; a confetti or sparkle picture that shows does not stand still.</summary>
     public string? EffectsMove()
     {
+        // While the game is paused (minimised, or an ad or the store over it) nothing moves, rightly.
+        if (Engine.GameLoop.Paused)
+        {
+            foreach (var r in effects.Keys.ToList())
+                effects[r] = effects[r] with { Since = effects[r].Since + 1 };
+            return null;
+        }
+
         string? fault = null;
         foreach (var system in particles)
         {
