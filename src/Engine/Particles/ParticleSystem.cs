@@ -70,6 +70,12 @@ public sealed class ParticleSystem : Renderable
 
     public bool IsPlaying { get; private set; }
 
+    /// <summary>Held where they are (a fade-out or an opaque hold): the live particles neither move nor age.</summary>
+    public bool IsPaused => paused;
+
+    /// <summary>The particles alive now.</summary>
+    public int LiveCount => live.Count;
+
     public override RectangleF LocalBounds => default;
 
     public void Play()
@@ -169,8 +175,15 @@ public sealed class ParticleSystem : Renderable
         }
     }
 
-    internal override SortInfo SortIn(Canvas? canvas, float z, float canvasZ) =>
-        new(SortingLayers.IndexOf(SortingLayerName), SortingOrder, z);
+    /// <summary>
+    /// Drawn as part of the UI around it: inside a canvas the particles sort with that canvas, in tree order
+    /// among its images, as a window's own effects do; elsewhere by the emitter's layer and order.
+    /// </summary>
+    public bool DrawInCanvas { get; set; }
+
+    internal override SortInfo SortIn(Canvas? canvas, float z, float canvasZ) => DrawInCanvas && canvas != null
+        ? new(SortingLayers.IndexOf(canvas.SortingLayerName), canvas.SortingOrder, canvasZ)
+        : new(SortingLayers.IndexOf(SortingLayerName), SortingOrder, z);
 
     internal override void Emit(DrawList list, in Matrix3x2 toScreen, short clip)
     {

@@ -19,6 +19,9 @@ public static class RenderQueue
     /// <summary>The renderables drawn last frame.</summary>
     public static int Count => count;
 
+    /// <summary>The renderable at a place of the last frame's drawing order (0 is drawn first).</summary>
+    public static Renderable DrawnInOrder(int index) => entries[index].Renderable;
+
     /// <summary>Gathers and sorts the scene's renderables, then writes their quads into <paramref name="list"/> when given.</summary>
     public static void Build(DrawList? list)
     {
@@ -63,6 +66,28 @@ public static class RenderQueue
             if (!Matrix3x2.Invert(toScreen, out var inverse))
                 continue;
             if (r.ContainsLocal(Vector2.Transform(screen, inverse)))
+                into.Add(r);
+        }
+    }
+
+    /// <summary>
+    /// The enabled renderables drawn over the place <paramref name="index"/> of the last frame's order (all of
+    /// them from -1) whose shape covers a screen point, topmost first: what a player sees stacked there. With
+    /// <paramref name="hitsOnly"/>, only those that take hits.
+    /// </summary>
+    public static void DrawnOver(int index, Vector2 screen, bool hitsOnly, List<Renderable> into)
+    {
+        var camera = Camera.Main;
+        if (camera == null)
+            return;
+        var view = ViewMatrix(camera);
+        for (var i = count - 1; i > index; i--)
+        {
+            ref var e = ref entries[i];
+            var r = e.Renderable;
+            if ((hitsOnly && !r.RaycastTarget) || !r.IsActiveAndEnabled || (e.Clipped && !e.Clip.Contains(screen)))
+                continue;
+            if (Matrix3x2.Invert(r.Node.WorldTransform.Matrix * view, out var inverse) && r.ContainsLocal(Vector2.Transform(screen, inverse)))
                 into.Add(r);
         }
     }

@@ -125,6 +125,16 @@ public static class Tweens
         return false;
     }
 
+    /// <summary>Adds the target of every running tween to <paramref name="into"/> (for checks of what stands still).</summary>
+    public static void CollectTargets(HashSet<object> into)
+    {
+        foreach (var tween in running)
+        {
+            if (!tween.IsKilled && tween.Target != null)
+                into.Add(tween.Target);
+        }
+    }
+
     internal static T Add<T>(T tween)
         where T : TweenBase
     {

@@ -123,7 +123,7 @@ public sealed class ColumnBoardJourneys : IDisposable
         for (; frames < 10 * 60 && game.Window<ChallengeWinView>() is not { windowStatus: not UIWindowBase.WindowStatus.Close }; frames++)
             game.Step();
         Assert.InRange(frames, 73, 77);
-        Assert.All(game.ColumnTiles.Where(t => t.Node.Position.Y >= ChallengeGameManager.TouchFloorY), t => Assert.Equal(0, t.Node.LocalScale.X, 3));
+        Assert.All(game.ColumnTiles.Where(t => t.Node.LocalPosition.Y >= ChallengeGameManager.TouchFloorY), t => Assert.Equal(0, t.Node.LocalScale.X, 3));
     }
 
     private static void BuyTicket(string folder)
@@ -169,14 +169,14 @@ public sealed class ColumnBoardJourneys : IDisposable
     }
 
     private static List<ChallengeTile> Tappable(GameDriver game, int type) =>
-        [.. game.ColumnTiles.Where(t => t.Type == type && t.Node.Position.Y >= ChallengeGameManager.TouchFloorY + 0.1f).OrderByDescending(t => t.Node.Position.Y)];
+        [.. game.ColumnTiles.Where(t => t.Type == type && t.Node.LocalPosition.Y >= ChallengeGameManager.TouchFloorY + 0.1f).OrderByDescending(t => t.Node.LocalPosition.Y)];
 
     private static void Selection(string folder)
     {
         using var game = Running(folder);
         var target = game.Column.CurTargets![0];
         var mine = Tappable(game, target.type);
-        var other = game.ColumnTiles.First(t => t.Type != target.type && t.Node.Position.Y > ChallengeGameManager.TouchFloorY + 0.1f);
+        var other = game.ColumnTiles.First(t => t.Type != target.type && t.Node.LocalPosition.Y > ChallengeGameManager.TouchFloorY + 0.1f);
         Assert.True(mine.Count >= 3);
 
         game.TapColumnTile(mine[0]);
@@ -283,13 +283,13 @@ public sealed class ColumnBoardJourneys : IDisposable
         var view = game.Column.GameView!;
         Assert.False(view.TipsShowing);
         game.RunUntil(() => view.TipsShowing, 60, "the warning");
-        Assert.True(game.ColumnTiles.Max(t => t.Node.Position.Y) >= ConstDefine.CHALLENGE_Y_TIP_LOSE);
+        Assert.True(game.ColumnTiles.Max(t => t.Node.LocalPosition.Y) >= ConstDefine.CHALLENGE_Y_TIP_LOSE);
 
         // Tiles over the line that are still shrinking from a clear keep the warning on: they can still lose.
-        var top = game.ColumnTiles.Where(t => t.Node.Position.Y >= ConstDefine.CHALLENGE_Y_TIP_LOSE).ToList();
+        var top = game.ColumnTiles.Where(t => t.Node.LocalPosition.Y >= ConstDefine.CHALLENGE_Y_TIP_LOSE).ToList();
         foreach (var t in top)
             t.clear = true;
-        Assert.True(game.ColumnTiles.Except(top).Max(t => t.Node.Position.Y) < ConstDefine.CHALLENGE_Y_TIP_LOSE - 0.5f);
+        Assert.True(game.ColumnTiles.Except(top).Max(t => t.Node.LocalPosition.Y) < ConstDefine.CHALLENGE_Y_TIP_LOSE - 0.5f);
         game.Seconds(2.1);
         Assert.True(view.TipsShowing);
         game.RunUntil(() => game.Column.GameState == GameState.Lose, 60, "the loss");

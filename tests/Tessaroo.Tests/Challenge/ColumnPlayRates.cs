@@ -93,7 +93,7 @@ public sealed class ColumnPlayRates(ITestOutputHelper output) : IDisposable
     {
         foreach (var col in game.Column.TileMatrix)
         {
-            var settled = col.Where(t => t.State == ChallengeTileState.MoveUp && !t.clear).Select(t => t.Node.Position.Y).Order().ToList();
+            var settled = col.Where(t => t.State == ChallengeTileState.MoveUp && !t.clear).Select(t => t.Node.LocalPosition.Y).Order().ToList();
             for (var i = 1; i < settled.Count; i++)
             {
                 var gap = settled[i] - settled[i - 1];

@@ -27,11 +27,11 @@ public sealed partial class GameDriver
     public ChallengeTile? PlainColumnPick()
     {
         var open = ColumnTiles.Where(t => !t.clear && t.State != ChallengeTileState.Clear
-            && t.Node.Position.Y >= ChallengeGameManager.TouchFloorY + 0.1f && t.Node.Position.Y < App.ConstDefine.CHALLENGE_Y_MAX).ToList();
+            && t.Node.LocalPosition.Y >= ChallengeGameManager.TouchFloorY + 0.1f && t.Node.LocalPosition.Y < App.ConstDefine.CHALLENGE_Y_MAX).ToList();
         var selected = Column.SelectedTiles;
         if (selected.Count > 0)
         {
-            var more = open.Where(t => t.Type == selected[0].Type && !t.IsSelected).OrderByDescending(t => t.Node.Position.Y).FirstOrDefault();
+            var more = open.Where(t => t.Type == selected[0].Type && !t.IsSelected).OrderByDescending(t => t.Node.LocalPosition.Y).FirstOrDefault();
             if (more != null && open.Count(t => t.Type == selected[0].Type) >= 3)
                 return more;
         }
@@ -39,9 +39,9 @@ public sealed partial class GameDriver
         var wanted = Column.CurTargets?.Where(t => t.num > 0).Select(t => t.type).ToHashSet() ?? [];
         var best = open.GroupBy(t => t.Type).Where(g => g.Count() >= 3)
             .OrderByDescending(g => wanted.Contains(g.Key))
-            .ThenByDescending(g => g.Max(t => t.Node.Position.Y))
+            .ThenByDescending(g => g.Max(t => t.Node.LocalPosition.Y))
             .FirstOrDefault();
-        return best?.Where(t => !t.IsSelected).OrderByDescending(t => t.Node.Position.Y).FirstOrDefault();
+        return best?.Where(t => !t.IsSelected).OrderByDescending(t => t.Node.LocalPosition.Y).FirstOrDefault();
     }
 
     /// <summary>Plays the running column level by plain picks at a steady pace until it is won or lost.</summary>

@@ -19,6 +19,8 @@ namespace Tessaroo.Playtest;
 public sealed partial class GameDriver : IDisposable
 {
     private readonly List<string> problems = [];
+    private readonly MotionWatch motion = new();
+    private readonly HashSet<string> motionSeen = [];
     private bool disposed;
 
     private GameDriver(string dataFolder, FakeTimeProvider clock)
@@ -61,6 +63,8 @@ public sealed partial class GameDriver : IDisposable
         {
             Clock.Advance(TimeSpan.FromSeconds(1 / 60.0));
             GameLoop.Step(draw: OnFrame != null);
+            foreach (var seen in motion.Frame(UIManager.IsInit ? UIManager.Instance : null, TileFacade.Instance.UserProxy?.Coins ?? 0).Where(f => motionSeen.Count < 10 && motionSeen.Add(System.Text.RegularExpressions.Regex.Replace(f, @"-?[\d.,]+", "#"))))
+                problems.Add("motion: " + seen);
             OnFrame?.Invoke(this);
             if (FatalError.Message is { } fatal)
                 throw new InvalidOperationException("The game stopped: " + fatal);

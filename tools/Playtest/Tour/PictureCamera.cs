@@ -29,15 +29,22 @@ internal sealed class PictureCamera : IDisposable
     /// <summary>Draws the last frame's draw list and writes it as a PNG.</summary>
     public void Shoot(string path)
     {
+        var image = Grab();
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        Raylib.ExportImage(image, path);
+        Raylib.UnloadImage(image);
+    }
+
+    /// <summary>Draws the last frame's draw list into a picture the caller unloads.</summary>
+    public Image Grab()
+    {
         renderer.Fit(Width, Height);
         Raylib.BeginTextureMode(target);
         renderer.Draw(GameLoop.DrawList, Width, Height);
         Raylib.EndTextureMode();
         var image = Raylib.LoadImageFromTexture(target.Texture);
         Raylib.ImageFlipVertical(ref image);
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        Raylib.ExportImage(image, path);
-        Raylib.UnloadImage(image);
+        return image;
     }
 
     public void Dispose()

@@ -95,6 +95,43 @@ public sealed class Stage : IDisposable
             CheckButtons(windowManager, name);
     }
 
+    /// <summary>The language whose run films the moments in motion; the other languages play the same frames unfilmed.</summary>
+    public const string FilmLanguage = "en";
+
+    /// <summary>
+    /// Films a moment in motion: <paramref name="action"/> (a tap, an opening) starts it, then the game runs
+    /// <paramref name="seconds"/> while <paramref name="frames"/> pictures are taken at even steps, the first
+    /// just before the action. The strip is written under "strips" in the tour's folder, one a moment.
+    /// </summary>
+    public void Film(GameDriver game, string name, double seconds, Action? action = null, int frames = 12)
+    {
+        if (Language != FilmLanguage)
+        {
+            action?.Invoke();
+            game.Seconds(seconds);
+            return;
+        }
+
+        using var strip = new FilmStrip();
+        strip.Add(camera.Grab(), 0);
+        var start = game.Clock.GetUtcNow();
+        action?.Invoke();
+        var step = (int)Math.Max(1, Math.Round(seconds * 60 / Math.Max(1, frames - 1)));
+        for (var i = 1; i < frames; i++)
+        {
+            game.Step(step);
+            strip.Add(camera.Grab(), (game.Clock.GetUtcNow() - start).TotalSeconds);
+        }
+
+        strip.Write(Path.Combine(Options.Folder, "strips", $"{Group}_{name}.png"), $"{Group} {name}: {seconds:0.##} s at {Options.SizeTag}");
+        lines.Add(string.Join('\t', "strip", name, $"{Group}_{name}.png"));
+        Strips++;
+        TakeProblems(game, name);
+    }
+
+    /// <summary>The moments filmed.</summary>
+    public int Strips { get; private set; }
+
     /// <summary>Records a failure that the scene itself found.</summary>
     public void Fail(string kind, string what) => Fail(kind, what, null);
 

@@ -60,7 +60,7 @@ public static class TourCommand
                 Console.Error.WriteLine(e);
             }
 
-            Console.WriteLine($"{scenes.Name} {stage.Language}: {stage.Pictures} pictures, {stage.Failures} failures");
+            Console.WriteLine($"{scenes.Name} {stage.Language}: {stage.Pictures} pictures, {stage.Strips} strips, {stage.Failures} failures");
             return 0;
         });
         return command;

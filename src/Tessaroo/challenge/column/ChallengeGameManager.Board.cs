@@ -51,7 +51,7 @@ public sealed partial class ChallengeGameManager
             tile.Reset();
             tile.Type = types[c];
             tile.OwnCol = c;
-            node.Position = new Vector3(ColumnX(c), y, -c);
+            node.LocalPosition = new Vector3(ColumnX(c), y, -c);
             mTileMatrix[c].Insert(0, tile);
             if (mGameState == GameState.Running)
                 tile.StartMove();
@@ -67,7 +67,7 @@ public sealed partial class ChallengeGameManager
         foreach (var col in mTileMatrix)
         {
             foreach (var t in col)
-                lowest = MathF.Min(lowest ?? float.MaxValue, t.Node.Position.Y);
+                lowest = MathF.Min(lowest ?? float.MaxValue, t.Node.LocalPosition.Y);
         }
 
         return lowest;
@@ -116,8 +116,8 @@ public sealed partial class ChallengeGameManager
         {
             foreach (var t in col)
             {
-                if (highest == null || t.Node.Position.Y > highest)
-                    highest = t.Node.Position.Y;
+                if (highest == null || t.Node.LocalPosition.Y > highest)
+                    highest = t.Node.LocalPosition.Y;
             }
         }
 
@@ -181,7 +181,7 @@ public sealed partial class ChallengeGameManager
             // A tile still shrinking from a clear has its own star already: sweeping it would grow it back.
             foreach (var col in mTileMatrix)
             {
-                if (i < col.Count && col[i].Node.Position.Y >= TouchFloorY && !col[i].clear)
+                if (i < col.Count && col[i].Node.LocalPosition.Y >= TouchFloorY && !col[i].clear)
                     row.Add(col[i]);
             }
 

@@ -10,7 +10,14 @@ namespace Tessaroo.Challenge;
 
 public sealed partial class ChallengeGameView
 {
-    /// <summary>World y of the header that holds the goal and the target counters.</summary>
+    /// <summary>
+    /// How far up the screen the board stands, in world units: the board's own heights (rows, the touch floor,
+    /// the danger and top lines) are measured from this origin, so that a tile that may be tapped lies wholly
+    /// above the banner's bottom 150 design pixels; the header then meets the screen's top edge.
+    /// </summary>
+    public const float BannerClearance = 0.8f;
+
+    /// <summary>Board y of the header that holds the goal and the target counters.</summary>
     private const float HeaderY = 7.55f;
 
     /// <summary>Spacing of the target counters, in world units.</summary>
@@ -23,15 +30,17 @@ public sealed partial class ChallengeGameView
     public static ChallengeGameView Build(Node parent)
     {
         const string common = VazoZeroConst.Res.ATLAS_COMMON;
-        var bg = Sprite(parent, "gameBg", null, null, new Vector3(0, 0, 900));
+        // The background fills the screen, wherever the board stands.
+        var bg = Sprite(parent, "gameBg", null, null, new Vector3(0, -BannerClearance, 900));
 
         var header = Sprite(parent, "header", "panel", common, new Vector3(0, HeaderY, 800));
         header.SlicedSize = new Vector2(10.4f, 2.5f);
         var line = Sprite(parent, "topLine", "challenge_top_line", VazoZeroConst.Res.ATLAS_GAME_VIEW,
             new Vector3(0, App.ConstDefine.CHALLENGE_Y_MAX + 0.72f, 700));
+        // The warning is the board's own: nearer than every tile and flying star, on the board's layer, so
+        // that each window stays over it.
         var tips = Sprite(parent, "loseTips", "challenge_danger", VazoZeroConst.Res.ATLAS_GAME_VIEW,
             new Vector3(0, App.ConstDefine.CHALLENGE_Y_MAX - 0.6f, -950));
-        tips.SortingLayerName = App.Boot.Layers.Tile;
         tips.Node.SetActive(false);
 
         var zone = new Node("gameZone", parent);
@@ -51,7 +60,7 @@ public sealed partial class ChallengeGameView
         for (var i = 0; i < shown; i++)
         {
             var x = CountersX + (i - (shown - 1) / 2f) * CounterGap;
-            challengeTargets[i].Node.Position = new Vector3(x, HeaderY - 0.3f, 700);
+            challengeTargets[i].Node.LocalPosition = new Vector3(x, HeaderY - 0.3f, 700);
         }
     }
 

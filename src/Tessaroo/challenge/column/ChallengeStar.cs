@@ -36,10 +36,9 @@ public sealed class ChallengeStar : Component
         var fx = root.AddComponent<ChallengeStar>();
         fx.star = new Node("star", root).AddComponent<SpriteRenderer>();
         fx.star.Sprite = AssetLoader.LoadSprite("star_small", VazoZeroConst.Res.ATLAS_COMMON);
-        fx.star.SortingLayerName = App.Boot.Layers.Tile;
+        // On the board's layer, nearer than every tile and the header: over the board, under every window.
         var trail = new Node("trail", root) { LocalPosition = new Vector3(0, 0, 1) }.AddComponent<ParticleSystem>();
         trail.Sprite = AssetLoader.LoadSprite("fx_sparkle", VazoZeroConst.Res.ATLAS_COMMON);
-        trail.SortingLayerName = App.Boot.Layers.Tile;
         trail.Loop = true;
         trail.Rate = 40;
         trail.Lifetime = new Vector2(0.3f, 0.5f);

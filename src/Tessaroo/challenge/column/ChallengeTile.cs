@@ -65,7 +65,7 @@ public sealed partial class ChallengeTile : Component, IPointerDownHandler, IPoi
 
     public void OnPointerDown(PointerEvent e)
     {
-        if (clear || mState == ChallengeTileState.Clear || Node.Position.Y < ChallengeGameManager.TouchFloorY)
+        if (clear || mState == ChallengeTileState.Clear || Node.LocalPosition.Y < ChallengeGameManager.TouchFloorY)
             return;
         if (BoardInput.IsWindowAbove(touchArea, e.Position))
             return;
@@ -159,8 +159,8 @@ public sealed partial class ChallengeTile : Component, IPointerDownHandler, IPoi
     {
         var m = Manager.GetMaxTileInverseIndex();
         var i = Manager.GetTileInverseIndex(this);
-        var p = Node.Position;
-        Node.Position = p with { Z = -(10 * (m - i) + mOwnCol) };
+        var p = Node.LocalPosition;
+        Node.LocalPosition = p with { Z = -(10 * (m - i) + mOwnCol) };
         if (p.Y >= ConstDefine.CHALLENGE_Y_MAX)
             EventManager.Send(new GameEvents.ChallengeGameLose());
     }
@@ -182,6 +182,5 @@ public sealed partial class ChallengeTile : Component, IPointerDownHandler, IPoi
         node.LocalPosition = Vector3.Zero;
         Node.LocalPosition = Vector3.Zero;
         Node.LocalScale = new Vector3(ConstDefine.CHALLENGE_TILE_SCALE, ConstDefine.CHALLENGE_TILE_SCALE, 1);
-        Node.Position = Vector3.Zero;
     }
 }

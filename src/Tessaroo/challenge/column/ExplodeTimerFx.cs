@@ -35,13 +35,17 @@ public sealed class ExplodeTimerFx : Component
 
     public static Node Build()
     {
+        // Built hidden and shown once whole: a clone made for a burst plays it like a pooled one, instead of
+        // standing still where its enabling found no pictures yet.
         var node = Kit.Box("prefab_explode_timer", 10, 10);
+        node.SetActive(false);
         var fx = node.AddComponent<ExplodeTimerFx>();
         fx.burst = Kit.Picture("fx_star_burst").In(node);
         for (var i = 0; i < 8; i++)
             fx.sparks.Add(Kit.Picture("fx_sparkle").In(node));
         foreach (var image in node.GetComponentsInChildren<Image>(true))
             image.Node.Tag = Corvane.UI.Tags.IgnoreFadeAnim;
+        node.SetActive(true);
         return node;
     }
 }

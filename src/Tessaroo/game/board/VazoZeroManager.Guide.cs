@@ -50,4 +50,14 @@ public sealed partial class VazoZeroManager
     }
 
     public List<Tile> GetLast3Tiles() => mLevel1Last3Tiles;
+
+    /// <summary>A window opened over the level-1 tutorial, or gone again: what the tutorial lifted goes under it, or back up.</summary>
+    public void CoverGuideLift(bool covered)
+    {
+        if (mGameView == null)
+            return;
+        BoardLift.Cover(mGameView.bottomBarTransform, covered);
+        foreach (var tile in mLevel1Last3Tiles.Concat(mInSlotTiles.Where(t => t.isGuide)))
+            BoardLift.Cover(tile.Node, covered);
+    }
 }

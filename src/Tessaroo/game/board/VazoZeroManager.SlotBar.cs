@@ -76,6 +76,9 @@ public sealed partial class VazoZeroManager
         tile.State = TileState.Moving;
         tile.TweeningState = TileTweeningState.MoveSlot;
         tile.Node.SetParent(mGameView!.tileSlotRootNode, true);
+        // A tile in a lifted bar is lifted with it, or it would fly in under the bar's background.
+        if (mGameView.bottomBarTransform.Layer == BoardLift.GuideLayer && tile.Node.Layer != BoardLift.GuideLayer)
+            BoardLift.Set(tile.Node, true);
         var target = PlaceOf(tile, p);
         tile.DisableAnimator();
         var left = p >= 1 ? mInSlotTiles[p - 1] : null;

@@ -68,10 +68,12 @@ public sealed partial class VazoZeroManager
         tile.DisableAnimator();
         if (mInSlotTiles.Remove(tile))
             mHomewardTiles.Add(tile);
-        var move = tile.Node.MoveTo(home, UndoSeconds).OnComplete(() => ReturnTileToGameZone(tile));
-        // Back to the board's scale, so that the tile keeps its size as it rejoins its holder.
+        var move = tile.Node.MoveTo(home, UndoSeconds);
+        // Back to the board's scale, so that the tile keeps its size as it rejoins its holder. It rejoins once
+        // both tweens have ended: a last step of the scale after the move's end would size it in the bar's
+        // space under a holder that has the board's scale already.
         var boardScale = new Vector3(mCurComputeScale, mCurComputeScale, 1);
-        return AttemptSequence().Join(move).Join(tile.Node.ScaleTo(boardScale, UndoSeconds));
+        return AttemptSequence().Join(move).Join(tile.Node.ScaleTo(boardScale, UndoSeconds)).OnComplete(() => ReturnTileToGameZone(tile));
     }
 
     /// <summary>Puts a tile back into its layer at once; the tiles it covers turn grey again.</summary>

@@ -155,7 +155,14 @@ public sealed partial class Tile : Component, IPointerDownHandler, IPointerUpHan
     public void OnPointerUp(PointerEvent e)
     {
         if (!IsResponseClick(e.Position))
+        {
+            // The finger is up: a pressed tile whose release is refused (a window or a deal came in between)
+            // still goes back to its size on the board, though the press stays on record.
+            if (mIsMouseDown && mState == TileState.GameZone)
+                ZoomIn();
             return;
+        }
+
         if ((mIsMouseDown || isGuide) && mState == TileState.GameZone)
         {
             TileFacade.Instance.SendNotification(NotiName.PLAY_SOUND, VazoZeroConst.Res.SND_TILE_CLICK);

@@ -22,7 +22,7 @@ public static class BoardScene
         var root = new Node("RootGameView");
         var rootView = root.AddComponent<RootGameView>();
         var normal = new Node("normalGameNode", root);
-        var challenge = new Node("challengeGameNode", root);
+        var challenge = new Node("challengeGameNode", root) { LocalPosition = new Vector3(0, Challenge.ChallengeGameView.BannerClearance, 0) };
         challenge.SetActive(false);
         rootView.normalGameNode = normal;
         rootView.challengeGameNode = challenge;
@@ -47,7 +47,9 @@ public static class BoardScene
         count.OutlineWidth = Fonts.TitleOutline;
         count.RaycastTarget = false;
 
-        var slotRoot = new Node("tileSlotRoot", normal);
+        // The bar's tiles ride with the bar: when the play screen slides its panels out and in again (a shuffle
+        // or a revive deals anew), the tiles do not stand in the air where the bar was.
+        var slotRoot = new Node("tileSlotRoot", bar);
         var combo = new Node("combo", normal);
         combo.SetActive(false);
 

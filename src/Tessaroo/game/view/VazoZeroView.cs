@@ -108,6 +108,9 @@ public sealed class VazoZeroView : Component
     public void ResetBottomBarPos()
     {
         bottomBarTransform.Position = BarParkedPos;
+        // Every level starts with the bar on the board's layer, however the last one's tutorial ended; the
+        // tutorial lifts it again once the board has flown in.
+        BoardLift.Set(bottomBarTransform, false);
         mComboProgressbarTweener?.Kill();
         SetComboWidth(0);
         comboNumSprite.Node.SetActive(false);

@@ -31,9 +31,33 @@ public sealed partial class GuideLevel1ViewUI : UIWindowBase, ILevelWindow
 
     private static Node? Figure => ScreenFigures.Guide;
 
+    private bool mCovered;
+
+    public override void OnClose()
+    {
+        base.OnClose();
+        UISystemEvent.RemoveAllUIEvent(UIEvent.OnOpen, OnWindowsChanged);
+        UISystemEvent.RemoveAllUIEvent(UIEvent.OnStartExitAnim, OnWindowsChanged);
+        UISystemEvent.RemoveAllUIEvent(UIEvent.OnClosed, OnWindowsChanged);
+        mCovered = false;
+    }
+
+    // A window opened over the tutorial (the pause window) stands over what the tutorial lifted above itself.
+    private void OnWindowsChanged(UIWindowBase ui, object[] objs)
+    {
+        var covered = UIManager.Instance!.GetOPenedUIs().Any(w => w != this && w is not GameViewUI && w.TakesPointer);
+        if (covered == mCovered)
+            return;
+        mCovered = covered;
+        VazoZeroManager.Instance.CoverGuideLift(covered);
+    }
+
     public override void OnOpen()
     {
         base.OnOpen();
+        UISystemEvent.RegisterAllUIEvent(UIEvent.OnOpen, OnWindowsChanged);
+        UISystemEvent.RegisterAllUIEvent(UIEvent.OnStartExitAnim, OnWindowsChanged);
+        UISystemEvent.RegisterAllUIEvent(UIEvent.OnClosed, OnWindowsChanged);
         GuideManager.Instance.IsGuiding = true;
         if (tipsContent != null)
             tipsContent.Text = I18N.T(GuideStep.Of(1)!.TextKey);

@@ -27,6 +27,8 @@ public sealed partial class ChapRewardUI
     public override void OnOpen()
     {
         base.OnOpen();
+        // The coin bar shows from the frame the window opens, in place of the bar beneath (its last exit faded it).
+        topbarScript?.Node.OpaqueChildren();
         UIHelper.PopOnWinOrLoseHandler(this, 600, 1);
         UpdateTitle();
         normalGetButton?.Node.SetActive(false);
@@ -126,6 +128,7 @@ public sealed partial class ChapRewardUI
         uiRoot?.ScaleTo(Vector3.Zero, fade.Duration).Ease(fade.AnimationCurve).SetTarget(this);
         bgMask?.FadeTo(0, fade.Duration).Ease(fade.AnimationCurve);
         titleImage?.FadeTo(0, fade.Duration).Ease(fade.AnimationCurve);
+        topbarScript?.Node.FadeToChildren(0, fade, null);
         uiRoot!.FadeToChildren(0, fade, () =>
         {
             RecycleVFX();

@@ -14,12 +14,19 @@ public sealed partial class ChapRewardUI
     {
         var w = Kit.Window<ChapRewardUI>(UIType.PopUp);
         var root = w.uiRoot!;
+        // The coin bar stands outside the content that zooms in: it takes the place of the end screen's bar
+        // beneath from the first frame, so that the counter there never shows the credited balance before
+        // the balance this window rolls up from.
         var bar = GameEndTopBarUI.Build();
-        bar.Node.In(root).Anchor(0.5f, 1, 0, -110);
+        bar.Node.In(w.Node).Anchor(0.5f, 1, 0, -110);
         w.topbarScript = bar;
         w.coinFlyEndTrans = bar.coinTrans;
         w.itemFlyEndTrans = bar.Node;
 
+        // A calm dark ground under the title, the rewards and the buttons: what lies beneath (a board, the
+        // win screen's figures and buttons, the shop's rows) does not read through, with or without the mask.
+        var backdrop = Kit.Picture("reward_backdrop").Size(1300, 1560).In(root).At(0, 30);
+        backdrop.RaycastTarget = true;
         w.title = Kit.Box("title", 900, 220).In(root).At(0, 520);
         w.titleImage = Kit.Picture("tex_chap_reward_title_en").In(w.title);
 

@@ -87,9 +87,27 @@ public sealed partial class GameEndTopBarUI : Component
     /// <summary>The bar's fill: full on the last chapter.</summary>
     public static float Fill(int shown, int need) => need > 0 ? Math.Clamp((float)shown / need, 0, 1) : 1;
 
-    public void UpdateCoins() => SetFakeCoinNum(User.Coins - mHeldCoins);
+    /// <summary>
+    /// Shows the balance less the coins still held back for their flight; while a roll is under way the balance
+    /// is shown where the roll ends, since shown at once it would flash ahead of the rolling number and back.
+    /// </summary>
+    public void UpdateCoins()
+    {
+        if (coinText != null && UIAnimationHelper.Instance.RollOf(coinText) is { } roll)
+            roll.Then(() => ShowCoins(User.Coins - mHeldCoins));
+        else
+            ShowCoins(User.Coins - mHeldCoins);
+    }
 
+    /// <summary>Shows a balance of the caller's choosing (the one before a reward); a roll under way stops, so that it cannot overwrite it.</summary>
     public void SetFakeCoinNum(int coins)
+    {
+        if (coinText != null)
+            UIAnimationHelper.Instance.StopRoll(coinText);
+        ShowCoins(coins);
+    }
+
+    private void ShowCoins(int coins)
     {
         if (coinText != null)
             coinText.Text = Tessaroo.App.Counts.Grouped(coins);

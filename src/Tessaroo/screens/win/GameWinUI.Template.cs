@@ -1,3 +1,4 @@
+using Tessaroo.Engine.Particles;
 using Tessaroo.Engine.Rendering;
 using Tessaroo.Engine.Scenes;
 using Tessaroo.Engine.UI;
@@ -79,12 +80,30 @@ public sealed partial class GameWinUI
         return (node, glow, burst);
     }
 
+    /// <summary>
+    /// A firework: a burst of confetti of five colours that flies out, tumbles and falls, and a few sparkles
+    /// that flash and shrink, both let out when the node is shown. Sizes and speeds are in design pixels.
+    /// </summary>
     private static Node Firework(string name, Node parent)
     {
         var node = Kit.Box(name, 300, 300).In(parent);
-        foreach (var (sprite, x, y) in new[] { ("fx_confetti_red", -60f, 40f), ("fx_confetti_yellow", 50f, 60f), ("fx_confetti_blue", 0f, -50f), ("fx_sparkle", 0f, 0f) })
-            Kit.Picture(sprite).In(node).At(x, y);
+        var confetti = Effect(node, "confetti");
+        foreach (var colour in new[] { "red", "yellow", "blue", "green", "purple" })
+            confetti.Sprites.Add(KitSprites.Get("fx_confetti_" + colour)!);
+        (confetti.Burst, confetti.Lifetime, confetti.Speed, confetti.Gravity) = (36, new(1.1f, 1.8f), new(260, 720), new(0, -900));
+        (confetti.Size, confetti.EndSizeFactor, confetti.Spin, confetti.FadeFrom, confetti.EmitRadius) = (new(26, 44), 0.8f, new(-540, 540), 0.7f, 30);
+        var sparkle = Effect(node, "sparkle");
+        sparkle.Sprite = KitSprites.Get("fx_sparkle");
+        (sparkle.Burst, sparkle.Lifetime, sparkle.Speed, sparkle.Gravity) = (9, new(0.5f, 0.9f), new(90, 260), new(0, -120));
+        (sparkle.Size, sparkle.EndSizeFactor, sparkle.Spin, sparkle.FadeFrom, sparkle.EmitRadius) = (new(50, 90), 0.2f, new(-120, 120), 0.4f, 40);
         node.SetActive(false);
         return node;
+    }
+
+    private static ParticleSystem Effect(Node parent, string name)
+    {
+        var particles = new Node(name, parent).AddComponent<ParticleSystem>();
+        (particles.DrawInCanvas, particles.Duration, particles.Spread) = (true, 0.1f, 180);
+        return particles;
     }
 }

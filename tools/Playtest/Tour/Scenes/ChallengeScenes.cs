@@ -39,6 +39,7 @@ public static class ChallengeScenes
             game.TapColumnTile(second);
         game.Seconds(0.3);
         stage.Shoot(game, "board");
+        stage.Film(game, "board_rising", 6, null, 12);
         // Left alone, the stack climbs into the danger zone.
         game.RunUntil(() => game.Column.GameView!.TipsShowing, 90);
         game.Seconds(0.3);
@@ -75,6 +76,9 @@ public static class ChallengeScenes
         var winner = stage.Launch(Player.AtLevel(Directory.CreateTempSubdirectory("tour").FullName, 10));
         winner.StartNormalLevel();
         winner.PlayCarefully();
+        // The win's stars pop in, then the fireworks' confetti and sparkles fly and fall.
+        winner.RunUntil(() => winner.Window<GameWinUI>() != null, 5, "the win screen");
+        stage.Film(winner, "win_stars_confetti", 4, null, 18);
         var win = winner.WaitFor<GameWinUI>(15);
         winner.RunUntil(() => win.challengeBtn!.Node.ActiveSelf && winner.Windows.LockTouchCount == 0, 20, "the challenge entry");
         winner.Seconds(2);

@@ -34,6 +34,10 @@ public static class HomeScenes
         game.Windows.OpenUIWindow<TileThemeView>(null, true, []);
         game.Seconds(1);
         stage.Shoot(game, "themes");
+        // A locked theme's card answers with a floating message.
+        var themes = game.Window<TileThemeView>()!;
+        if (themes.themeItems.FirstOrDefault(i => !i.isUnlock && i.index < TileThemeItem.FirstComingSoonPosition) is { } locked)
+            stage.Film(game, "float_message", 1.5, () => game.Tap(locked.Node), 12);
         game.Windows.CloseUIWindow<TileThemeView>(false, null, []);
         game.Windows.OpenUIWindow<ThemeUnlockView>(null, true, []);
         game.Seconds(1);

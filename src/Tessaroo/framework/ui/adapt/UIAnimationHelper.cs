@@ -31,6 +31,17 @@ public sealed class UIAnimationHelper : Singleton<UIAnimationHelper>
         return seq;
     }
 
+    /// <summary>The text's roll while one is under way, else null.</summary>
+    public Sequence? RollOf(Label text) =>
+        mSeqDict.TryGetValue(text.Node.GetHashCode(), out var seq) && !seq.IsKilled && !seq.IsComplete ? seq : null;
+
+    /// <summary>Ends the text's roll where it stands, with what was queued after it.</summary>
+    public void StopRoll(Label text)
+    {
+        if (mSeqDict.Remove(text.Node.GetHashCode(), out var seq))
+            seq.Kill();
+    }
+
     /// <summary>Rolls the number the text shows up by <paramref name="newNum"/>; null when the text shows no number.</summary>
     public Tween<float>? TextRollAnim(Label? text, int newNum, float dur, string prefix)
     {

@@ -6,6 +6,9 @@ public sealed partial class CommonFloatTipsUI
 {
     public const string TemplatePath = "Assets/VazoZero/GameRes/Prefabs/UI/prefab_common_float_tips.prefab";
 
+    /// <summary>Design pixels of the message's text, larger than body text: it is read in under a second.</summary>
+    private const float MessageSize = 52;
+
     public static Tessaroo.Engine.Scenes.Node Build()
     {
         var w = Kit.Window<CommonFloatTipsUI>(UIType.PopUp, mask: false);
@@ -13,8 +16,9 @@ public sealed partial class CommonFloatTipsUI
         var canvas = w.Node.AddComponent<Tessaroo.Engine.Rendering.Canvas>();
         canvas.OverrideSorting = true;
         canvas.SortingLayerName = Tessaroo.App.Boot.Layers.Top;
-        w.msgBg = Kit.Sliced("toast", 860, 150).In(w.uiRoot!).At(0, 120);
-        w.msgText = Kit.Title("", 780, 110, Fonts.Body).In(w.msgBg.Node);
+        // An opaque dark plate and large outlined text: the message stays legible over bright cards as it fades.
+        w.msgBg = Kit.Sliced("toast", 980, 170).In(w.uiRoot!).At(0, 120);
+        w.msgText = Kit.Title("", 900, 130, MessageSize).In(w.msgBg.Node);
         w.msgText.AutoSize = true;
         return Kit.Finish(w);
     }
