@@ -10,6 +10,7 @@ namespace Tessaroo.Playtest;
 public sealed class Player
 {
     private readonly List<Action<UserData>> changes = [];
+    private readonly List<Action> beforeLaunch = [];
     private bool fresh;
     private bool developer;
     private bool spunToday;
@@ -49,6 +50,13 @@ public sealed class Player
         return this;
     }
 
+    /// <summary>Something to do to the data folder once the save is written, just before the game starts (a value damaged on disk).</summary>
+    public Player BeforeLaunch(Action act)
+    {
+        beforeLaunch.Add(act);
+        return this;
+    }
+
     /// <summary>Starts the game as the developer option does: the frame rate and the developer console.</summary>
     public Player AsDeveloper()
     {
@@ -84,6 +92,9 @@ public sealed class Player
         {
             WriteUser();
         }
+
+        foreach (var act in beforeLaunch)
+            act();
 
         return GameDriver.Launch(DataFolder, Now, seed, zone, onFrame, developer: developer, settingsFile: SettingsFile);
     }

@@ -66,5 +66,6 @@ public sealed record Stage(string Name, Func<string, Random, Player> Make)
             u.lastGetDailyBonusTime = 0;
             u.firstPurchased = false;
         })),
+        new("one value damaged", DamagedSave.Make),
     ];
 }
