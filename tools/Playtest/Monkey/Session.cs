@@ -65,6 +65,7 @@ public sealed partial class Session
     private int dealt = -1;
     private int lastQuietSample = -QuietSampleEvery;
     private int lastRecover;
+    private bool homeward = true;
     private GameState lastState;
     private int wins;
     private int losses;
@@ -186,7 +187,7 @@ public sealed partial class Session
         try
         {
             lastState = game.Board.GameState;
-            if (DamagedSave.Applied is var (damage, written))
+            if (DamagedSave.Applied is var (damage, written) && plan.Kills != KillMode.Trial)
             {
                 Trace($"started from a save with its {damage}");
                 failure = DamagedSave.OnlyItself(damage, written, game.User.userData, game.User.settingData);
@@ -459,16 +460,18 @@ public sealed partial class Session
     }
 
     /// <summary>
-    /// The careful player's way back to a level in play: close what covers the game, go home, start a level.
-    /// A run that cannot get there in time is stuck.
+    /// The careful player's way back, by taps alone: to a level in play (close what covers the game, go home,
+    /// start a level), or every other time to the home page with nothing over it. A run that cannot get
+    /// there in time is stuck.
     /// </summary>
     private void Recover()
     {
         lastRecover = frames;
+        var home = homeward = !homeward;
         var limit = frames + (int)(RecoverSeconds * 60);
         while (failure == null && frames < limit)
         {
-            if ((PlayingNormal() || PlayingColumn()) && OnlyGameWindows())
+            if (home ? QuietHome() : (PlayingNormal() || PlayingColumn()) && OnlyGameWindows())
                 return;
             if (GameLoop.Sheet != null)
             {
@@ -478,13 +481,30 @@ public sealed partial class Session
             }
 
             var buttons = ReachableButtons();
-            var next = PickWayBack(buttons);
+            var next = home ? PickWayHome(buttons) : PickWayBack(buttons);
             if (next != null)
                 TapAt(GameDriver.CentreOf(next.Node));
             Wait(45);
         }
 
-        failure ??= $"a careful player could not get back to a level in play within {RecoverSeconds} s";
+        failure ??= $"a careful player could not get back to {(home ? "the home page" : "a level in play")} within {RecoverSeconds} s";
+    }
+
+    private bool QuietHome() => game.Window<HomePageUI>() is { windowStatus: UIWindowBase.WindowStatus.Open } && GameLoop.Sheet == null
+        && game.Windows.GetOPenedUIs().All(w => w is HomePageUI or GameNaviBarUI or GameViewUI or ChallengeGameViewUI || w.windowStatus == UIWindowBase.WindowStatus.Hide);
+
+    // Out of a level by its pause and Quit or its back and yes; out of a window by its close.
+    private Button? PickWayHome(List<Button> buttons)
+    {
+        string[] ways = ["quit", "home", "yes", "giveup", "close", "back", "btn_pause", "later", "ok", "continue", "collect", "claim", "nextButton"];
+        foreach (var way in ways)
+        {
+            var named = buttons.Where(b => b.Node.Name.Contains(way, StringComparison.OrdinalIgnoreCase)).ToList();
+            if (named.Count > 0)
+                return named[random.Next(named.Count)];
+        }
+
+        return buttons.Count == 0 ? null : buttons[random.Next(buttons.Count)];
     }
 
     private Button? PickWayBack(List<Button> buttons)
