@@ -9,7 +9,8 @@ namespace Tessaroo.Playtest.Monkey;
 
 /// <summary>
 /// A window opened over another is drawn and hit above it: the window that should be on top (the highest
-/// layer, and in it the last opened) answers a tap on at least one of its buttons. Checked at rest (no touch
+/// layer, and in it the last opened; the common dialog above every pop-up) answers a tap on at least one of
+/// its buttons. Checked at rest (no touch
 /// lock, no sheet, the window's entry done); a fault is one that lasts <see cref="Checks"/> checks in a row.
 /// </summary>
 public sealed class WindowOrder
@@ -47,7 +48,7 @@ public sealed class WindowOrder
         }
 
         var top = opened.Keys.Where(w => w.windowStatus == UIWindowBase.WindowStatus.Open && w.Node.ActiveInHierarchy && !Overlays.Contains(w.GetType().Name))
-            .OrderBy(w => (int)w.uiType).ThenBy(w => opened[w]).LastOrDefault();
+            .OrderBy(w => w is CommonTipsDialog ? (int)UIType.PopUp + 1 : (int)w.uiType).ThenBy(w => opened[w]).LastOrDefault();
         if (top == null)
         {
             covered = 0;
@@ -67,7 +68,7 @@ public sealed class WindowOrder
         hits.Clear();
         Pointer.RaycastAll(GameDriver.CentreOf(b.Node), hits);
         var over = hits.Count > 0 ? OwnerOf(hits[0].Node) : null;
-        return $"{top.GetType().Name}, the last window opened on its layer, is drawn under {over?.GetType().Name ?? hits.FirstOrDefault()?.Node.Name ?? "nothing"}: "
+        return $"{top.GetType().Name}, the window that should be on top, is drawn under {over?.GetType().Name ?? hits.FirstOrDefault()?.Node.Name ?? "nothing"}: "
             + $"none of its {buttons.Count} buttons takes a tap ({b.Node.Name} would land on {(hits.Count > 0 ? hits[0].Node.Name : "nothing")})";
     }
 
