@@ -119,7 +119,7 @@ public static class DamagedSave
     public static string? OnlyItself(Damage damage, string written, UserData loaded, SettingData settings)
     {
         var chosen = JsonNode.Parse(System.Text.Json.JsonSerializer.Serialize(settings, AppJsonContext.Default.SettingData))!.AsObject();
-        var reset = Chosen.Where(c => !(damage.Where == Settings && damage.Field == c.Field) && chosen[c.Field]?.GetValue<bool>() != c.Value)
+        var reset = Chosen.Where(c => damage.Where != GameSettings && !(damage.Where == Settings && damage.Field == c.Field) && chosen[c.Field]?.GetValue<bool>() != c.Value)
             .Select(c => $"setting {c.Field} {c.Value} → {chosen[c.Field]?.ToJsonString()}");
         var before = JsonNode.Parse(written)!.AsObject();
         var now = JsonNode.Parse(System.Text.Json.JsonSerializer.Serialize(loaded, AppJsonContext.Default.UserData))!.AsObject();

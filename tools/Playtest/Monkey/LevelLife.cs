@@ -17,6 +17,12 @@ public sealed class LevelLife
     /// <summary>Frames a window may lag behind a change of screens.</summary>
     public const int Grace = 45;
 
+    /// <summary>
+    /// Frames a level may stand in play behind the home page or an entry screen: longer than a window's grace,
+    /// so that the windows a level left behind are named first when there are any.
+    /// </summary>
+    public const int RunningGrace = 60 * 5;
+
     // What the player sees when no level is in play.
     private static readonly HashSet<string> Away = [nameof(HomePageUI), nameof(ChallengeEntryView)];
 
@@ -92,7 +98,7 @@ public sealed class LevelLife
         foreach (var (key, what) in now)
         {
             var frames = lasting[key] = lasting.GetValueOrDefault(key) + 1;
-            if (frames >= Grace)
+            if (frames >= (key.EndsWith("runs away", StringComparison.Ordinal) ? RunningGrace : Grace))
                 return $"{what} for {frames} frames";
         }
 

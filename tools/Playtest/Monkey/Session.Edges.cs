@@ -93,20 +93,24 @@ public sealed partial class Session
         return true;
     }
 
-    // Leaves the level as fast as the taps go: pause and Quit, the challenge's back and yes, or home.
+    // Leaves the level as fast as the taps go (pause and Quit, the challenge's back and yes), or only opens
+    // the pause or the give-up question and lets the level go on under it; elsewhere goes home.
     private void Leave()
     {
+        var stay = random.NextDouble() < 0.4;
         if (game.Window<GameViewUI>() is { pauseButton: { } pause })
         {
             TapAt(GameDriver.CentreOf(pause.Node));
-            TapWhenReachable(() => game.Window<PauseViewUI>()?.quitButton, 40);
+            if (!stay)
+                TapWhenReachable(() => game.Window<PauseViewUI>()?.quitButton, 40);
             return;
         }
 
         if (game.Window<ChallengeGameViewUI>() is { backBtn: { } back })
         {
             TapAt(GameDriver.CentreOf(back.Node));
-            TapWhenReachable(() => game.Window<ChallengeGiveUpConfirmUI>()?.yesBtn, 40);
+            if (!stay)
+                TapWhenReachable(() => game.Window<ChallengeGiveUpConfirmUI>()?.yesBtn, 40);
             return;
         }
 
