@@ -28,7 +28,10 @@ public static class MonkeyRun
             Description = "Kills of the game's process at edges: None, Sometimes (with every check on), or Trial (often, judging the ledger each kill leaves)",
             DefaultValueFactory = _ => KillMode.Sometimes,
         };
-        var trial = new Option<int?>("--kill-trial") { Description = "The kill trial: play episodes that kill the game often until this many kills, and count the ledger faults" };
+        var trial = new Option<int?>("--kill-trial")
+        {
+            Description = "The kill trial: play episodes that kill the game often until this many kills (or the hours given), and count the ledger faults",
+        };
         var skip = new Option<string?>("--skip") { Description = "Checks to leave out while another kind of fault is looked for, by name: goods, life, order (comma-separated)" };
         var stage = new Option<string?>("--stage") { Description = "Start every episode from this stage (by its name) instead of one drawn at random" };
         var machine = new Option<bool>("--machine") { Hidden = true };
@@ -77,7 +80,8 @@ public static class MonkeyRun
 
     public static int Run(double hours, int seed, int workers, KillMode kills, int? killTrial, TextWriter log)
     {
-        var budget = killTrial != null ? long.MaxValue : (long)(hours * 3600 * 60 / workers);
+        // The kill trial stops at its count of kills, or at the hours given if it gets there first.
+        var budget = (long)(hours * 3600 * 60 / workers);
         var killCount = 0;
         var options = (kills == KillMode.Sometimes ? "" : $" --kills {kills}")
             + (Environment.GetEnvironmentVariable(Session.SkipVariable) is { Length: > 0 } left ? $" --skip {left}" : "")
