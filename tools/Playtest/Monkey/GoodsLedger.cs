@@ -39,6 +39,7 @@ public sealed class GoodsLedger
     private string[] lastRecords = [];
     private long lastRevision = -1;
     private string? openClaim;
+    private bool paidForLevel;
     private string? openGoods;
 
     /// <summary>What is half-way now: a price paid whose goods have not come, or goods whose price has not been paid.</summary>
@@ -88,12 +89,20 @@ public sealed class GoodsLedger
 
         if (risen.Count > 0)
             openClaim = null;
+        // A win may be paid in its own frame and the level raised later, when its screen moves on: the rise
+        // is then the price of goods already come.
+        var levelRaised = u.curLevel > Number(previousPrices, nameof(UserData.curLevel));
+        var winPaidBefore = paidForLevel;
+        if (levelRaised || u.curLevel < Number(previousPrices, nameof(UserData.curLevel)))
+            paidForLevel = false;
+        else if (risen.Any(i => i is 0 or 1))
+            paidForLevel = true;
 
         // The prices of a reward, each of which must bring its goods in its own frame.
         if (risen.Count == 0)
         {
             var claims = new List<string>();
-            if (u.curLevel > Number(previousPrices, nameof(UserData.curLevel)))
+            if (levelRaised && !winPaidBefore)
                 claims.Add($"the level raised to {u.curLevel}");
             if (u.usedWheelCount > Number(previousPrices, nameof(UserData.usedWheelCount)))
                 claims.Add("a spin of the wheel counted");
