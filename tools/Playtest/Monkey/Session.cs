@@ -87,6 +87,7 @@ public sealed partial class Session
         // The kill trial wants wins to kill in the middle of: its players are mostly steady.
         steady = random.NextDouble() < (plan.Kills == KillMode.Trial ? 0.7 : 0.3);
         Engine.Core.Clock.Provider = clock;
+        order.Listen();
     }
 
     /// <summary>Runs the plan given as JSON inside a fresh game, and writes its result where the plan says.</summary>

@@ -25,7 +25,10 @@ public sealed class WindowOrder
     private int next;
     private int covered;
 
-    /// <summary>Call once a frame, to learn the order the windows opened in.</summary>
+    /// <summary>Hears every opening, also that of a window opened again while it is open, which puts it on top afresh.</summary>
+    public void Listen() => UISystemEvent.RegisterAllUIEvent(UIEvent.OnOpen, (ui, _) => opened[ui] = ++next);
+
+    /// <summary>Call once a frame, to learn the order the windows opened in (those open before <see cref="Listen"/> too).</summary>
     public void Track(UIManager manager)
     {
         var open = manager.GetOPenedUIs();
