@@ -22,7 +22,7 @@ public sealed partial class Session
     private const int RecoverEvery = 60 * 60 * 3;
     private const double RecoverSeconds = 120;
     private const int QuietSampleEvery = 60 * 2;
-    private const int PlaySampleEvery = 60 * 10;
+    private const int PlaySampleEvery = 60 * 5;
 
     private readonly SessionPlan plan;
     private readonly Random random;
@@ -700,7 +700,7 @@ public sealed partial class Session
             ?? subscriptions.Add(active);
     }
 
-    // With a level in play at rest and nothing over it, every ten seconds: what runs and listens should not
+    // With a level in play at rest and nothing over it, every five seconds: what runs and listens should not
     // climb as the levels go by, so that every run is watched, not only those that come home often.
     private string? SampleInPlay()
     {
