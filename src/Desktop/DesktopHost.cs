@@ -13,24 +13,26 @@ namespace Tessaroo.Desktop;
 /// <summary>Opens the window, runs the game one fixed frame at a time and puts each frame on the screen and the speaker.</summary>
 internal static class DesktopHost
 {
+    /// <summary>The smallest width and height the window takes.</summary>
+    public const int MinimumWindowSide = 270;
+
+    // Only named here: the folder is made, and its trouble told, by the data folder's own check.
     public static string DefaultDataFolder() => Path.Combine(
-        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create), "Tessaroo");
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Tessaroo");
 
     public static int Run(DesktopOptions options)
     {
-        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) &&
-            string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        if (DataFolder.Problem(options.DataDir) is { } unusable)
+            return StartRefusal.Show($"{unusable} (another folder can be given with --data-dir DIR)", Directory.Exists(options.DataDir) ? options.DataDir : null);
+        if (Display.Problem() is { } noDisplay)
         {
-            Console.Error.WriteLine("tessaroo: there is no display to open a window on (neither DISPLAY nor WAYLAND_DISPLAY is set)");
+            Console.Error.WriteLine($"tessaroo: {noDisplay}");
             return 1;
         }
 
         using var instance = InstanceLock.TryAcquire(options.DataDir);
         if (instance == null)
-        {
-            Console.Error.WriteLine($"tessaroo: another copy of the game is already running on {options.DataDir}");
-            return 1;
-        }
+            return StartRefusal.Show($"another copy of the game is already running on {options.DataDir}", options.DataDir);
 
         HostPaths.DataFolder = options.DataDir;
         CrashLog.Install(options.DataDir);
@@ -42,6 +44,9 @@ internal static class DesktopHost
         // No multisampling: every edge the game draws is a picture's own soft alpha edge, which multisampling
         // leaves as it is, and asking for it costs the window's creation about 0.12 s on a software renderer.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow);
+        // F12 makes the window library write a screenshot into the folder the window was opened from: keep
+        // those with the player's files.
+        Directory.SetCurrentDirectory(options.DataDir);
         Raylib.InitWindow(options.Width ?? 540, options.Height ?? 960, "Tessaroo");
         if (!Raylib.IsWindowReady())
         {
@@ -70,8 +75,6 @@ internal static class DesktopHost
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(60);
         Rlgl.DisableBackfaceCulling();
-        // F12 makes the library write a screenshot into the working folder: keep those with the player's files.
-        Directory.SetCurrentDirectory(options.DataDir);
 
         using var renderer = new RaylibRenderer();
         ScreenCapture.Host = renderer;
@@ -198,7 +201,7 @@ internal static class DesktopHost
         }
 
         Raylib.SetWindowSize(w, h);
-        Raylib.SetWindowMinSize(270, 270);
+        Raylib.SetWindowMinSize(MinimumWindowSide, MinimumWindowSide);
         if (mw > 0 && mh > 0)
         {
             var origin = Raylib.GetMonitorPosition(monitor);

@@ -14,9 +14,9 @@ root.SetAction(parse =>
     if (parse.GetValue(size) is { } text)
     {
         var parts = text.ToLowerInvariant().Split('x');
-        if (parts.Length != 2 || !int.TryParse(parts[0], out var w) || !int.TryParse(parts[1], out var h) || w < 120 || h < 120 || w > 16384 || h > 16384)
+        if (parts.Length != 2 || !int.TryParse(parts[0], out var w) || !int.TryParse(parts[1], out var h) || w < DesktopHost.MinimumWindowSide || h < DesktopHost.MinimumWindowSide || w > 16384 || h > 16384)
         {
-            Console.Error.WriteLine($"tessaroo: --size wants WxH with both at least 120, e.g. 540x960, not '{text}'");
+            Console.Error.WriteLine($"tessaroo: --size wants WxH with both at least {DesktopHost.MinimumWindowSide} (the window's smallest), e.g. 540x960, not '{text}'");
             return 2;
         }
 

@@ -21,5 +21,22 @@ build.SetAction(parse =>
     }
 });
 
-var root = new RootCommand("Bakes Tessaroo's content") { build };
+var iconSource = new Option<DirectoryInfo>("--source") { Description = "The content/ folder", Required = true };
+var iconOutput = new Option<DirectoryInfo>("--out") { Description = "Where the icon files go", Required = true };
+var icons = new Command("icons", "Bake the game's icon for the packages: Tessaroo.ico, Tessaroo.icns and Tessaroo.png") { iconSource, iconOutput };
+icons.SetAction(parse =>
+{
+    try
+    {
+        Tessaroo.ContentBuilder.Art.AppIcons.Bake(parse.GetValue(iconSource)!.FullName, parse.GetValue(iconOutput)!.FullName);
+        return 0;
+    }
+    catch (ContentException e)
+    {
+        Console.Error.WriteLine($"error: {e}");
+        return 1;
+    }
+});
+
+var root = new RootCommand("Bakes Tessaroo's content") { build, icons };
 return root.Parse(args).Invoke();

@@ -5,7 +5,7 @@ public static class HostPaths
 {
     /// <summary>The per-user data folder: the save file, logs, analytics and reminders live here.</summary>
     public static string DataFolder { get; set; } = System.IO.Path.Combine(
-        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create), "Tessaroo");
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Tessaroo");
 
     /// <summary>The folder of baked content (GameRes beside the executable).</summary>
     public static string ContentFolder { get; set; } = System.IO.Path.Combine(AppContext.BaseDirectory, "GameRes");

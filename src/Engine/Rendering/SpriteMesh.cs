@@ -49,7 +49,11 @@ public static class SpriteMesh
         Rect(list, m, sprite.Texture, local.X, local.Y, local.Right, local.Bottom, uv.X, uv.Y, uv.Z, uv.W, color, clip, material, style);
     }
 
-    /// <summary>Nine slices: corners keep their size (scaled down together when the rectangle is too small), edges and centre stretch.</summary>
+    /// <summary>
+    /// Nine slices: corners keep their size, edges and centre stretch. A rectangle smaller than the sprite, either
+    /// way, scales every slice down by one factor in both directions: a slice squeezed in one direction only
+    /// samples a coarser mipmap level, which blurs it sideways past the picture's edge and shows as a seam.
+    /// </summary>
     public static void Sliced(DrawList list, in Matrix3x2 m, Sprite sprite, RectangleF local, uint color, short clip, float borderScale = 1f)
     {
         if (!sprite.HasBorder)
@@ -60,8 +64,9 @@ public static class SpriteMesh
 
         var b = sprite.Border / sprite.Scale * borderScale;
         float left = b.X, top = b.Y, right = b.Z, bottom = b.W;
-        var kx = left + right > local.Width && left + right > 0 ? local.Width / (left + right) : 1f;
-        var ky = top + bottom > local.Height && top + bottom > 0 ? local.Height / (top + bottom) : 1f;
+        var size = sprite.Size * borderScale;
+        var kx = local.Width < size.X && size.X > 0 ? local.Width / size.X : 1f;
+        var ky = local.Height < size.Y && size.Y > 0 ? local.Height / size.Y : 1f;
         var k = MathF.Min(kx, ky);
         left *= k;
         right *= k;

@@ -13,5 +13,8 @@ public interface ISaveDisk
     /// <summary>Renames, replacing the destination in one step.</summary>
     void Replace(string from, string to);
 
+    /// <summary>Flushes a folder's own entries to the device, so that the renames done in it survive a power cut.</summary>
+    void SyncFolder(string folder);
+
     void Delete(string path);
 }

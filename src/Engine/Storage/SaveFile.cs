@@ -31,7 +31,9 @@ public sealed class SaveFile : IDisposable
     private long committedRevision;
     private bool writing;
     private bool disposed;
-    private bool failureReported;
+    private bool triedAfterClose;
+    private Exception? firstFailure;
+    private Action<Exception>? writeFailed;
 
     private SaveFile(string path, ISaveDisk disk)
     {
@@ -50,8 +52,31 @@ public sealed class SaveFile : IDisposable
 
     public SaveOpening Opening { get; private set; }
 
-    /// <summary>Raised once, on the writer thread, the first time a write fails; the game retries on.</summary>
-    public event Action<Exception>? WriteFailed;
+    /// <summary>
+    /// Raised once, on the writer thread, the first time a write fails; the game retries on. A handler added
+    /// after that failure is called at once, so a failure of the very first write is not missed.
+    /// </summary>
+    public event Action<Exception>? WriteFailed
+    {
+        add
+        {
+            Exception? past;
+            lock (gate)
+            {
+                writeFailed += value;
+                past = firstFailure;
+            }
+
+            if (past != null)
+                value?.Invoke(past);
+        }
+
+        remove
+        {
+            lock (gate)
+                writeFailed -= value;
+        }
+    }
 
     /// <summary>True while the last attempt to write failed.</summary>
     public bool IsFailing { get; private set; }
@@ -61,6 +86,7 @@ public sealed class SaveFile : IDisposable
     {
         Current?.Dispose();
         var file = new SaveFile(path, disk ?? new LocalDisk());
+        SaveStore.Damaged += file.KeepRecordAside;
         file.Load();
         Current = file;
         return file;
@@ -109,6 +135,7 @@ public sealed class SaveFile : IDisposable
         }
 
         writer.Join(2000);
+        SaveStore.Damaged -= KeepRecordAside;
         if (Current == this)
             Current = null;
     }
@@ -180,6 +207,19 @@ public sealed class SaveFile : IDisposable
         }
     }
 
+    /// <summary>Keeps the stored text of a record that could not be read whole beside the file, as a damaged file is kept.</summary>
+    private void KeepRecordAside(string key, string raw)
+    {
+        try
+        {
+            disk.WriteDurably($"{Path}.{key}.damaged-{DateTime.UtcNow:yyyyMMddHHmmss}", raw);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The readable part is kept all the same.
+        }
+    }
+
     private void TryDelete(string path)
     {
         try
@@ -200,8 +240,10 @@ public sealed class SaveFile : IDisposable
             {
                 while (pending == null && !disposed)
                     Monitor.Wait(gate);
-                if (pending == null)
+                // Once closed, a write that keeps failing is tried once more, at once: the process is going.
+                if (pending == null || (disposed && IsFailing && triedAfterClose))
                     return;
+                triedAfterClose |= disposed && IsFailing;
                 text = pending;
                 pending = null;
                 writing = true;
@@ -217,7 +259,15 @@ public sealed class SaveFile : IDisposable
             }
 
             if (!ok)
-                Thread.Sleep(1000);
+            {
+                // A second before the next try, cut short only by the close.
+                var until = Environment.TickCount64 + 1000;
+                lock (gate)
+                {
+                    for (var left = until - Environment.TickCount64; !disposed && left > 0; left = until - Environment.TickCount64)
+                        Monitor.Wait(gate, (int)left);
+                }
+            }
         }
     }
 
@@ -226,7 +276,8 @@ public sealed class SaveFile : IDisposable
         var tmp = Path + ".tmp";
         try
         {
-            System.IO.Directory.CreateDirectory(System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(Path))!);
+            var folder = System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(Path))!;
+            System.IO.Directory.CreateDirectory(folder);
             disk.WriteDurably(tmp, text);
             disk.Replace(tmp, Path);
             var previous = lastGood;
@@ -238,18 +289,26 @@ public sealed class SaveFile : IDisposable
                 disk.Replace(bakTmp, BackupPath);
             }
 
+            // A rename lives in the folder's own entries: until they reach the device a power cut can undo it.
+            disk.SyncFolder(folder);
+
             IsFailing = false;
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             IsFailing = true;
-            if (!failureReported)
+            Action<Exception>? report = null;
+            lock (gate)
             {
-                failureReported = true;
-                WriteFailed?.Invoke(e);
+                if (firstFailure == null)
+                {
+                    firstFailure = e;
+                    report = writeFailed;
+                }
             }
 
+            report?.Invoke(e);
             return false;
         }
     }

@@ -58,12 +58,17 @@ public sealed class SampleAdCard : IPauseSheet
         var panel = SampleArt.Child(Root, "Offer", new(0.5f, 0), new(0, 60), new(960, 500));
         SampleArt.Picture(panel, SampleArt.Sprite("ad_panel"), sliced: true).RaycastTarget = false;
         SampleArt.Text(SampleArt.Child(panel, "Brand", new(0.5f, 1), new(0, -40), new(860, 90)), SampleArt.Brand, 70, outlined: false, Color.Hex("#2A6FB8"));
-        SampleArt.Text(SampleArt.Child(panel, "Slogan", new(0.5f, 1), new(0, -140), new(860, 130)), texts("UI_AD_SLOGAN"), 44, outlined: false);
+        var slogan = SampleArt.Text(SampleArt.Child(panel, "Slogan", new(0.5f, 1), new(0, -140), new(860, 130)), texts("UI_AD_SLOGAN"), 44, outlined: false);
         var cta = SampleArt.Child(panel, "LearnMore", new(0.5f, 0), new(0, 50), new(560, 150));
         SampleArt.Picture(cta, SampleArt.Sprite("ad_cta"), sliced: true);
         SampleArt.Text(SampleArt.Child(cta, "Text", new(0.5f, 0.5f), new(0, 8), new(500, 100)), texts("UI_AD_LEARN_MORE"), 56, outlined: true, Color.White);
         LearnMoreButton = cta.AddComponent<Button>();
-        LearnMoreButton.OnClick.Subscribe(_ => Clicked?.Invoke());
+        // A made-up advertiser has no page to open: the card says so in place of its slogan.
+        LearnMoreButton.OnClick.Subscribe(_ =>
+        {
+            slogan.Text = texts("UI_AD_NO_PAGE");
+            Clicked?.Invoke();
+        });
     }
 
     /// <summary>The player tapped the advertiser's offer.</summary>

@@ -123,7 +123,7 @@ public sealed class LocalAnalyticsService : IAnalyticsService, IDisposable
                 {
                     if (item is TaskCompletionSource flushed)
                     {
-                        file?.Flush();
+                        file = Flush(file);
                         flushed.TrySetResult();
                         continue;
                     }
@@ -132,12 +132,41 @@ public sealed class LocalAnalyticsService : IAnalyticsService, IDisposable
                     file = Write(file, FormatLine(entry.Time, entry.Event));
                 }
 
-                file?.Flush();
+                file = Flush(file);
             }
         }
         finally
         {
+            Close(file);
+        }
+    }
+
+    /// <summary>Pushes the buffered lines to the file; returns the file still open, or null when the disk took none (they are dropped).</summary>
+    private static FileStream? Flush(FileStream? file)
+    {
+        try
+        {
+            file?.Flush();
+            return file;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            EngineLog.Warning($"Analytics lines could not be written: {e.Message}");
+            Close(file);
+            return null;
+        }
+    }
+
+    // Closing flushes what is buffered, which a full disk refuses as well.
+    private static void Close(FileStream? file)
+    {
+        try
+        {
             file?.Dispose();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            EngineLog.Warning($"Analytics lines could not be written: {e.Message}");
         }
     }
 
@@ -163,7 +192,7 @@ public sealed class LocalAnalyticsService : IAnalyticsService, IDisposable
         {
             // The log is a record for the developers, never worth stopping the game for: the line is dropped.
             EngineLog.Warning($"An analytics line could not be written: {e.Message}");
-            file?.Dispose();
+            Close(file);
             return null;
         }
     }

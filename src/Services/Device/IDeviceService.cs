@@ -29,11 +29,18 @@ public interface IDeviceService
 
     void ScheduleReminder(Reminder reminder);
 
+    /// <summary>Cancels every reminder and schedules these in their place, as one change of the schedule.</summary>
+    void ReplaceReminders(IReadOnlyList<Reminder> reminders);
+
     /// <summary>Cancels every reminder, waiting or shown.</summary>
     void CancelAllReminders();
 
     void Vibrate();
 
-    /// <summary>Hands a link (mail, store page) to the system's opener. False when the link was refused or could not be handed over.</summary>
-    bool OpenUrl(string url);
+    /// <summary>
+    /// Hands a link (mail, web page) to the system's opener. <paramref name="answered"/> hears, on the main
+    /// thread, whether the system opened it: false when the link was refused, the opener could not be started
+    /// or it reported that nothing on the system opens such a link.
+    /// </summary>
+    void OpenUrl(string url, Action<bool>? answered = null);
 }

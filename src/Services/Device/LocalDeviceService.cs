@@ -17,13 +17,16 @@ public sealed class LocalDeviceService : IDeviceService
     public const string RemindersFile = "reminders.json";
 
     private readonly string folder;
-    private readonly Func<ProcessStartInfo, bool> start;
+    /// <summary>How long an opener that is still running counts as having opened the link (it became the browser).</summary>
+    public static readonly TimeSpan OpenerPatience = TimeSpan.FromSeconds(5);
+
+    private readonly Func<ProcessStartInfo, Task<bool>> start;
     private readonly ReminderSchedule schedule;
     private string? deviceId;
 
     /// <param name="folder">The data folder.</param>
-    /// <param name="start">Starts an opener process; the default starts it for real. False when it could not be started.</param>
-    public LocalDeviceService(string folder, Func<ProcessStartInfo, bool>? start = null)
+    /// <param name="start">Starts an opener process and answers whether it opened the link; the default starts it for real.</param>
+    public LocalDeviceService(string folder, Func<ProcessStartInfo, Task<bool>>? start = null)
     {
         this.folder = folder;
         this.start = start ?? StartProcess;
@@ -75,6 +78,14 @@ public sealed class LocalDeviceService : IDeviceService
         SaveSchedule();
     }
 
+    /// <summary>The whole new schedule is written once, however many reminders it holds.</summary>
+    public void ReplaceReminders(IReadOnlyList<Reminder> reminders)
+    {
+        schedule.Reminders.Clear();
+        schedule.Reminders.AddRange(reminders);
+        SaveSchedule();
+    }
+
     public void CancelAllReminders()
     {
         if (schedule.Reminders.Count == 0)
@@ -88,29 +99,50 @@ public sealed class LocalDeviceService : IDeviceService
     {
     }
 
-    public bool OpenUrl(string url)
+    public void OpenUrl(string url, Action<bool>? answered = null)
     {
         var info = UrlOpener.StartInfoFor(url, UrlOpener.CurrentPlatform);
         if (info is null)
         {
-            EngineLog.Warning("A link that is not of a kind the game opens was refused.");
-            return false;
+            EngineLog.Warning("A link that is not of a kind this system opens was refused.");
+            answered?.Invoke(false);
+            return;
         }
 
-        return start(info);
+        var opening = start(info);
+        if (opening.IsCompleted)
+            answered?.Invoke(opening.IsCompletedSuccessfully && opening.Result);
+        else
+            opening.ContinueWith(t => MainThread.Post(() => answered?.Invoke(t.IsCompletedSuccessfully && t.Result)), TaskScheduler.Default);
     }
 
-    private static bool StartProcess(ProcessStartInfo info)
+    // The opener hands the link on and ends, with 0 when something took it. Explorer ends with 1 either way,
+    // so there a start is all that can be known.
+    private static async Task<bool> StartProcess(ProcessStartInfo info)
     {
+        Process? process;
         try
         {
-            using var process = Process.Start(info);
-            return process != null;
+            process = Process.Start(info);
         }
         catch (Exception e) when (e is Win32Exception or InvalidOperationException)
         {
             EngineLog.Warning($"The system could not open a link: {e.Message}");
             return false;
+        }
+
+        if (process == null)
+            return false;
+        using (process)
+        {
+            if (info.FileName == UrlOpener.WindowsOpener)
+                return true;
+            var exited = process.WaitForExitAsync();
+            if (await Task.WhenAny(exited, Task.Delay(OpenerPatience)).ConfigureAwait(false) != exited)
+                return true;
+            if (process.ExitCode != 0)
+                EngineLog.Warning($"Nothing on this system opened the link (the opener ended with {process.ExitCode}).");
+            return process.ExitCode == 0;
         }
     }
 

@@ -9,8 +9,11 @@ namespace Tessaroo.Services.Device;
 /// </summary>
 public static class UrlOpener
 {
-    /// <summary>The schemes the game opens: mail, web pages and the store page.</summary>
-    private static readonly string[] allowedSchemes = ["mailto", "http", "https", "market"];
+    /// <summary>The opener of Windows.</summary>
+    public const string WindowsOpener = "explorer.exe";
+
+    /// <summary>The schemes a desktop opens: mail and web pages (a phone's store address is not among them).</summary>
+    private static readonly string[] allowedSchemes = ["mailto", "http", "https"];
 
     /// <summary>Whether a link is one the game may open: absolute, of an allowed scheme, without control characters.</summary>
     public static bool IsAllowed(string url) =>
@@ -24,7 +27,7 @@ public static class UrlOpener
     {
         if (!IsAllowed(url))
             return null;
-        var opener = platform == OSPlatform.Windows ? "explorer.exe"
+        var opener = platform == OSPlatform.Windows ? WindowsOpener
             : platform == OSPlatform.OSX ? "open"
             : "xdg-open";
         var info = new ProcessStartInfo(opener) { UseShellExecute = false, CreateNoWindow = true };

@@ -23,6 +23,7 @@ public static partial class Kit
         look.Face = face;
         look.Up = up;
         look.Down = KitSprites.Get(KitSprites.ButtonName(tone) + "_pressed");
+        look.Off = KitSprites.Get(KitSprites.OffButton);
         look.Content = content;
         look.Label = label;
         return button;

@@ -15,23 +15,30 @@ public sealed class KitButton : Component
     public Image? Face { get; set; }
     public Sprite? Up { get; set; }
     public Sprite? Down { get; set; }
+
+    /// <summary>The face of a button that does not answer; without one the face is only darkened.</summary>
+    public Sprite? Off { get; set; }
     public Node? Content { get; set; }
     public Label? Label { get; set; }
 
     protected override void Awake()
     {
         if (Node.GetComponent<Button>() is { } button)
+        {
             button.StateChanged += Show;
+            Show(button.State);
+        }
     }
 
     private void Show(SelectableState state)
     {
         var pressed = state == SelectableState.Pressed;
+        var off = state == SelectableState.Disabled;
         if (Face != null && Up != null)
-            Face.Sprite = pressed && Down != null ? Down : Up;
+            Face.Sprite = off && Off != null ? Off : pressed && Down != null ? Down : Up;
         if (Content?.Rect is { } rect)
             rect.AnchoredPosition = new Vector2(0, pressed ? 0 : PressDepth);
         if (Face != null)
-            Face.Color = state == SelectableState.Disabled ? new Color(0.7f, 0.7f, 0.7f) : Color.White;
+            Face.Color = off && Off == null ? new Color(0.7f, 0.7f, 0.7f) : Color.White;
     }
 }

@@ -1,5 +1,6 @@
 using Tessaroo.ContentBuilder.Audio;
 using Tessaroo.ContentBuilder.Pipeline;
+using Tessaroo.Engine.Audio;
 
 namespace Tessaroo.ContentBuilder.Tests.Audio;
 
@@ -22,7 +23,7 @@ public sealed class AudioStageTests : IDisposable
     public void Dispose() => Directory.Delete(outRoot, recursive: true);
 
     [Fact]
-    public void EverySoundOfTheGameIsBakedAsCdQualityWavWithTheMusicWellUnderTheEffects()
+    public void EverySoundOfTheGameIsBakedAtCdQualityWithTheMusicStreamableAndWellUnderTheEffects()
     {
         var context = new StageContext(Path.Combine(RepoRoot(), "content"), outRoot, "", false);
         new AudioStage().Run(context);
@@ -30,8 +31,10 @@ public sealed class AudioStageTests : IDisposable
         Assert.Equal(
             Effects.Concat(Music).Select(n => AudioStage.AddressPrefix + n).Order(),
             context.Entries.Keys.Order());
-        var wavs = context.Entries.ToDictionary(e => e.Key[AudioStage.AddressPrefix.Length..], e => Wav.Read(Path.Combine(outRoot, e.Value)));
-        Assert.All(context.Entries.Values, path => Assert.Matches(@"^Audios/snd_\w+\.wav$", path));
+        var baked = context.Entries.ToDictionary(e => e.Key[AudioStage.AddressPrefix.Length..], e => e.Value);
+        Assert.All(Effects, n => Assert.Matches(@"^Audios/snd_\w+\.wav$", baked[n]));
+        Assert.All(Music, n => Assert.Matches(@"^Audios/snd_bg_\w+\.qoa$", baked[n]));
+        var wavs = baked.ToDictionary(e => e.Key, e => Read(Path.Combine(outRoot, e.Value)));
         Assert.All(wavs.Values, w => Assert.Equal((44100, 16), (w.SampleRate, w.BitsPerSample)));
         Assert.All(Effects, n => Assert.Single(wavs[n].Channels));
         Assert.All(Music, n => Assert.Equal(2, wavs[n].Channels.Length));
@@ -39,6 +42,14 @@ public sealed class AudioStageTests : IDisposable
 
         var effectsRms = wavs.Where(w => Effects.Contains(w.Key)).Average(w => w.Value.RmsDb);
         Assert.All(Music, n => Assert.True(wavs[n].RmsDb <= effectsRms - 8, $"{n} at {wavs[n].RmsDb:0.0} dB, effects at {effectsRms:0.0} dB"));
+    }
+
+    private static Wav Read(string path)
+    {
+        if (!path.EndsWith(".qoa", StringComparison.Ordinal))
+            return Wav.Read(path);
+        var (rate, channels) = Qoa.Decode(File.ReadAllBytes(path));
+        return new Wav(rate, 16, channels);
     }
 
     private static string RepoRoot()

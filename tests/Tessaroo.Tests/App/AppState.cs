@@ -41,7 +41,7 @@ public sealed class AppState : IDisposable
         Clock.Provider = Time;
         EngineLog.Written += OnLine;
         AnalyticsServices.Current = Analytics;
-        Device = new LocalDeviceService(Folder, _ => true);
+        Device = new LocalDeviceService(Folder, _ => Task.FromResult(true));
         DeviceServices.Current = Device;
         foreach (var key in new[] { UserProxy.USER_DATA_SAVE_KEY, UserProxy.SETTING_DATA_SAVE_KEY, UserProxy.LOG_DATA_SAVE_KEY })
             SaveStore.Delete(key);

@@ -16,7 +16,7 @@ public sealed class DeviceTests
         DeviceServices.Current = new LocalDeviceService(app.Folder, info =>
         {
             started.Add(info);
-            return true;
+            return Task.FromResult(true);
         });
         app.User.UserId = "p&1?x";
         NativeManager.SupportAddress = "help@tessaroo.example";
@@ -37,7 +37,7 @@ public sealed class DeviceTests
     [Theory]
     [InlineData("mailto:a@b.example?subject=x", true)]
     [InlineData("https://tessaroo.example/help", true)]
-    [InlineData(NativeManager.STORE_URL, true)]
+    [InlineData(NativeManager.STORE_URL, false)]
     [InlineData("--help", false)]
     [InlineData("file:///etc/passwd", false)]
     [InlineData("javascript:alert(1)", false)]
@@ -86,6 +86,18 @@ public sealed class DeviceTests
     }
 
     [Fact]
+    public void GoingAwayHandsTheDeviceItsWholeScheduleInOneChange()
+    {
+        using var app = new AppState();
+        var device = new CountingDevice(app.Device);
+        DeviceServices.Current = device;
+        NativeManager.Instance.AddLocalNoti();
+        NativeManager.Instance.AddLocalNoti();
+        Assert.Equal((0, 2), (device.Single, device.Whole));
+        Assert.Equal(60, app.Device.ScheduledReminders.Count);
+    }
+
+    [Fact]
     public void RemindersAreReplacedWhenAwayAgainAndCancelledOnReturnAcrossRuns()
     {
         using var app = new AppState();
@@ -119,5 +131,51 @@ public sealed class DeviceTests
         using var app = new AppState();
         app.Device.LaunchReminderData = data;
         Assert.Equal(fromReminder, NativeManager.Instance.CheckAppLaunchFromNotification());
+    }
+
+    /// <summary>Counts the changes of the schedule a device is asked for: reminder by reminder, or whole.</summary>
+    private sealed class CountingDevice(LocalDeviceService device) : IDeviceService
+    {
+        public int Single { get; private set; }
+
+        public int Whole { get; private set; }
+
+        public string LanguageIsoName => device.LanguageIsoName;
+
+        public string CultureName => device.CultureName;
+
+        public string RegionIsoName => device.RegionIsoName;
+
+        public string DeviceId => device.DeviceId;
+
+        public bool NotificationsEnabled => device.NotificationsEnabled;
+
+        public string? LaunchReminderData => device.LaunchReminderData;
+
+        public IReadOnlyList<Reminder> ScheduledReminders => device.ScheduledReminders;
+
+        public void RegisterChannel(ReminderChannel channel) => device.RegisterChannel(channel);
+
+        public void ScheduleReminder(Reminder reminder)
+        {
+            Single++;
+            device.ScheduleReminder(reminder);
+        }
+
+        public void ReplaceReminders(IReadOnlyList<Reminder> reminders)
+        {
+            Whole++;
+            device.ReplaceReminders(reminders);
+        }
+
+        public void CancelAllReminders()
+        {
+            Single++;
+            device.CancelAllReminders();
+        }
+
+        public void Vibrate() => device.Vibrate();
+
+        public void OpenUrl(string url, Action<bool>? answered = null) => device.OpenUrl(url, answered);
     }
 }

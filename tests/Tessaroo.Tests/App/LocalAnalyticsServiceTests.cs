@@ -28,6 +28,21 @@ public sealed class LocalAnalyticsServiceTests : IDisposable
         Assert.Equal(300, second.RootElement.GetProperty("valueToSum").GetDouble());
     }
 
+    /// <summary>A full disk costs the log its lines, never the game its quit.</summary>
+    [Fact]
+    public async Task AFullDiskDropsTheLinesAndTheServiceStillCloses()
+    {
+        if (!File.Exists("/dev/full"))
+            return;
+        File.CreateSymbolicLink(Path.Combine(folder, LocalAnalyticsService.FileName), "/dev/full");
+        var service = new LocalAnalyticsService(folder);
+        for (var i = 0; i < 50; i++)
+            service.Send(new AnalyticsEvent("firebase", "event", "Click_Map", [new("n", (long)i)]));
+        await service.FlushAsync().WaitAsync(TimeSpan.FromSeconds(10));
+        service.Send(new AnalyticsEvent("firebase", "event", "Quit", []));
+        service.Dispose();
+    }
+
     [Fact]
     public async Task TheLogRotatesAtItsBoundAndKeepsOneOldFile()
     {

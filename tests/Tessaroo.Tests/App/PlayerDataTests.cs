@@ -28,8 +28,8 @@ public sealed class PlayerDataTests
         user.Coins = 1250;
         user.SpaceItemNum = 3;
         user.CurUnlockTileTheme = [2, 4];
-        user.WheelWeights = new() { [0] = 10, [3] = 25 };
-        user.userData.wheelRewardCount.AddRange([50, 100]);
+        user.WheelWeights = new() { [0] = 10, [1] = 200, [2] = 100, [3] = 25, [4] = 50, [5] = 100, [6] = 100, [7] = 100 };
+        user.userData.wheelRewardCount.AddRange([1, 150, 1, 1, -1, 1, 1, 150]);
         user.SaveUserData2Local();
         user.RvDayRevenue = 0.0125;
         user.MusicOpened = false;
@@ -43,7 +43,7 @@ public sealed class PlayerDataTests
         Assert.Equal((37, 1250, (ushort)3, 0.0125), (next.CurLevel, next.Coins, next.SpaceItemNum, next.RvDayRevenue));
         Assert.Equal([2, 4], next.CurUnlockTileTheme);
         Assert.Equal(25, next.WheelWeights[3]);
-        Assert.Equal([50, 100], next.WheelRewardCount);
+        Assert.Equal([1, 150, 1, 1, -1, 1, 1, 150], next.WheelRewardCount);
         Assert.Equal((false, (ushort)4, 15), (next.MusicOpened, next.OpenBoxNum, next.Language));
         Assert.True(next.HasGuideLog("NewRegister") && next.HasLoginLog("Login_2D"));
         Assert.Equal(user.RegTimeStamp, next.RegTimeStamp);
@@ -170,7 +170,7 @@ public sealed class PlayerDataTests
     public void ReachingAMapUnlocksItsThemeOnce()
     {
         using var app = new AppState();
-        UserProxy.MapThemeLookup = map => map < 3 ? map + 10 : null;
+        UserProxy.MapThemeLookup = map => map < 3 ? map + 2 : null;
         try
         {
             app.User.MapIndex = 2;
@@ -184,7 +184,7 @@ public sealed class PlayerDataTests
 
         var next = app.Register();
         Assert.Equal(5, next.MapIndex);
-        Assert.Equal([12], next.CurUnlockTileTheme);
+        Assert.Equal([4], next.CurUnlockTileTheme);
     }
 
     [Fact]

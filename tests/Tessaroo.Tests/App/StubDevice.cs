@@ -27,6 +27,10 @@ public sealed class StubDevice(string language, string region) : IDeviceService
     {
     }
 
+    public void ReplaceReminders(IReadOnlyList<Reminder> reminders)
+    {
+    }
+
     public void CancelAllReminders()
     {
     }
@@ -35,5 +39,5 @@ public sealed class StubDevice(string language, string region) : IDeviceService
     {
     }
 
-    public bool OpenUrl(string url) => true;
+    public void OpenUrl(string url, Action<bool>? answered = null) => answered?.Invoke(true);
 }

@@ -28,6 +28,13 @@ public sealed class CalendarJourneys : IDisposable
     public void APastDateStartsOnlyAfterItsAdAndAMonthsThreeMedalsPayOnce() => Isolated.Run(PastDatesAndMedals, data);
 
     [Fact]
+    public void AWinThatReachesAMedalHasPaidItWhenTheGameIsKilledBeforeTheMedalShows()
+    {
+        Isolated.Run(KillBeforeTheMedal, data);
+        Isolated.Run(AfterTheKilledMedal, Journeys.Kill.Folder(data));
+    }
+
+    [Fact]
     public void ALevelBeingLeftOrRestartedDoesNotTimeOutAndAnEmptyBoardWinsAfterBoughtTime() => Isolated.Run(Leaving, data);
 
     [Fact]
@@ -76,7 +83,7 @@ public sealed class CalendarJourneys : IDisposable
     }
 
     /// <summary>The home page's calendar button, then the screen as it opens.</summary>
-    private static CalendarChallengeView OpenCalendar(GameDriver game)
+    internal static CalendarChallengeView OpenCalendar(GameDriver game)
     {
         game.WaitFor<HomePageUI>();
         LearnTheBorders(game);
@@ -100,7 +107,7 @@ public sealed class CalendarJourneys : IDisposable
         game.Windows.CloseUIWindow<GameViewUI>(false, null, []);
     }
 
-    private static void StartToday(GameDriver game, CalendarChallengeView view)
+    internal static void StartToday(GameDriver game, CalendarChallengeView view)
     {
         game.Tap(view.startBtn!);
         WaitUntilPlaying(game);
@@ -360,6 +367,34 @@ public sealed class CalendarJourneys : IDisposable
         Assert.Equal(": 0", view.monthCrownNumText!.Text);
     }
 
+    // March has 31 days: its first medal is its fifth won date. The play may buy revives, but uses no item.
+    private static void KillBeforeTheMedal(string folder)
+    {
+        using var game = Player.AtLevel(folder, 25).On(MedalDay).Launch();
+        var view = OpenCalendar(game);
+        for (var d = 1; d <= 4; d++)
+            WinRecord(2026, 3, d);
+        var before = Journeys.Kill.Goods(game.User);
+        StartToday(game, view);
+        WinTheLevel(game);
+        game.WaitFor<CalendarChallengGameWin>(5);
+        Assert.Null(game.Window<ChapRewardUI>());
+        Journeys.Kill.Now(game, before);
+    }
+
+    private static readonly DateTimeOffset MedalDay = new(2026, 3, 5, 10, 0, 0, TimeSpan.Zero);
+
+    private static void AfterTheKilledMedal(string folder)
+    {
+        var (before, _) = Journeys.Kill.Expected(folder);
+        using var game = Player.Returning(folder).On(MedalDay).Launch();
+        game.WaitFor<HomePageUI>();
+        Assert.True(Calendar.TodayIsCompleted());
+        var medal = Journeys.Kill.Goods(game.User).Minus(before) with { Coins = 0 };
+        int[] items = [medal.Undo, medal.Tips, medal.Again, medal.Revive, medal.Space, medal.Ticket];
+        Assert.True(items.Sum() == 2 && items.All(n => n is 0 or 1), $"the medal paid {medal}");
+    }
+
     private static void WinRecord(int y, int m, int d)
     {
         var key = CalendarRules.DateKey(y, m, d);
@@ -443,7 +478,7 @@ public sealed class CalendarJourneys : IDisposable
         }
 
         view = game.WaitFor<CalendarChallengeView>();
-        Assert.Equal(GameState.Running, game.Board.GameState);
+        Assert.Equal(GameState.None, game.Board.GameState);
 
         // The last triple clears as the time runs out: the level is lost, and bought time wins it.
         StartToday(game, view);
@@ -542,7 +577,8 @@ public sealed class CalendarJourneys : IDisposable
         game.RunUntil(() => game.Windows.LockTouchCount == 0, 10, "the star show");
         game.Seconds(1.5);
         Assert.True(win.calendarBtn!.Node.ActiveInHierarchy);
-        var coins = game.User.Coins + game.Board.SingleUseData.earnCoins;
+        // The win has paid its coins already; the calendar's way on pays nothing more.
+        var coins = game.User.Coins;
         game.Tap(win.calendarBtn);
         game.WaitFor<CalendarChallengeView>(10);
         Assert.Equal((21, false, coins), (game.User.CurLevel, game.User.FirstOpenCalendar, game.User.Coins));

@@ -113,7 +113,8 @@ public sealed class ColumnDayJourney : IDisposable
             if (level > 1)
                 bought += StartPaying(game);
             Assert.Equal(GameState.Win, game.PlayColumnLevel());
-            game.WaitFor<ChallengeWinView>();
+            var won = game.WaitFor<ChallengeWinView>();
+            Assert.Equal(I18N.T(level < 5 ? "UI_CHALLENGEWIN_DES" : "UI_CHALLENGEWIN_LAST_DES"), won.desText!.Text);
             Settle(game);
             game.Tap<ChallengeWinView>(w => w.nextBtn);
             Assert.Equal(level + 1, game.User.CurChallengeLevel);
@@ -183,6 +184,9 @@ public sealed class ColumnDayJourney : IDisposable
         game.Tap<ChapRewardUI>(r => r.normalGetButton);
         game.RunUntil(() => game.Window<ChapRewardUI>() == null, 10, "the reward window to close");
         game.Seconds(0.5);
+        // The entry map's bar shows the coins the box gave.
+        var bar = game.Window<ChallengeEntryView>()!.barUI!;
+        Assert.Equal(game.User.Coins.ToString("N0", System.Globalization.CultureInfo.InvariantCulture), bar.coinNum!.Text);
     }
 
     private static void Settle(GameDriver game)

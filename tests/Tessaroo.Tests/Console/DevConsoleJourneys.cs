@@ -74,6 +74,22 @@ public sealed class DevConsoleJourneys : IDisposable
         game.WaitUntilPlaying(15);
         Assert.Equal((25, 1), (game.User.CurLevel, restarts));
 
+        // No level below the first, and balances that neither wrap past the largest int nor go below nothing.
+        foreach (var (line, start, level, coins, piggy) in new[]
+        {
+            ("ac 2147483647\nac 5\nas 2147483647\nas 1", 0, 25, int.MaxValue, int.MaxValue),
+            ("ac -2147483648\nas -200", 100, 25, 0, 0),
+            ("l 0", 7, 1, 7, 7), ("l -7", 7, 1, 7, 7),
+        })
+        {
+            (game.User.Coins, game.User.SaveCoins) = (start, start);
+            game.Type(line + "\n");
+            Assert.Equal((level, coins, piggy), (game.User.CurLevel, game.User.Coins, game.User.SaveCoins));
+        }
+
+        game.Type("l 25\n");
+        game.WaitUntilPlaying(15);
+
         game.Type("s 100\nci 3\nab 4\ncp 3\nai 3\n");
         Assert.Equal((100, 3, 4, (byte)3), (game.User.Stars, game.User.MapIndex, game.User.CurBoxProgress, game.User.CurChallengeLevel));
         Assert.Equal((4, 503, 3, 3), ((int)game.User.UndoItemNum, (int)game.User.TipsItemNum, (int)game.User.SpaceItemNum, (int)game.User.ReviveItemNum));

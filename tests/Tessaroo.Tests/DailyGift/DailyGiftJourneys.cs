@@ -23,6 +23,7 @@ public sealed class DailyGiftJourneys : IDisposable
     {
         using var game = Player.AtLevel(folder, 5).WithCoins(0).Launch();
         game.WinNormalLevel();
+        var won = game.User.Coins;
         var gift = game.WaitFor<DailyGiftView>();
         game.RunUntil(() => gift.Node.ActiveInHierarchy, 5, "the gift window");
         game.Seconds(0.6);
@@ -41,7 +42,7 @@ public sealed class DailyGiftJourneys : IDisposable
         game.Seconds(3);
         Assert.False(reward.Node.ActiveInHierarchy);
         Assert.False(gift.Node.ActiveInHierarchy);
-        Assert.Equal((30, 2), (game.User.Coins, game.User.CurGiftBoxIndex));
+        Assert.Equal((won + 30, 2), (game.User.Coins, game.User.CurGiftBoxIndex));
         Assert.True(game.User.LastOpenGiftTime > 0);
     }
 

@@ -28,7 +28,7 @@ public sealed class WindowFrameworkJourneys : IDisposable
     public void LocalisedTextsAutoSizeAndAlignedTextsShareTheSmallestSize() => Isolated.Run(Localise, data);
 
     [Fact]
-    public void APopupSortsOverTheEndScreenOnlyWhileItsKeyWindowIsOpen() => Isolated.Run(PopupSorting, data);
+    public void APopupSortsOverTheEndScreenOnlyWhileItsKeyWindowIsOpenAndNeverUnderWhatItWasOpenedOver() => Isolated.Run(PopupSorting, data);
 
     [Fact]
     public void AWindowReopenedOrClosedAgainOnItsWayOutStaysOneWindowThatCloses() => Isolated.Run(ReopenWhileLeaving, data);
@@ -127,17 +127,30 @@ public sealed class WindowFrameworkJourneys : IDisposable
     {
         using var game = Player.AtLevel(folder, 3).Launch();
         game.WinNormalLevel();
-        game.Windows.OpenCommonDialog("t", "c");
+        var windows = game.Windows;
+        // A pop-up over the win screen sorts on "Tile"; once the win screen has gone, on "Normal", never under
+        // what it was opened over; the common dialog stays on its own layer above both.
+        var piggy = windows.OpenUIWindow<PiggyViewUI>(null, false, []);
+        Assert.True(UIHelper.PopOnWinUIHandler(piggy, 500, 0));
+        Assert.Equal(new WindowSorting("Tile", 500), UIManager.SortingOf(piggy));
+        windows.OpenCommonDialog("t", "c");
         var dialog = game.WaitFor<CommonTipsDialog>();
-        var canvas = dialog.Node.GetComponent<Canvas>()!;
-        // The common dialog keys on a window the game does not have: always the normal layer.
-        Assert.Equal(("Normal", 10, true), (canvas.SortingLayerName, canvas.SortingOrder, canvas.OverrideSorting));
-
-        Assert.True(UIHelper.PopOnWinUIHandler(dialog, 500, 0));
-        Assert.Equal(("Tile", 500), (canvas.SortingLayerName, canvas.SortingOrder));
+        Assert.Equal(new WindowSorting("Dialog", 0), UIManager.SortingOf(dialog));
         UIHelper.PopOnLoseHandler(dialog, 7, 3);
-        Assert.Equal(("Normal", 3), (canvas.SortingLayerName, canvas.SortingOrder));
-        Assert.False(UIHelper.PopOnChrisUIHandler(dialog, 500, 4));
+        Assert.Equal(new WindowSorting("Dialog", 0), UIManager.SortingOf(dialog));
+        windows.CloseUIWindow(dialog, false, null, []);
+        windows.CloseUIWindow(piggy, false, null, []);
+        windows.CloseUIWindow<GameWinUI>(false, null, []);
+
+        // The next opening starts afresh: over the home page, not on the layer the last one gave it.
+        var home = windows.OpenUIWindow<HomePageUI>(null, false, []);
+        piggy = windows.OpenUIWindow<PiggyViewUI>(null, false, []);
+        Assert.False(UIHelper.PopOnWinUIHandler(piggy, 500, 0));
+        Assert.Equal(UIManager.SortingOf(home).Above(), UIManager.SortingOf(piggy));
+        UIHelper.PopOnLoseHandler(piggy, 7, -3);
+        Assert.Equal(UIManager.SortingOf(home).Above(), UIManager.SortingOf(piggy));
+        Assert.False(UIHelper.PopOnChrisUIHandler(piggy, 500, 4));
+        Assert.Equal(new WindowSorting("Normal", 4), UIManager.SortingOf(piggy));
         Assert.False(UIHelper.PopOnWinUIHandler(null, 500, 0));
     }
 

@@ -23,6 +23,35 @@ public sealed class HolidayJourneys : IDisposable
     [Fact]
     public void ABoxTappedAsTheWindowClosesStaysShutAndLeavesTouchFree() => Isolated.Run(TapAsItCloses, data);
 
+    [Fact]
+    public void ABoxKilledAfterItOpenedAndBeforeItsRewardWindowHasPaidItsGift()
+    {
+        Isolated.Run(KillAsTheBoxOpens, data);
+        Isolated.Run(AfterTheKilledBox, Journeys.Kill.Folder(data));
+    }
+
+    // Five points: the first box, 50 coins, is ready at start-up.
+    private static void KillAsTheBoxOpens(string folder)
+    {
+        using var game = Holidaymaker(folder, 26, 5).Launch();
+        var holiday = game.WaitFor<ChrisActivityView>();
+        game.RunUntil(() => holiday.Node.ActiveInHierarchy, 5, "the holiday pop-up");
+        game.Seconds(0.6);
+        var before = Journeys.Kill.Goods(game.User);
+        game.Tap(holiday.box1Image!);
+        game.RunUntil(() => game.User.IsOpen1Box, 10, "the box to open");
+        Assert.Null(game.Window<ChapRewardUI>());
+        Journeys.Kill.Now(game, before with { Coins = before.Coins + 50 });
+    }
+
+    private static void AfterTheKilledBox(string folder)
+    {
+        var (paid, _) = Journeys.Kill.Expected(folder);
+        using var game = Player.Returning(folder).On(During).Launch();
+        game.Seconds(1);
+        Assert.Equal((true, paid), (game.User.IsOpen1Box, Journeys.Kill.Goods(game.User)));
+    }
+
     private static Player Holidaymaker(string folder, int level, int progress) => Player.AtLevel(folder, level).WithCoins(0).On(During).With(u =>
     {
         u.curChrisProgress = progress;

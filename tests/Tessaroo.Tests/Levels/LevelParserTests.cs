@@ -69,6 +69,51 @@ public class LevelParserTests
         Assert.Null(parser.ParseCalendarLevel(""));
     }
 
+    /// <summary>A level file that cannot be read never holds the player: the next one that can stands in for it, and says so.</summary>
+    [Theory]
+    [InlineData(3, false, "missing", "LevelConfigs/4.json")]
+    [InlineData(3, false, "", "LevelConfigs/4.json")]
+    [InlineData(3, false, "not json", "LevelConfigs/4.json")]
+    [InlineData(3, false, "{}", "LevelConfigs/4.json")]
+    [InlineData(1500, false, "not json", "LevelConfigs/1.json")]
+    [InlineData(3, true, "not json", "LevelConfigs/3.json")]
+    public void ALevelThatCannotBeReadIsPlayedByTheNextThatCan(int level, bool isDiff, string damaged, string played)
+    {
+        var files = new Dictionary<string, string>
+        {
+            [LevelParser.LevelAddress(1, false)] = Plain,
+            [LevelParser.LevelAddress(4, false)] = Plain,
+            [LevelParser.LevelAddress(3, false)] = Plain,
+        };
+        var asked = LevelParser.LevelAddress(level, isDiff);
+        if (damaged == "missing")
+            files.Remove(asked);
+        else
+            files[asked] = damaged;
+        var standIns = new List<string>();
+        void Record(string from, string to) => standIns.Add(to);
+        LevelParser.StandInPlayed += Record;
+        try
+        {
+            Assert.Equal(6, With(files).PlayableLevel(level, isDiff)!.TileCount());
+        }
+        finally
+        {
+            LevelParser.StandInPlayed -= Record;
+        }
+
+        Assert.Equal(["Assets/VazoZero/GameRes/Texts/" + played], standIns);
+    }
+
+    [Fact]
+    public void ACalendarLevelThatCannotBeReadIsPlayedByTheNextThatCan()
+    {
+        var parser = With(new() { [LevelParser.CalendarAddress(24)] = "%%%", [LevelParser.CalendarAddress(2)] = RC4.Encrypt(Key, Plain) });
+        var id = 24;
+        Assert.Equal(6, parser.PlayableCalendarLevel(ref id)!.TileCount());
+        Assert.Equal(2, id);
+    }
+
     [Theory]
     [InlineData("{\n\"Layers\": [\n{\"LayerPoint\": [0, 0], \"TilePoints\": [\n[0, 0],\n[1]\n]}\n],\n\"LayerPoint\": [0, 0]\n}", 5)]
     [InlineData("{\n\"Layers\": [\n{\"LayerPoint\": [0, 0], \"TilePoints\": [[0, 0], [100, 0]]}\n],\n\"LayerPoint\": [0, 0]\n}", 2)]

@@ -1,7 +1,9 @@
 using Corvane.UI;
 using Tessaroo.App;
+using Tessaroo.Engine.UI;
 using Tessaroo.Game;
 using Tessaroo.Playtest;
+using Tessaroo.Widgets;
 using VazoZero.Scripts.Piggy;
 using VazoZero.Scripts.Utils;
 
@@ -152,6 +154,7 @@ public sealed class PiggyJourneys : IDisposable
         game.User.FirstPiggyOpenTime = game.Clock.GetUtcNow().ToUnixTimeSeconds() - 56 * 86400 + 7200;
         piggy = game.Windows.OpenUIWindow<PiggyViewUI>(null, true, []);
         Assert.Equal((false, true, false, false), Shown(piggy));
+        Assert.Equal((false, KitSprites.OffButton), (piggy.cantBuyButton!.Interactable, piggy.cantBuyButton.Node.GetComponent<Image>()!.Sprite!.Name));
         Assert.Equal(("02:00:00", PiggyViewUI.TimerUrgent), (piggy.timerText!.Text, piggy.timerText.Color.WithAlpha(1)));
         game.Windows.CloseUIWindow(piggy, false, null, []);
         Piggy.PiggyHasPurchased = true;

@@ -46,7 +46,7 @@ public sealed class PiggyPurchaseJourneys : IDisposable
         game.Tap(piggy.buyButton!);
         Answer(game, buy: true);
         var reward = Collect(game, "of the piggy bank");
-        Assert.EndsWith("1500", reward.middleText!.Text);
+        Assert.EndsWith("1,500", reward.middleText!.Text);
         Assert.Equal((1700, true), (game.User.Coins, Piggy.PiggyHasPurchased));
         Assert.Null(game.Window<PiggyViewUI>());
         Assert.False(home.piggyButton!.Node.ActiveSelf);

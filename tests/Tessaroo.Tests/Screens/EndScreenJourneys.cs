@@ -40,6 +40,17 @@ public sealed class EndScreenJourneys : IDisposable
     [Fact]
     public void TheSecondWinShowsItsStarsAsTheFirstDid() => Isolated.Run(SecondWin, data);
 
+    [Fact]
+    public void TheSecondWinOfARunShowsItsChallengeEntryAndFireworksAsTheFirstDid() => Isolated.Run(SecondWinEntries, data);
+
+    // d: a doublable bundle collected with the side button; n: a plain one collected with the middle one.
+    [Theory]
+    [InlineData("dd")]
+    [InlineData("dnd")]
+    [InlineData("ndn")]
+    public void ARewardWindowsCollectButtonShowsWhateverTheEarlierShowingsCollectedWith(string showings) =>
+        Isolated.Run(CollectButtons, data + "|" + showings);
+
     [Theory]
     [InlineData("open")]
     [InlineData("leaving")]
@@ -99,6 +110,10 @@ public sealed class EndScreenJourneys : IDisposable
         var (stars, coins) = (ScoreComputer.Instance.CurLevelStars, game.Board.SingleUseData.earnCoins);
         Assert.Equal((stars * ConstDefine.COIN_PER_STAR).ToString(System.Globalization.CultureInfo.CurrentCulture), win.coinText!.Text);
 
+        // The win is saved as it is won; its bar shows the balance and the stars from before it until they fly in.
+        Assert.Equal((100 + coins, 4 + Math.Max(1, stars), 8, 8), (game.User.Coins, game.User.Stars, game.User.CurLevel, game.User.WonLevel));
+        Assert.Equal(("100", "4 / 32"), (win.topBarUIScript!.coinText!.Text, win.topBarUIScript.starProgressText!.Text));
+
         // The win of level 8 asks for a rating first.
         game.Tap<RateUsView>(rate => rate.downVoteBtn);
         game.Seconds(1);
@@ -119,23 +134,28 @@ public sealed class EndScreenJourneys : IDisposable
         game.StartNormalLevel();
         WinTheLevel(game);
         var win = game.WaitFor<GameWinUI>();
-        // From the step that fills the bar the box holds the screen: no moment is left for a quick "next"
+        // The win has saved the full bar already; the screen shows it filling. From the star show through
+        // the step that fills the bar the box holds the screen: no moment is left for a quick "next"
         // between the star show's end and the box's flight.
-        game.RunUntil(() => game.User.CurBoxProgress == GameWinUI.FullStep, 10, "the box step");
+        Assert.Equal(GameWinUI.FullStep, game.User.CurBoxProgress);
         for (var frame = 0; !win.boxHandler!.mOpenBoxAnimCompleted; frame++)
         {
             Assert.True(frame < 600, "the box did not fly");
-            Assert.True(game.Windows.LockTouchCount > 0 && !win.nextButton!.Node.ActiveInHierarchy, $"the screen takes taps {frame} frames into the box step");
+            Assert.True(game.Windows.LockTouchCount > 0, $"the screen takes taps {frame} frames into its show");
+            Assert.False(win.boxHandler.tapHint!.Node.ActiveInHierarchy, "the tap hint shows before the box has landed");
             game.Step();
         }
 
-
+        // The landed box asks for its tap, until it is tapped.
+        game.Seconds(0.5);
+        Assert.True(win.boxHandler.tapHint!.Node.ActiveInHierarchy && win.boxHandler.tapHint.Alpha > 0.99f);
         Assert.True(game.Windows.LockTouchCount > 0);
         Assert.Equal(GameWinUI.FullStep, game.User.CurBoxProgress);
         int Items() => game.User.UndoItemNum + game.User.TipsItemNum + game.User.AgainItemNum + game.User.ReviveItemNum + game.User.SpaceItemNum;
         var (items, coins) = (Items(), game.User.Coins);
         game.Tap(win.boxBg!);
         game.Tap(win.boxBg!);
+        Assert.False(win.boxHandler.tapHint.Node.ActiveInHierarchy);
         var reward = game.WaitFor<ChapRewardUI>();
 
         Assert.Equal((1, 0, 0), (game.User.OpenBoxNum, game.User.CurBoxProgress, game.Windows.LockTouchCount));
@@ -348,5 +368,47 @@ public sealed class EndScreenJourneys : IDisposable
         Assert.Equal(12, game.User.CurLevel);
         Win(game);
         Assert.Equal(first, Stars());
+    }
+
+    private static void SecondWinEntries(string folder)
+    {
+        using var game = Player.AtLevel(folder, 22).Launch();
+        string Shown(GameWinUI win) => string.Join(" ", new[] { win.calendarBtn!.Node }.Concat(win.fireworks)
+            .SelectMany(n => n.GetComponentsInChildren<Tessaroo.Engine.UI.Graphic>()).Select(g => $"{g.Node.Name} {g.Alpha:0.00}"));
+        var first = "";
+        for (var run = 1; run <= 2; run++)
+        {
+            var win = Win(game);
+            game.RunUntil(() => win.calendarBtn!.Node.ActiveInHierarchy && game.Windows.LockTouchCount == 0, 10, "the calendar entry");
+            game.Seconds(1);
+            if (run == 1)
+            {
+                first = Shown(win);
+                Assert.Contains("1.00", first);
+                game.Tap(win.nextButton!);
+                game.WaitUntilPlaying(15);
+            }
+            else
+            {
+                Assert.Equal(first, Shown(win));
+            }
+        }
+    }
+
+    private static void CollectButtons(string arg)
+    {
+        var (folder, showings) = (arg.Split('|')[0], arg.Split('|')[1]);
+        using var game = Player.AtLevel(folder, 30).WithCoins(50).Launch();
+        foreach (var kind in showings)
+        {
+            var reward = game.Windows.OpenUIWindow<ChapRewardUI>(null, true, []);
+            reward.Refresh([new RewardDataWrapper(ItemType.Coin, 150, kind == 'd'), "test"]);
+            game.RunUntil(() => reward.windowStatus == UIWindowBase.WindowStatus.Open, 5, "the reward window's entry");
+            game.Seconds(1);
+            var collect = kind == 'd' ? reward.normalGetButton! : reward.normalMidGetButton!;
+            Assert.All(collect.Node.GetComponentsInChildren<Tessaroo.Engine.UI.Graphic>(), g => Assert.True(g.Alpha > 0.99f, $"{kind}: {g.Node.Name} at {g.Alpha}"));
+            game.Tap(collect);
+            game.RunUntil(() => game.Window<ChapRewardUI>() == null, 5, "the reward window's close");
+        }
     }
 }

@@ -132,6 +132,13 @@ public sealed class GuideJourneys : IDisposable
         foreach (var image in (Tessaroo.Engine.UI.Image?[])[guide.guideNpc, guide.againBtn!.Node.GetComponent<Tessaroo.Engine.UI.Image>(), guide.bubble])
             Assert.Equal(1, image!.Color.A, 2);
         Assert.Equal(1, guide.tipsContent!.Color.A, 2);
+        // The hand points at the shuffle, as opaque as it was on the hint.
+        var hand = guide.spineHelper!.Node;
+        Assert.True(hand.ActiveInHierarchy && hand.Parent == guide.againBtn.Node);
+        // (its ring's alpha is the tap animation's own)
+        var drawn = hand.GetComponentsInChildren<Tessaroo.Engine.UI.Image>().Where(i => !i.Node.CompareTag(Tags.IgnoreFadeAnim)).ToList();
+        Assert.NotEmpty(drawn);
+        Assert.All(drawn, i => Assert.Equal(1, i.Color.A, 2));
     }
 
     private static void AfterRestart(string folder)

@@ -20,6 +20,28 @@ public sealed class MusicJourneys : IDisposable
     [Fact]
     public void ATrackThatDoesNotLoadSilencesTheMusicAndIsAskedForAgain() => Isolated.Run(MissingTrack, data);
 
+    [Fact]
+    public void AChangeOfTrackReadsAndKeepsNoneOfIt() => Isolated.Run(ChangeOfTrack, data);
+
+    // The speaker streams the track from its file: the game itself only learns that the file is there.
+    private static void ChangeOfTrack(string folder)
+    {
+        const long Budget = 1 << 20;
+        using var game = Player.AtLevel(folder, 6).Launch();
+        game.Seconds(2);
+        Assert.Equal(SoundManager.HomeMusic, Speaker.Music);
+        var held = GC.GetTotalMemory(forceFullCollection: true);
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+
+        Tessaroo.App.TileFacade.Instance.SendNotification(Tessaroo.App.NotiName.PLAY_GAME_BG_MUSIC);
+        game.RunUntil(() => Speaker.Music == SoundManager.GameMusic, 1, "the level's music");
+
+        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+        held = GC.GetTotalMemory(forceFullCollection: true) - held;
+        Assert.True(allocated < Budget, $"the change of track allocated {allocated} bytes");
+        Assert.True(held < Budget, $"the game holds {held} bytes more after the change");
+    }
+
     private static void MissingTrack(string folder)
     {
         const string missing = "Assets/VazoZero/GameRes/Audios/snd_bg_missing.mp3";

@@ -43,6 +43,28 @@ public sealed class BadContentJourneys : IDisposable
         Isolated.Run(LaunchWithoutManifest, root + "|" + content);
     }
 
+    /// <summary>The player's level file damaged: the home page's play button still starts a level, and the player is told another stands in.</summary>
+    [Fact]
+    public void ALevelFileThatCannotBeReadDoesNotHoldThePlayer()
+    {
+        var content = CopyContent();
+        File.WriteAllText(Path.Combine(content, "Texts/LevelConfigs/37.json"), "{\"Layers\": [");
+        Isolated.Run(PlayADamagedLevel, root + "|" + content + "|");
+    }
+
+    private static void PlayADamagedLevel(string argument)
+    {
+        var (data, content, _) = Split(argument);
+        var player = Player.AtLevel(data, 37);
+        player.ContentFolder = content;
+        using var game = player.Launch();
+        game.StartNormalLevel();
+        Assert.True(game.Board.GetAllLeftTilesNum() > 0);
+        Assert.Equal(37, game.User.CurLevel);
+        var message = Tessaroo.Engine.Scenes.World.FindFirst<Corvane.UI.CommonFloatTipsUI>();
+        Assert.Equal(Tessaroo.App.I18N.T("UI_LEVEL_STANDIN_DES"), message?.msgText?.Text);
+    }
+
     private static void Launch(string argument)
     {
         var (data, content, reason) = Split(argument);

@@ -2,8 +2,10 @@ using Corvane;
 using Corvane.UI;
 using Tessaroo.App;
 using Tessaroo.Engine;
+using Tessaroo.Engine.UI;
 using Tessaroo.Playtest;
 using Tessaroo.Services.Ads;
+using Tessaroo.Widgets;
 using VazoZero.Scripts.Ads;
 using VazoZero.Scripts.Wheel;
 
@@ -142,11 +144,14 @@ public sealed class WheelJourneys : IDisposable
         Assert.Null(game.Window<ChapRewardUI>());
     }
 
+    private static string? Face(Button button) => button.Node.GetComponent<Image>()!.Sprite?.Name;
+
     private static void UsedUp(string folder)
     {
         using var game = Spinner(folder, used: ConstDefine.FREE_WHEEL_COUNT, slot: 1).Launch();
         var wheel = Wheel(game);
         Assert.False(wheel.spinBtn!.Interactable);
+        Assert.Equal(KitSprites.OffButton, Face(wheel.spinBtn));
         Assert.False(wheel.spinCountText!.Node.ActiveSelf);
         // 10:00 UTC in a UTC zone: fourteen hours to midnight, counting down each second.
         var shown = wheel.spinBtnText!.Text;
@@ -160,6 +165,7 @@ public sealed class WheelJourneys : IDisposable
         game.Clock.Advance(TimeSpan.FromHours(14));
         wheel = Wheel(game);
         Assert.True(wheel.spinBtn!.Interactable);
+        Assert.Equal(KitSprites.ButtonName(Tone.Go), Face(wheel.spinBtn));
         Assert.Equal(I18N.T("UI_WHEEL_SPIN"), wheel.spinBtnText!.Text);
         Assert.Equal(0, game.User.UsedWheelCount);
         Assert.Equal(WheelRules.FreshWeights(), game.User.WheelWeights);

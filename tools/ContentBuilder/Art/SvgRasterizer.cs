@@ -89,15 +89,21 @@ public static class SvgRasterizer
 
     public static void WritePng(Raster raster, string path)
     {
+        using var file = File.Create(path);
+        file.Write(EncodePng(raster, path));
+    }
+
+    /// <summary>The picture as a PNG file's bytes; <paramref name="name"/> names it in an error.</summary>
+    public static byte[] EncodePng(Raster raster, string name)
+    {
         var info = new SKImageInfo(raster.Width, raster.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         var pin = GCHandle.Alloc(raster.Pixels, GCHandleType.Pinned);
         try
         {
             using var pixmap = new SKPixmap(info, pin.AddrOfPinnedObject(), info.RowBytes);
             using var data = pixmap.Encode(PngOptions)
-                ?? throw new ContentException(path, 0, "the picture cannot be encoded as PNG");
-            using var file = File.Create(path);
-            data.SaveTo(file);
+                ?? throw new ContentException(name, 0, "the picture cannot be encoded as PNG");
+            return data.ToArray();
         }
         finally
         {

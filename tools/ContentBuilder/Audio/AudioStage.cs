@@ -3,8 +3,9 @@ using Tessaroo.ContentBuilder.Pipeline;
 namespace Tessaroo.ContentBuilder.Audio;
 
 /// <summary>
-/// Renders every score under audio/ to Audios/&lt;name&gt;.wav and maps the sound's address (ending .wav
-/// or .mp3, as the score says) to it.
+/// Renders every score under audio/ and maps the sound's address (ending .wav or .mp3, as the score says)
+/// to the baked file: an effect to Audios/&lt;name&gt;.wav, loaded whole when first played; a piece of music,
+/// which is long and streams, to Audios/&lt;name&gt;.qoa, about a fifth of the size.
 /// </summary>
 public sealed class AudioStage : IStage
 {
@@ -38,12 +39,16 @@ public sealed class AudioStage : IStage
         Parallel.ForEach(scores, score =>
         {
             var channels = Renderer.Render(score);
-            WavFile.Write(context.OutPath(BakedPath(score)), channels, Renderer.SampleRate, Rng.Hash(score.Name, 1));
+            var seed = Rng.Hash(score.Name, 1);
+            if (score.IsMusic)
+                QoaFile.Write(context.OutPath(BakedPath(score)), WavFile.Quantise(channels, seed), Renderer.SampleRate, loop: true);
+            else
+                WavFile.Write(context.OutPath(BakedPath(score)), channels, Renderer.SampleRate, seed);
         });
 
         foreach (var score in scores)
             context.Map(AddressPrefix + score.Name + "." + score.AddressEnding, BakedPath(score));
     }
 
-    private static string BakedPath(Score score) => "Audios/" + score.Name + ".wav";
+    private static string BakedPath(Score score) => "Audios/" + score.Name + (score.IsMusic ? ".qoa" : ".wav");
 }

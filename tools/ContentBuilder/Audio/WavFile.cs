@@ -25,18 +25,32 @@ public static class WavFile
         "data"u8.CopyTo(span[36..]);
         BinaryPrimitives.WriteInt32LittleEndian(span[40..], dataBytes);
 
-        var rng = new Rng(seed);
+        var pcm = Quantise(channels, seed);
         var offset = 44;
         for (var i = 0; i < frames; i++)
         {
-            foreach (var channel in channels)
+            foreach (var channel in pcm)
             {
-                BinaryPrimitives.WriteInt16LittleEndian(span[offset..], Quantise(channel[i], ref rng));
+                BinaryPrimitives.WriteInt16LittleEndian(span[offset..], channel[i]);
                 offset += 2;
             }
         }
 
         File.WriteAllBytes(path, bytes);
+    }
+
+    /// <summary>The float mix as 16-bit samples, frame by frame across the channels, as the file holds them.</summary>
+    public static short[][] Quantise(float[][] channels, ulong seed)
+    {
+        var rng = new Rng(seed);
+        var pcm = channels.Select(c => new short[c.Length]).ToArray();
+        for (var i = 0; i < channels[0].Length; i++)
+        {
+            for (var c = 0; c < channels.Length; c++)
+                pcm[c][i] = Quantise(channels[c][i], ref rng);
+        }
+
+        return pcm;
     }
 
     /// <summary>One sample to 16 bits with triangular dither of one step either way; true silence stays silent.</summary>

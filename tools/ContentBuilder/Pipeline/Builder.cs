@@ -48,6 +48,9 @@ public sealed class Builder(IReadOnlyList<IStage> stages)
                     throw new ContentException(address, 0, $"address is baked by two stages ({stage.Name})");
             }
 
+            // What the stage baked last time and no longer does would otherwise lie in the folder, and ship.
+            foreach (var stale in previous?.Entries.Values.Except(context.Entries.Values, StringComparer.Ordinal) ?? [])
+                File.Delete(Path.Combine(outRoot, stale));
             WriteStamp(stampPath, new Stamp(fingerprint, new Dictionary<string, string>(context.Entries)));
             log.WriteLine($"  {stage.Name}: {context.Entries.Count} assets in {watch.Elapsed.TotalSeconds:0.00} s");
         }

@@ -97,7 +97,7 @@ public static class Settler
         {
             stuck.Clear();
             var before = forSawtooth;
-            var means = Curve.Bands.ToDictionary(b => b, b => Enumerable.Range(b.First, Math.Min(b.Last, count) - b.First + 1).Average(l => measured[l].LevelWin));
+            var means = Curve.Bands.Where(b => b.First <= count).ToDictionary(b => b, b => Enumerable.Range(b.First, Math.Min(b.Last, count) - b.First + 1).Average(l => measured[l].LevelWin));
             for (var level = 11; level < count; level++)
             {
                 var mark = means[Curve.BandOf(level)] - 0.1 + HardMargin;

@@ -20,7 +20,7 @@ public static class SoundMatch
     public static Command Command()
     {
         var recording = new Option<FileInfo>("--recording") { Required = true, Description = "The recorded output, a 16-bit wave file" };
-        var music = new Option<FileInfo>("--music") { Required = true, Description = "The music track that should be playing" };
+        var music = new Option<FileInfo>("--music") { Required = true, Description = "The music track that should be playing (wave or QOA)" };
         var tap = new Option<FileInfo>("--tap") { Required = true, Description = "The sound a tap plays" };
         var clickAt = new Option<double>("--click-at") { Required = true, Description = "Seconds from the recording's start to the click" };
         var command = new Command("sound-match", "Find the music and a tap in a recording of the game's sound") { recording, music, tap, clickAt };

@@ -74,6 +74,9 @@ public sealed class Player
     /// <summary>The game's settings file in place of the one shipped (the servers it calls, the keys it holds).</summary>
     public string? SettingsFile { get; set; }
 
+    /// <summary>A folder of baked content in place of the one beside the game (a test damages files in its copy).</summary>
+    public string? ContentFolder { get; set; }
+
     public Player On(DateTimeOffset now)
     {
         Now = now;
@@ -96,7 +99,7 @@ public sealed class Player
         foreach (var act in beforeLaunch)
             act();
 
-        return GameDriver.Launch(DataFolder, Now, seed, zone, onFrame, developer: developer, settingsFile: SettingsFile);
+        return GameDriver.Launch(DataFolder, Now, seed, zone, onFrame, ContentFolder, developer, SettingsFile);
     }
 
     // Writes the user record the game will read, starting from what is stored or from a new record.

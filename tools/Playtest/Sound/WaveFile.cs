@@ -1,12 +1,26 @@
+using Tessaroo.Engine.Audio;
+
 namespace Tessaroo.Playtest.Sound;
 
-/// <summary>A 16-bit PCM wave file read as one channel of samples in [-1, 1] (channels averaged).</summary>
+/// <summary>
+/// A 16-bit PCM wave file, or a baked QOA track decoded, read as one channel of samples in [-1, 1]
+/// (channels averaged).
+/// </summary>
 public sealed record WaveFile(int Rate, float[] Samples)
 {
     public double Seconds => Samples.Length / (double)Rate;
 
     public static WaveFile Read(string path)
     {
+        if (path.EndsWith(".qoa", StringComparison.OrdinalIgnoreCase))
+        {
+            var (qoaRate, decoded) = Qoa.Decode(File.ReadAllBytes(path));
+            var mixed = new float[decoded[0].Length];
+            for (var i = 0; i < mixed.Length; i++)
+                mixed[i] = decoded.Sum(c => (float)c[i]) / (32768f * decoded.Length);
+            return new WaveFile(qoaRate, mixed);
+        }
+
         using var reader = new BinaryReader(File.OpenRead(path));
         if (new string(reader.ReadChars(4)) != "RIFF")
             throw new InvalidDataException($"{path} is not a wave file");

@@ -46,7 +46,7 @@ public sealed class GameHost(bool developer = false)
 
         Save = SaveFile.Open(Path.Combine(HostPaths.DataFolder, SaveFileName));
         GameLoop.Initialize();
-        SortingLayers.Define(Layers.Default, Layers.Normal, Layers.Tile, Layers.Top);
+        SortingLayers.Define(Layers.Default, Layers.Normal, Layers.Tile, Layers.Dialog, Layers.Top);
         GameScenes.Register();
         World.LoadScene(GameScenes.Loading);
         if (Developer)

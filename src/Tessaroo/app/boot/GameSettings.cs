@@ -20,6 +20,9 @@ public sealed record GameSettings
     public string SocialPlaceholderPictureUrl { get; init; } = "";
     public string SupportMail { get; init; } = "";
 
+    /// <summary>The game's page in a store on the web (https), opened by the rate button; empty when there is none.</summary>
+    public string StorePage { get; init; } = "";
+
     /// <summary>The settings in force; read once at start.</summary>
     public static GameSettings Current { get; private set; } = new();
 
@@ -31,7 +34,7 @@ public sealed record GameSettings
     {
         try
         {
-            return JsonSerializer.Deserialize(File.ReadAllText(path), SettingsJson.Default.GameSettings);
+            return JsonSerializer.Deserialize(File.ReadAllText(path), SettingsJson.Default.GameSettings)?.Completed();
         }
         catch (Exception e) when (e is IOException or JsonException or UnauthorizedAccessException)
         {
@@ -43,7 +46,7 @@ public sealed record GameSettings
     {
         try
         {
-            Current = JsonSerializer.Deserialize(File.ReadAllText(path), SettingsJson.Default.GameSettings) ?? new GameSettings();
+            Current = JsonSerializer.Deserialize(File.ReadAllText(path), SettingsJson.Default.GameSettings)?.Completed() ?? new GameSettings();
         }
         catch (Exception e) when (e is IOException or JsonException or UnauthorizedAccessException)
         {
@@ -53,6 +56,25 @@ public sealed record GameSettings
 
         return Current;
     }
+
+    /// <summary>
+    /// The settings with every member that the file lacks or gives as null at its default: the reader sets
+    /// an absent member to null rather than leaving the default, and nothing downstream expects one.
+    /// </summary>
+    private GameSettings Completed() => this with
+    {
+        LevelKey = LevelKey ?? "",
+        ServerCipherKey = ServerCipherKey ?? "",
+        AdsKey = AdsKey ?? "",
+        AdUnits = new AdUnitIds(AdUnits?.Interstitial ?? "", AdUnits?.Rewarded ?? "", AdUnits?.Banner ?? ""),
+        GameServers = new GameServerLists(Usable(GameServers?.Production), Usable(GameServers?.Beta)),
+        DownloadServerUrl = DownloadServerUrl ?? "",
+        SocialQueryUrl = SocialQueryUrl ?? "",
+        SocialPlaceholderPictureUrl = SocialPlaceholderPictureUrl ?? "",
+        SupportMail = SupportMail ?? "",
+    };
+
+    private static ServerDefine[]? Usable(ServerDefine[]? servers) => servers?.Where(s => s is { name: not null, address: not null }).ToArray();
 }
 
 /// <summary>The game server's endpoints: the production list, and the one a beta build uses.</summary>

@@ -53,9 +53,10 @@ public static class GMCommand
         mDisposable = null;
     }
 
+    /// <summary>Plays the level from its start; a number below the first level plays the first.</summary>
     public static void EnterLevel(int level)
     {
-        User.CurLevel = level;
+        User.CurLevel = Math.Max(1, level);
         EventManager.Send(new GameEvents.GameRestart());
     }
 
@@ -85,9 +86,12 @@ public static class GMCommand
             TileFacade.Instance.SendNotification(NotiName.UPDATE_ITEM_INFO, item);
     }
 
-    public static void AddPiggyCoins(int num) => User.SaveCoins += num;
+    public static void AddPiggyCoins(int num) => User.SaveCoins = Moved(User.SaveCoins, num);
 
-    public static void AddCoins(int num) => User.Coins += num;
+    public static void AddCoins(int num) => User.Coins = Moved(User.Coins, num);
+
+    // A balance moved by an amount stays between nothing and the largest int: it neither wraps nor goes negative.
+    private static int Moved(int balance, int amount) => Math.Max(0, Saturating.Add(balance, amount));
 
     public static void ClearChallengeData() => EventManager.Send(new GameEvents.ClearChallenge());
 }

@@ -78,6 +78,9 @@ public sealed class UserData : AbstractData
     public long lastKochavaSesstionLog;
     public long lastAdRecordTime;
 
+    /// <summary>A normal level won and paid whose rise is still owed (its win screen had not moved on); 0 for none.</summary>
+    public int wonLevel;
+
     /// <summary>
     /// Merges the game server's copy into this record unless the server is behind on level. Does not save:
     /// the caller does.

@@ -37,6 +37,7 @@ public sealed partial class UserProxy : Proxy
     {
         LoginManager.Instance.Login(LoginType.ANONY);
         LoadUserDataFromLocal();
+        SettleWonLevel();
         LoadSettingData();
         LoadLogData();
         Init();
@@ -65,11 +66,11 @@ public sealed partial class UserProxy : Proxy
 
     public void SaveLogData() => SaveStore.Save(LOG_DATA_SAVE_KEY, logData, AppJsonContext.Default.LogData);
 
-    public void LoadUserDataFromLocal() => userData = Load(USER_DATA_SAVE_KEY, AppJsonContext.Default.UserData) ?? userData;
+    public void LoadUserDataFromLocal() => userData = Load(USER_DATA_SAVE_KEY, AppJsonContext.Default.UserData, SavedRanges.Clamp) ?? userData;
 
-    public void LoadSettingData() => settingData = Load(SETTING_DATA_SAVE_KEY, AppJsonContext.Default.SettingData) ?? settingData;
+    public void LoadSettingData() => settingData = Load(SETTING_DATA_SAVE_KEY, AppJsonContext.Default.SettingData, SavedRanges.Clamp) ?? settingData;
 
-    public void LoadLogData() => logData = Load(LOG_DATA_SAVE_KEY, AppJsonContext.Default.LogData) ?? logData;
+    public void LoadLogData() => logData = Load(LOG_DATA_SAVE_KEY, AppJsonContext.Default.LogData, static _ => false) ?? logData;
 
     /// <summary>The record as the game server takes it.</summary>
     public JsonObject GetSaveUserData() => userData.Save();
@@ -84,17 +85,10 @@ public sealed partial class UserProxy : Proxy
 
     /// <summary>
     /// The stored record under <paramref name="key"/>, read into a fresh record so that the fields it lacks
-    /// keep their initial values; null when there is none. A record that cannot be read is null as well and
-    /// costs only itself: the caller keeps its defaults.
+    /// keep their initial values, then brought into range by <paramref name="clamp"/>; null when there is none.
+    /// A field that cannot be read, or lies out of its range, costs only itself: the store keeps the stored
+    /// record aside and the player is told.
     /// </summary>
-    private static T? Load<T>(string key, JsonTypeInfo<T> type)
-        where T : class
-    {
-        if (!SaveStore.HasKey(key))
-            return null;
-        var stored = SaveStore.Load(key, type, null!);
-        if (stored is null)
-            EngineLog.Warning($"The saved record \"{key}\" could not be read; it starts again from its defaults.");
-        return stored;
-    }
+    private static T? Load<T>(string key, JsonTypeInfo<T> type, Func<T, bool> clamp)
+        where T : class => SaveStore.HasKey(key) ? SavedRanges.Load(key, type, null!, clamp) : null;
 }

@@ -15,7 +15,9 @@ public sealed class DesktopPlatform : BasePlatform
         : RuntimeInformation.IsOSPlatform(OSPlatform.OSX) ? "macOS"
         : "Linux";
 
-    public override void SendMail(string email, string subject, string body) => Device.OpenUrl(NativeManager.MailUrl(email, subject, body));
+    public override void SendMail(string email, string subject, string body) => NativeManager.OpenLink(NativeManager.MailUrl(email, subject, body));
+
+    public override void RateUs(string storeUrl) => NativeManager.OpenLink(storeUrl);
 
     public override void Vibrate() => Device.Vibrate();
 

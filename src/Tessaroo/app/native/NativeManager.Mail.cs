@@ -35,7 +35,7 @@ public sealed partial class NativeManager
         GameLogManager.Instance.SendUIPopupEvent("PushPopup");
     }
 
-    private static void DeviceServicesOpen(string url) => Services.Device.DeviceServices.Current.OpenUrl(url);
+    private static void DeviceServicesOpen(string url) => OpenLink(url);
 
     private static string ReadSupportAddress() => Boot.GameSettings.Current.SupportMail;
 }

@@ -43,15 +43,15 @@ public sealed partial class NativeManager : Singleton<NativeManager>
     /// <summary>
     /// Replaces every reminder with 60 new ones: days 1 to 15 after today at 09:00, 12:00, 17:00 and 20:00
     /// local time. Their texts come from shuffled decks of the 18 content ids, so each run of 18 shows every
-    /// text once.
+    /// text once. The device takes them as one new schedule: every pause (and every advert pauses) writes it once.
     /// </summary>
     public void AddLocalNoti()
     {
-        RemoveLocalNoti();
         Device.RegisterChannel(ReminderChannel);
         var zone = Clock.Provider.LocalTimeZone;
         var today = TimeZoneInfo.ConvertTime(Clock.UtcNow, zone).Date;
         var deck = new List<int>();
+        var reminders = new List<Reminder>(REMINDER_DAYS * REMINDER_HOURS.Count);
         var i = 0;
         for (var day = 1; day <= REMINDER_DAYS; day++)
         {
@@ -64,26 +64,29 @@ public sealed partial class NativeManager : Singleton<NativeManager>
                     i = 0;
                 }
 
-                AddSingleNoti(LocalMoment(today.AddDays(day).AddHours(hour), zone), deck[i], ReminderChannel.Id);
+                reminders.Add(Noti(LocalMoment(today.AddDays(day).AddHours(hour), zone), deck[i], ReminderChannel.Id));
                 i++;
             }
         }
 
+        Device.ReplaceReminders(reminders);
         LogManager.LogError("Noti: add noti count:", i);
     }
 
     /// <summary>One reminder with the texts of its content id.</summary>
     public void AddSingleNoti(DateTimeOffset fireTime, int contentID, string channelId) =>
-        Device.ScheduleReminder(new Reminder(
-            channelId,
-            fireTime,
-            I18N.T(TitleKey(contentID)),
-            I18N.T(TextKey(contentID)),
-            SmallIcon: "ic_noti",
-            LargeIcon: "icon",
-            BadgeNumber: 1,
-            ShowInForeground: false,
-            IntentData: NOTI_INTENT_DATA));
+        Device.ScheduleReminder(Noti(fireTime, contentID, channelId));
+
+    private static Reminder Noti(DateTimeOffset fireTime, int contentID, string channelId) => new(
+        channelId,
+        fireTime,
+        I18N.T(TitleKey(contentID)),
+        I18N.T(TextKey(contentID)),
+        SmallIcon: "ic_noti",
+        LargeIcon: "icon",
+        BadgeNumber: 1,
+        ShowInForeground: false,
+        IntentData: NOTI_INTENT_DATA);
 
     /// <summary>Cancels every reminder, waiting or shown.</summary>
     public void RemoveLocalNoti() => Device.CancelAllReminders();
@@ -96,8 +99,21 @@ public sealed partial class NativeManager : Singleton<NativeManager>
 
     public void Vibrate() => Device.Vibrate();
 
-    /// <summary>Opens the store page of the game.</summary>
-    public void RateUs() => Device.OpenUrl(STORE_URL);
+    /// <summary>
+    /// Opens the game's page in the store: the web page the deployment names ("storePage" in the settings
+    /// file), else the phone store's address, which a desktop cannot open and so tells the player.
+    /// </summary>
+    public void RateUs() => OpenLink(Boot.GameSettings.Current.StorePage is { Length: > 0 } page ? page : STORE_URL);
+
+    /// <summary>
+    /// Opens one of the game's own addresses with the system's opener; when the system cannot, a floating
+    /// message tells the player so. Only fixed addresses of the game and its settings come here.
+    /// </summary>
+    public static void OpenLink(string url) => Device.OpenUrl(url, opened =>
+    {
+        if (!opened)
+            Corvane.UI.UIManager.Instance?.PushMessage(I18N.T("UI_OPEN_FAILED"));
+    });
 
     public bool IsNotchScreen() => false;
 

@@ -65,12 +65,13 @@ public sealed class SoundManager : Component
         mFadeInBackgroundMusic = false;
         mFadeInVolume = volume;
         mCurrentBackgroundMusicPath = musicPath;
-        AssetLoader.LoadAssetAsync<TextAsset>(musicPath, asset =>
+        // The clip only says that the track is there; the speaker streams it from its file.
+        AssetLoader.LoadAssetAsync<AudioClip>(musicPath, clip =>
         {
             _backgroundInitialized = true;
             if (mCurrentBackgroundMusicPath != musicPath)
                 return;
-            if (asset == null)
+            if (clip == null)
             {
                 // A track that does not load leaves the music silent, so that the next request for it tries again.
                 PauseBackgroundMusic();

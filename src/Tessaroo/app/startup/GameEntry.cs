@@ -52,6 +52,8 @@ public sealed class GameEntry : MonoSingleton<GameEntry>
         AccountManager.Instance.Init();
         AdRevenueHandler.Instance.Init();
         VazoZero.Scripts.Activity.ChrisManager.Instance.Init();
+        // A level file that cannot be read is played by another; the player is told, and is never held by it.
+        LevelParser.StandInPlayed += (_, _) => UIManager.Instance?.PushMessage(I18N.T("UI_LEVEL_STANDIN_DES"));
         LogManager.LogError("Login: 进入主场景 首次进游戏标记:", user.FirstEnterGame, " 用户是否存在标记:", false);
         if (user.FirstEnterGame)
         {

@@ -9,6 +9,6 @@ public sealed partial class CalendarChallengeGameLose : CalendarLoseDialog
     protected override void OnOpenDialog()
     {
         if (coinText != null)
-            coinText.Text = CalendarChallengeManager.Instance.GetAddTimeCoins().ToString(CultureInfo.InvariantCulture);
+            coinText.Text = Tessaroo.App.Counts.Grouped(CalendarChallengeManager.Instance.GetAddTimeCoins());
     }
 }

@@ -19,7 +19,7 @@ public sealed partial class CalendarChallengeGameLoseRevive : CalendarLoseDialog
     {
         SetReviveInfo();
         if (coinText != null)
-            coinText.Text = GameLoseUI.RevivePrice.ToString("N0", CultureInfo.CurrentCulture);
+            coinText.Text = Tessaroo.App.Counts.Grouped(GameLoseUI.RevivePrice);
     }
 
     /// <summary>The item count on its badge, or the video mark when there is no item; set on opening only.</summary>

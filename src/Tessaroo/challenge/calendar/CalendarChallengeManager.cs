@@ -21,6 +21,9 @@ public sealed class CalendarChallengeManager : Singleton<CalendarChallengeManage
     private bool mIsTimerRunning;
     private int mAddTimeCount = 1;
 
+    // The medal that the last win reached, credited with that win; the calendar screen shows it once.
+    private RewardDataWrapper? mMedalReward;
+
     private CalendarChallengeManager()
     {
     }
@@ -63,7 +66,7 @@ public sealed class CalendarChallengeManager : Singleton<CalendarChallengeManage
     public void Load()
     {
         if (SaveStore.HasKey(SAVE_KEY))
-            mCalendarData = SaveStore.Load(SAVE_KEY, CalendarJsonContext.Default.DictionaryStringCalendarChallengeStruct, []) ?? [];
+            mCalendarData = SavedRanges.Load(SAVE_KEY, CalendarJsonContext.Default.DictionaryStringCalendarChallengeStruct, [], SavedRanges.Clamp) ?? [];
     }
 
     public void Save() => SaveStore.Save(SAVE_KEY, mCalendarData, CalendarJsonContext.Default.DictionaryStringCalendarChallengeStruct);
@@ -129,11 +132,30 @@ public sealed class CalendarChallengeManager : Singleton<CalendarChallengeManage
     }
 
     /// <summary>Marks the entered date won; winning today's date refreshes the home page's red dots.</summary>
+    /// <summary>The medal credited by the last win, once; null when it reached none or it was handed over.</summary>
+    public RewardDataWrapper? TakeMedalReward()
+    {
+        var medal = mMedalReward;
+        mMedalReward = null;
+        return medal;
+    }
+
     public void HandleCalendarChallengeWin()
     {
         if (GetSelectDateCalendarChallengeStruct() is not { } record)
             return;
+        var newlyWon = !record.IsCompleted();
         record.UpdateChallenge(true);
+        // A win that reaches a medal's count pays the medal with it, in the same frame; the calendar screen
+        // hands it over when its animation gets there.
+        if (newlyWon && mHasEnterDate is { } date
+            && CalendarRules.MedalWonAt(GetCompletedNum(date.Year, date.Month), TimeTool.GetDays(date.Year, date.Month)) != 0)
+        {
+            mMedalReward = new RewardDataWrapper();
+            mMedalReward.GenerateRandomItems(2, 1, 0, false);
+            ItemManager.Instance.CreditReward(mMedalReward, Corvane.UI.CalendarChallengeView.MedalPosition);
+        }
+
         if (mHasEnterDate == TimeTool.GetDate())
             TileFacade.Instance.SendNotification(NotiName.REFRESH_HOME_PAGE_RED_TIPS);
     }

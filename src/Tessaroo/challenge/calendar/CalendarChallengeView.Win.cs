@@ -81,7 +81,7 @@ public sealed partial class CalendarChallengeView
         medalProgress.FillTo(won / (float)days, ProgressSeconds).OnComplete(Next).SetTarget(this);
     }
 
-    /// <summary>A copy of the reached medal rises to the middle, grows, then flies into the month's medal; two random items follow.</summary>
+    /// <summary>A copy of the reached medal rises to the middle, grows, then flies into the month's medal; its two random items show.</summary>
     public void PlayMetalMove(Image? metal)
     {
         if (metal == null || monthMetalImg == null)
@@ -110,8 +110,14 @@ public sealed partial class CalendarChallengeView
                 World.Destroy(copy);
                 UpdateMonthMedal();
                 UIManager.Instance!.UnlockTouch();
-                var bundle = new RewardDataWrapper();
-                bundle.GenerateRandomItems(2, 1, 0, false);
+                // The win that reached the medal has credited its items already.
+                var bundle = Calendar.TakeMedalReward();
+                if (bundle == null)
+                {
+                    bundle = new RewardDataWrapper();
+                    bundle.GenerateRandomItems(2, 1, 0, false);
+                }
+
                 UIManager.Instance.OpenUIWindow<ChapRewardUI>(null, true, []).Refresh([bundle, MedalPosition]);
             })
             .SetTarget(this);

@@ -9,7 +9,8 @@ public abstract partial class CalendarLoseDialog
 {
     /// <summary>
     /// The parts both lose dialogs share: the coin pill with its "+" at the top, the fox's place at the
-    /// bottom left, and a home button under the panel. The panel's close button starts the level again.
+    /// bottom left, and a button under the panel back to the calendar. The panel's close button starts the
+    /// level again.
     /// </summary>
     protected static Node BuildShared(CalendarLoseDialog w, Node panel)
     {
@@ -31,7 +32,7 @@ public abstract partial class CalendarLoseDialog
         w.npcGo = npc;
 
         panel.In(root).At(0, 120);
-        w.homeBtn = Kit.Button("UI_COMMON_HOME", Tone.Quiet, 380, 130).In(root).At(0, -420);
+        w.homeBtn = Kit.Button("UI_CALENDAR_BACK", Tone.Quiet, 380, 130).In(root).At(0, -420);
         return panel;
     }
 }

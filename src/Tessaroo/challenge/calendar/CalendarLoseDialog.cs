@@ -66,7 +66,7 @@ public abstract partial class CalendarLoseDialog : UIWindowBase
     public void UpdateCoins()
     {
         if (topCoinText != null)
-            topCoinText.Text = TileFacade.Instance.UserProxy!.Coins.ToString("N0", CultureInfo.CurrentCulture);
+            topCoinText.Text = Tessaroo.App.Counts.Grouped(TileFacade.Instance.UserProxy!.Coins);
     }
 
     /// <summary>Rolls the shown balance by <paramref name="addNum"/>; the balance itself is not touched.</summary>

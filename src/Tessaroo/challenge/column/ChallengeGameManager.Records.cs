@@ -14,7 +14,7 @@ public sealed partial class ChallengeGameManager
     public void LoadChallengeData()
     {
         if (SaveStore.HasKey(SAVE_CHALLENGE_DATA))
-            mChallengeDataDict = SaveStore.Load(SAVE_CHALLENGE_DATA, ChallengeJsonContext.Default.DictionaryInt32ChallengeData, new Dictionary<int, ChallengeData>(5));
+            mChallengeDataDict = SavedRanges.Load(SAVE_CHALLENGE_DATA, ChallengeJsonContext.Default.DictionaryInt32ChallengeData, new Dictionary<int, ChallengeData>(5), SavedRanges.Clamp);
     }
 
     public void SaveChallengeData() => SaveStore.Save(SAVE_CHALLENGE_DATA, mChallengeDataDict, ChallengeJsonContext.Default.DictionaryInt32ChallengeData);

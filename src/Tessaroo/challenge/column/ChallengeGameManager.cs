@@ -34,6 +34,9 @@ public sealed partial class ChallengeGameManager : Singleton<ChallengeGameManage
 
     public GameState GameState => mGameState;
 
+    /// <summary>True while the level's tiles rise and the player may pause it to give up.</summary>
+    public bool Playing => mGameState == GameState.Running && LevelLife.InPlay;
+
     /// <summary>The rise period: seconds for a tile to rise one tile height.</summary>
     public float MoveUpDuration => mCurMoveUpDuration;
 
@@ -98,6 +101,7 @@ public sealed partial class ChallengeGameManager : Singleton<ChallengeGameManage
     {
         TileFacade.Instance.SendNotification(NotiName.PLAY_GAME_BG_MUSIC);
         TileFacade.Instance.SendNotification(NotiName.FADE_IN_GAME_BG_MUSIC);
+        LevelLife.Begin();
         Reset();
         mCurTargets ??= [];
         mGameView?.InitChallengeTarget(mCurTargets);
@@ -135,14 +139,20 @@ public sealed partial class ChallengeGameManager : Singleton<ChallengeGameManage
         GameStart();
     }
 
+    /// <summary>Only a rising level pauses; one that has ended or not yet begun to rise is left as it is.</summary>
     public void PauseAllTiles()
     {
+        if (mGameState != GameState.Running)
+            return;
         mGameState = GameState.Pause;
         ForEachTile(t => t.PauseMove());
     }
 
+    /// <summary>Only a paused level resumes: a level that ended meanwhile is never brought back.</summary>
     public void ResumeAllTiles()
     {
+        if (mGameState != GameState.Pause)
+            return;
         mGameState = GameState.Running;
         ForEachTile(t =>
         {
@@ -166,6 +176,7 @@ public sealed partial class ChallengeGameManager : Singleton<ChallengeGameManage
             return;
         UIManager.Instance!.LockTouch();
         mGameState = GameState.Win;
+        LevelLife.End();
         StopAllTiles();
         mGameView?.HideTips();
         var residue = Tile2Star(() =>
@@ -189,6 +200,7 @@ public sealed partial class ChallengeGameManager : Singleton<ChallengeGameManage
         GameLogManager.Instance.SendChallengeLoseLevelLog(level, mCurLevelSpendTime);
         SetChallengeLoseData(level, 1);
         mGameState = GameState.Lose;
+        LevelLife.End();
         StopAllTiles();
         mGameView?.HideTips();
         UIManager.Instance.OpenUIWindow<ChallengeLoseView>(null, true, []);
@@ -203,6 +215,7 @@ public sealed partial class ChallengeGameManager : Singleton<ChallengeGameManage
     private void Exit()
     {
         mLeft = true;
+        LevelLife.Leave();
         StopAllTiles();
         var entry = UIManager.Instance!.OpenUIWindow<ChallengeEntryView>(null, true, []);
         entry?.Refresh(["normal"]);

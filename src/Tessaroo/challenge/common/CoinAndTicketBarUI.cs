@@ -46,7 +46,7 @@ public sealed partial class CoinAndTicketBarUI : Component
     public void UpdateCoins()
     {
         if (coinNum != null && TileFacade.Instance.UserProxy is { } user)
-            coinNum.Text = user.Coins.ToString("N0", System.Globalization.CultureInfo.InvariantCulture);
+            coinNum.Text = Tessaroo.App.Counts.Grouped(user.Coins);
     }
 
     public void UpdateTickets()

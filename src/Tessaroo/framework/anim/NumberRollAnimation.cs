@@ -22,9 +22,9 @@ public sealed class NumberRollAnimation : AnimationTemplateBase
         mEndNum = end;
         mDuration = duration;
         mDirIsAdd = end >= start;
-        AddDisposable(mCurNum.Subscribe(v => mNumberText.Text = v.ToString(CultureInfo.InvariantCulture)));
+        AddDisposable(mCurNum.Subscribe(v => mNumberText.Text = Tessaroo.App.Counts.Grouped(v)));
         mCurNum.Value = start;
-        mNumberText.Text = start.ToString(CultureInfo.InvariantCulture);
+        mNumberText.Text = Tessaroo.App.Counts.Grouped(start);
         var elapsed = 0f;
         AddDisposable(Observable.EveryUpdate().Subscribe(_ =>
         {

@@ -1,5 +1,6 @@
 using System.Collections;
 using Tessaroo.Engine.Assets;
+using Tessaroo.Engine.Audio;
 using Tessaroo.Engine.Rendering;
 using Tessaroo.Engine.Timing;
 
@@ -8,7 +9,8 @@ namespace Corvane;
 /// <summary>
 /// The asset-bundle manager: loads a baked asset by path and type, at once or in a later frame. An atlas
 /// loads as a <see cref="SpriteAtlas"/>, a picture (a ".bytes" texture address) as a <see cref="TextAsset"/>
-/// or a <see cref="Sprite"/>, a template address as a <see cref="Template"/>, anything else as a <see cref="TextAsset"/>.
+/// or a <see cref="Sprite"/>, a template address as a <see cref="Template"/>, a sound asked for as an
+/// <see cref="AudioClip"/> as one (its file is not read), anything else as a <see cref="TextAsset"/>.
 /// </summary>
 public static class AssetBundles
 {
@@ -30,6 +32,8 @@ public static class AssetBundles
             return AtlasFile.Load(path);
         if (type == typeof(Sprite))
             return AtlasFile.LoadPicture(path);
+        if (type == typeof(AudioClip))
+            return AudioClip.Find(path);
         if (type == typeof(UI.UIAssetPathConfig))
             return path == UI.UIAssetPathConfig.AssetPath ? UI.UIAssetPathConfig.Build() : null;
         return AssetStore.LoadBytes(path) is { } bytes ? new TextAsset(path, bytes) : null;

@@ -57,12 +57,14 @@ public static partial class CorvaneAPIExtension
     public static void OpaqueParticleSystem(this Tessaroo.Engine.Particles.ParticleSystem par) => par.MakeOpaque();
 
     // Texts first, then images, each found fresh; a tagged image is skipped when the fade leaves tagged ones alone.
+    // Hidden ones are faded too: a part shown later in a showing (an entry that pops up, a button of the other
+    // kind of bundle) must not keep the alpha that an earlier showing's fade left it with.
     private static List<Graphic> Faded(Node root, bool skipTagged)
     {
         var list = new List<Graphic>();
-        foreach (var label in root.GetComponentsInChildren<Label>())
+        foreach (var label in root.GetComponentsInChildren<Label>(includeInactive: true))
             list.Add(label);
-        foreach (var graphic in root.GetComponentsInChildren<Graphic>())
+        foreach (var graphic in root.GetComponentsInChildren<Graphic>(includeInactive: true))
         {
             if (graphic is Label || graphic is not (Image or RawImage))
                 continue;

@@ -49,6 +49,10 @@ public static partial class UIHelper
     public static bool PopOnChrisUIHandler(UIWindowBase? popOnWin, int defualtOrder, int defaultNormalOrder) =>
         Sort(popOnWin, defualtOrder, defaultNormalOrder, "Corvane.UI.ChrisActivityView");
 
+    /// <summary>Sorts a window above the level-1 tutorial and the tiles it lifts while it runs.</summary>
+    public static void PopOnGuideHandler(UIWindowBase? window, int defualtOrder, int defaultNormalOrder) =>
+        Sort(window, defualtOrder, defaultNormalOrder, "Corvane.UI.GuideLevel1ViewUI");
+
     public static void PopOnHalloweenUIHandler(UIWindowBase? popOnHalloween, int defualtOrder, int defaultNormalOrder) =>
         Sort(popOnHalloween, defualtOrder, defaultNormalOrder, "Corvane.UI.HalloweenDiscountUI");
 
@@ -70,16 +74,14 @@ public static partial class UIHelper
     /// <summary>A picture by address as a sprite of the whole texture, pivot in the centre.</summary>
     public static Sprite? Picture(string address) => AssetLoader.LoadAsset<Sprite>(address);
 
-    // Gives the window a canvas of its own, over the key windows' layer when one of them is open.
+    // Sorts the window over the key windows' layer when one of them is open: for this opening only, and only
+    // ever raising it, so that it stays over what it was opened over.
     private static bool Sort(UIWindowBase? ui, int keyOrder, int normalOrder, params string[] keyWindows)
     {
         if (ui == null)
             return false;
-        var canvas = ui.Node.GetComponentExt<Canvas>();
-        canvas.OverrideSorting = true;
         var keyOpen = keyWindows.Any(k => UIManager.Instance!.GetUI(k) != null);
-        canvas.SortingLayerName = keyOpen ? "Tile" : "Normal";
-        canvas.SortingOrder = keyOpen ? keyOrder : normalOrder;
+        UIManager.Instance!.Sort(ui, keyOpen ? new WindowSorting("Tile", keyOrder) : new WindowSorting("Normal", normalOrder));
         return keyOpen;
     }
 }

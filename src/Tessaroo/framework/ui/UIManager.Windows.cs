@@ -16,6 +16,7 @@ public sealed partial class UIManager
         AddUI(ui);
         UIStackManager.PushBackUI(ui);
         UILayerManager.SetLayer(ui, null);
+        SortForOpening(ui);
         ui.windowStatus = UIWindowBase.WindowStatus.OpenAnim;
         try
         {
@@ -79,6 +80,7 @@ public sealed partial class UIManager
             ReportGuarded("[异常]: " + uiClassName + " 初始化(OnInit)出错: " + e, e);
         }
 
+        RememberTemplateSorting(ui);
         AddHideUI(ui);
         UILayerManager.SetLayer(ui, null);
         return ui;

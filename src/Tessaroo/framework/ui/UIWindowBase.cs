@@ -38,6 +38,12 @@ public abstract partial class UIWindowBase : UIBase, IPointerGate
 
     protected UIWindowBase() => mUIID = -1;
 
+    /// <summary>The sorting the template gave the window's root; null when it lies in its layer's canvas.</summary>
+    public WindowSorting? TemplateSorting { get; internal set; }
+
+    /// <summary>When the window was last opened, counted in openings: later ones are drawn over it on its layer.</summary>
+    internal long OpeningNumber { get; set; }
+
     /// <summary>
     /// A window whose close has begun takes no more taps on its own controls, so a second tap on a button that
     /// closes it, or on any other, acts on nothing. Taps still land on it and go no further while it leaves.

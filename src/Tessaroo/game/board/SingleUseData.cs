@@ -14,6 +14,9 @@ public sealed class SingleUseData
     /// <summary>The stars of this win complete a chapter.</summary>
     public bool isNeedMoveNextMap;
 
+    /// <summary>What the win of this attempt has credited; null until a normal level is won.</summary>
+    public WinPayout? payout;
+
     /// <summary>Seconds since app start at the attempt's first tap; 0 until then.</summary>
     public float levelStartTime;
 
@@ -37,6 +40,7 @@ public sealed class SingleUseData
     {
         earnCoins = earnStars = earnScore = 0;
         isNeedMoveNextMap = false;
+        payout = null;
         levelStartTime = lastTileClickTime = 0;
         tapTimeMoreThan5Count = 0;
         initSlotGridNum = App.ConstDefine.INIT_SLOT_GRID_NUM;

@@ -126,11 +126,11 @@ public sealed partial class VazoZeroManager
     /// <summary>Starts the layers' fly-in; when all have arrived the level is in play.</summary>
     public void TileLayerEnterAnim(List<TileLayer> tileLayers)
     {
-        var attempt = mAttempt;
+        var attempt = LevelLife.Attempt;
         TileAnimHelper.Instance.PrepareLayersParam(tileLayers);
         TileAnimHelper.Instance.ExecuteTileLayerEnterAnim(tileLayers, () =>
         {
-            if (attempt != mAttempt)
+            if (attempt != LevelLife.Attempt)
                 return;
             CheckTileLayerOverlap(mTileLayers, false);
             SetAllTilesState(TileState.GameZone);

@@ -24,7 +24,7 @@ public sealed partial class VazoZeroManager
         mSingleUseData.Reset();
         mGameState = GameState.Init;
         var id = CalendarLevelId();
-        if (LevelParser.Instance.ParseCalendarLevel(id) is not { } level)
+        if (LevelParser.Instance.PlayableCalendarLevel(ref id) is not { } level)
             return;
         Calendar.AddCalendarChallenge(id);
         ParseTilesData(level);
@@ -41,7 +41,7 @@ public sealed partial class VazoZeroManager
         mSingleUseData.Reset();
         BeginAttempt();
         var id = CalendarLevelId();
-        if (LevelParser.Instance.ParseCalendarLevel(id) is { } level)
+        if (LevelParser.Instance.PlayableCalendarLevel(ref id) is { } level)
             ParseTilesData(level);
     }
 
@@ -56,6 +56,7 @@ public sealed partial class VazoZeroManager
         GameCalendarLoseLog();
         mTipsTimer = 0;
         mGameState = GameState.Lose;
+        LevelLife.End();
         UIManager.Instance?.OpenUIWindow<CalendarChallengeGameLose>(null, true, []);
     }
 
@@ -70,6 +71,8 @@ public sealed partial class VazoZeroManager
         mGameState = GameState.Running;
         if (CheckCollectCompleted() && mInSlotTiles.Count == 0)
             After(WinDelay, GameWinHandler);
+        else
+            LevelLife.Resume();
     }
 
     private void HandleCalendarGameLose()

@@ -152,6 +152,7 @@ public sealed partial class VazoZeroManager
             return;
         mTipsTimer = 0;
         mGameState = GameState.Lose;
+        LevelLife.End();
         switch (Mode)
         {
             case GameType.Normal: HandleNormalGameLose(); break;
@@ -194,6 +195,7 @@ public sealed partial class VazoZeroManager
             return;
         mTipsTimer = 0;
         mGameState = GameState.Win;
+        LevelLife.End();
         switch (Mode)
         {
             case GameType.Normal: HandleNormalGameWin(); break;
@@ -208,6 +210,7 @@ public sealed partial class VazoZeroManager
         GameWinLog();
         if (User.CurLevel == ConstDefine.PIGGY_OPEN_LEVEL)
             User.FirstPiggyOpenTime = TimeTool.GetCurTimeStamp();
+        PayNormalWin();
         if (VazoZero.Scripts.Piggy.PiggyVisibleHandler.Instance.CurPiggyOpened)
             UIManager.Instance!.OpenUIWindow<PiggyGetCoinUI>(null, true, []);
         else
@@ -238,6 +241,8 @@ public sealed partial class VazoZeroManager
         ReLayoutSlotTiles();
         if (!CheckCollectCompleted())
             return;
+        // Nothing but the calendar's clock can take this win away now: the level has ended for what acts on it.
+        LevelLife.End();
         GameFinishLevelLog();
         EventManager.Send(new GameEvents.RecordRateWinCount());
         After(WinDelay, GameWinHandler);

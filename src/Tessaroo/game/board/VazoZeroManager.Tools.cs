@@ -12,11 +12,14 @@ public sealed partial class VazoZeroManager
     /// <summary>Taps on the board wait while it is being set up: a fly-in, a shuffle or a revive.</summary>
     public bool BoardBusy => mGameState == GameState.Init;
 
+    /// <summary>True while the level takes the player's tools: running, and neither ended nor left (an empty board has ended).</summary>
+    public bool Playing => mGameState == GameState.Running && LevelLife.InPlay;
+
     /// <summary>True when no tool may be used now: not in play, or a tile is flying or clearing.</summary>
     public bool CantUseItem()
     {
         // Until the play screen has placed the bar, no tile has a place to go.
-        if (mGameState != GameState.Running || mHomewardTiles.Count > 0 || mSlotPosList.Count < SlotBar.MaxTiles)
+        if (!Playing || mHomewardTiles.Count > 0 || mSlotPosList.Count < SlotBar.MaxTiles)
             return true;
         foreach (var t in mInSlotTiles)
         {
@@ -148,10 +151,10 @@ public sealed partial class VazoZeroManager
             }
         }
 
-        var attempt = mAttempt;
+        var attempt = LevelLife.Attempt;
         CommonUtils.WhenAllComplete(flights, () =>
         {
-            if (attempt != mAttempt)
+            if (attempt != LevelLife.Attempt)
                 return;
             CheckTileLayerOverlap(mTileLayers, false);
             mGameState = GameState.Running;
@@ -237,6 +240,7 @@ public sealed partial class VazoZeroManager
         if (mGameState != GameState.Lose || mInSlotTiles.Count < 3)
             return;
         mGameState = GameState.Init;
+        LevelLife.Resume();
         for (var i = mInSlotTiles.Count - 1; i >= 0; i--)
             mInSlotTiles[i].HideGrayWithFade();
         var back = new[] { mInSlotTiles[^1], mInSlotTiles[^2], mInSlotTiles[^3] };

@@ -31,12 +31,6 @@ public sealed partial class VazoZeroManager : Singleton<VazoZeroManager>
     private float mCurComputeScale = 1;
     private SingleUseData mSingleUseData = new();
 
-    /// <summary>
-    /// The attempt in play. Every sequence and timer of an attempt carries it as its id, so that a restart
-    /// stops exactly what belongs to the attempt before it, and a late timer can tell it is stale.
-    /// </summary>
-    private object mAttempt = new();
-
     /// <summary>Set by the map's way home when a new tile theme was unlocked; consumed after the next fly-in.</summary>
     public bool needShowThemeUnlock;
 
@@ -89,7 +83,11 @@ public sealed partial class VazoZeroManager : Singleton<VazoZeroManager>
         EventManager.Register<GameEvents.CalendarGameStart>().Subscribe(e => StartCalendarGame(e.isFromRvStart));
         EventManager.Register<GameEvents.NextLevel>().Subscribe(_ => RestartGame());
         EventManager.Register<GameEvents.LastLevel>().Subscribe(_ => LastLevel());
-        EventManager.Register<GameEvents.ClearGame>().Subscribe(_ => ClearGameZone());
+        EventManager.Register<GameEvents.ClearGame>().Subscribe(_ =>
+        {
+            LeaveLevel();
+            ClearGameZone();
+        });
         EventManager.Register<GameEvents.GameViewUIClose>().Subscribe(_ => TileAnimHelper.Instance.UIExitAnim(null));
         EventManager.Register<GameEvents.ChangeGameBg>().Subscribe(_ => mGameView?.ChangeInGameBg());
         EventManager.Register<GameEvents.ComboCountAndScoreUpdate>().Subscribe(_ => ComboAndScoreUpdate());
@@ -138,6 +136,8 @@ public sealed partial class VazoZeroManager : Singleton<VazoZeroManager>
     /// <summary>What every start of a level shares: its logs, the bar back in place, and the board built.</summary>
     private void BuildLevel()
     {
+        // A level that has been won and paid is never played again, whatever way its win screen was left.
+        User.SettleWonLevel();
         StartGameLog();
         LevelStartLog();
         mGameView?.ResetBottomBarPos();
@@ -152,6 +152,39 @@ public sealed partial class VazoZeroManager : Singleton<VazoZeroManager>
     {
         User.CurLevel -= 1;
         RestartGame();
+    }
+
+    /// <summary>
+    /// The player leaves the level: the attempt is over, everything it had running stops and its windows close,
+    /// and no level is in play until the next start. The board itself is cleared once it is out of sight.
+    /// </summary>
+    public void LeaveLevel()
+    {
+        LevelLife.Leave();
+        mGameState = GameState.None;
+        mTipsTimer = 0;
+
+        // The tiles' own moves are the attempt's too: a flight landing now would still clear, and win.
+        foreach (var tile in mInSlotTiles)
+            Freeze(tile);
+        foreach (var tile in mHomewardTiles)
+            Freeze(tile);
+        foreach (var layer in mTileLayers)
+        {
+            Tweens.Kill(layer.Node);
+            foreach (var tile in layer.layerTiles)
+            {
+                if (tile != null)
+                    Freeze(tile);
+            }
+        }
+
+        static void Freeze(Tile tile)
+        {
+            tile.flight = null;
+            Tweens.Kill(tile.Node);
+            Tweens.Kill(tile);
+        }
     }
 
     /// <summary>Removes every tile from the board and the bar and destroys the layers; state and timers stay.</summary>
@@ -200,24 +233,19 @@ public sealed partial class VazoZeroManager : Singleton<VazoZeroManager>
 
     private void BuildCurrentLevel()
     {
-        var level = LevelParser.Instance.ParseLevel(User.CurLevel, CustomParam.Instance?.diffcultyLevel ?? false);
+        var level = LevelParser.Instance.PlayableLevel(User.CurLevel, CustomParam.Instance?.diffcultyLevel ?? false);
         if (level != null)
             ParseTilesData(level);
     }
 
     /// <summary>A new attempt: what the previous one still had running is stopped.</summary>
-    private void BeginAttempt()
-    {
-        Tweens.Kill(mAttempt);
-        mAttempt = new object();
-    }
+    private static void BeginAttempt() => LevelLife.Begin();
 
-    /// <summary>Runs an action after a delay of game time, unless the attempt has ended by then.</summary>
-    private void After(float seconds, Action action) =>
-        Tweens.Sequence().Wait(seconds).Then(action).SetId(mAttempt);
+    /// <summary>Runs an action after a delay of game time, unless the attempt has been stopped by then.</summary>
+    private static void After(float seconds, Action action) => LevelLife.After(seconds, action);
 
     /// <summary>A sequence that belongs to the current attempt.</summary>
-    private Sequence AttemptSequence() => Tweens.Sequence().SetId(mAttempt);
+    private static Sequence AttemptSequence() => LevelLife.Sequence();
 
     private static void ReturnToPool(Tile tile)
     {

@@ -94,6 +94,30 @@ public sealed class ItemManager : Singleton<ItemManager>
         User.Coins = Saturating.Add(User.Coins, addCoins);
     }
 
+    /// <summary>
+    /// Credits every entry of a bundle, with its analytics at <paramref name="position"/>, and marks it
+    /// credited. Called in the frame of the bundle's price; the reward window credits a bundle that is not
+    /// credited yet when it is handed one, and credits once more the copy that a doubling ad has paid for.
+    /// </summary>
+    public void CreditReward(RewardDataWrapper bundle, string position)
+    {
+        foreach (var (kind, count) in bundle.GetRewardTupples())
+        {
+            if (kind == ItemType.Coin)
+            {
+                AddCoin(count);
+                GameLogManager.Instance.SendGetCoinsLog(count, position);
+            }
+            else
+            {
+                AddItem(kind, (ushort)Math.Clamp(count, 0, ushort.MaxValue));
+                GameLogManager.Instance.SendGetToolsLog((int)kind, count, position);
+            }
+        }
+
+        bundle.MarkCredited();
+    }
+
     /// <summary>Spends coins, or opens the shop's packages and answers false when there are too few.</summary>
     public bool ConsumeCoin(int consumeCoins)
     {

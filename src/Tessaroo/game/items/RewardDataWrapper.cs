@@ -41,6 +41,14 @@ public sealed class RewardDataWrapper
         canDouble = doubleFlag;
     }
 
+    /// <summary>
+    /// The bundle's goods belong to the player already: credited in the frame of their price, before the
+    /// reward window shows them, so that the window only shows and animates them.
+    /// </summary>
+    public bool Credited { get; private set; }
+
+    internal void MarkCredited() => Credited = true;
+
     /// <summary>The reward window offers to double the bundle; no longer once it has been doubled.</summary>
     public bool CanDouble { get => canDouble && !mDoubled; set => canDouble = value; }
 

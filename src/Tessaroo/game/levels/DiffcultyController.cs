@@ -37,7 +37,7 @@ public sealed class DiffcultyController : Singleton<DiffcultyController>
     public void LoadLoseCount()
     {
         if (SaveStore.HasKey(CUR_LEVEL_LOSE_COUNT_KEY))
-            mLevelLoseCountDict = SaveStore.Load(CUR_LEVEL_LOSE_COUNT_KEY, LevelJson.Default.DictionaryInt32Int32, mLevelLoseCountDict);
+            mLevelLoseCountDict = SavedRanges.Load(CUR_LEVEL_LOSE_COUNT_KEY, LevelJson.Default.DictionaryInt32Int32, mLevelLoseCountDict, SavedRanges.Clamp);
     }
 
     public void AddLevelLoseCount(int level, int addCount)

@@ -56,6 +56,62 @@ public sealed class LevelParser : Singleton<LevelParser>
         return (n < VariantLimit && isDiff ? App.PathDefine.LEVEL_DIFF_CFG_PATH : App.PathDefine.LEVEL_CFG_PATH) + $"{n}.json";
     }
 
+    /// <summary>Raised when a level file could not be read and another one is played in its place: the address asked for and the one played.</summary>
+    public static event Action<string, string>? StandInPlayed;
+
+    /// <summary>
+    /// The level to play for a normal level number. A file that cannot be read must not hold the player: the
+    /// plain file stands in for a variant, and the next file that can be read (wrapping round) for a plain one.
+    /// Null only when no level file at all can be read, which stops the game with the file's name.
+    /// </summary>
+    public Level? PlayableLevel(int levelNum, bool isDiff)
+    {
+        levelNum = Math.Max(1, levelNum);
+        var asked = LevelAddress(levelNum, isDiff);
+        if (ParseLevel(levelNum, isDiff) is { } level)
+            return level;
+        var n = LevelOverflowHandler(levelNum);
+        for (var i = 0; i < LevelFileCount; i++)
+        {
+            var file = (n - 1 + i) % LevelFileCount + 1;
+            if (ParseLevel(file, false) is { } standIn)
+                return StandIn(asked, LevelAddress(file, false), standIn);
+        }
+
+        Tessaroo.App.Boot.FatalError.Raise(asked, "no level file can be read");
+        return null;
+    }
+
+    /// <summary>
+    /// The calendar level to play for <paramref name="id"/>; when its file cannot be read, the next calendar
+    /// level that can stands in, and <paramref name="id"/> becomes its id. Null only when none can be read.
+    /// </summary>
+    public Level? PlayableCalendarLevel(ref int id)
+    {
+        var asked = CalendarAddress(id);
+        if (ParseCalendarLevel(id) is { } level)
+            return level;
+        for (var i = 1; i <= CalendarLevelCount; i++)
+        {
+            var other = (Math.Max(1, id) - 1 + i) % CalendarLevelCount + 1;
+            if (ParseCalendarLevel(other) is { } standIn)
+            {
+                id = other;
+                return StandIn(asked, CalendarAddress(other), standIn);
+            }
+        }
+
+        Tessaroo.App.Boot.FatalError.Raise(asked, "no calendar level file can be read");
+        return null;
+    }
+
+    private static Level StandIn(string asked, string played, Level level)
+    {
+        LogManager.LogError("关卡配置文件名称出错,检查...", asked, "->", played);
+        StandInPlayed?.Invoke(asked, played);
+        return level;
+    }
+
     public static string CalendarAddress(int levelNum) => App.PathDefine.LEVEL_CALENDAR_CFG_PATH + $"{levelNum}.json";
 
     public Level? ParseLevel(int levelNum, bool isDiff)

@@ -17,13 +17,13 @@ public sealed class SlotExtendTrigger : Component, IPointerDownHandler, IPointer
     public Tessaroo.Engine.UI.TouchArea area = null!;
 
     public void OnPointerDown(PointerEvent e) =>
-        mIsMouseDown = VazoZeroManager.Instance.GameState == GameState.Running && !BoardInput.IsWindowAbove(area, e.Position);
+        mIsMouseDown = VazoZeroManager.Instance.Playing && !BoardInput.IsWindowAbove(area, e.Position);
 
     public void OnPointerUp(PointerEvent e)
     {
         var pressed = mIsMouseDown;
         mIsMouseDown = false;
-        if (!pressed || VazoZeroManager.Instance.GameState != GameState.Running || !Node.ActiveInHierarchy)
+        if (!pressed || !VazoZeroManager.Instance.Playing || !Node.ActiveInHierarchy)
             return;
         GameLogManager.Instance.SendUserClickLog("Click_ExtraSpace_GamePlay");
         TileFacade.Instance.SendNotification(NotiName.PLAY_SOUND, VazoZeroConst.Res.SND_UI_CLICK);

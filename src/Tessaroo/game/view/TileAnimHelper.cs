@@ -123,9 +123,12 @@ public sealed class TileAnimHelper : Singleton<TileAnimHelper>
         CommonUtils.WhenAllComplete(grows, callback);
     }
 
-    /// <summary>Opens the play screen after the delay; once it is open the bar's places are known.</summary>
+    /// <summary>
+    /// Opens the play screen after the delay; once it is open the bar's places are known. The opening belongs
+    /// to the attempt, so a level left during its fly-in brings no play screen back.
+    /// </summary>
     public void UIEnterAnim(float delaySecs) =>
-        Tweens.Sequence().Wait(delaySecs + 0.1f).Then(() =>
+        LevelLife.Sequence().Wait(delaySecs + 0.1f).Then(() =>
         {
             var manager = VazoZeroManager.Instance;
             UIManager.Instance!.OpenUIWindow<GameViewUI>((_, _) => manager.UpdateSlotInitPos(), true, []);

@@ -11,7 +11,7 @@ public sealed partial class DailyGiftView
 
     private const float Column = 254;
 
-    // What each day shows under its box: icon and count; day 7 shows its three possible tools.
+    // What each day shows under its box: icon and count; day 7 shows its three possible tools, of which it gives two.
     private static readonly (string Icon, string Count)[][] Shown =
     [
         [("coin", "30")], [("coin", "50")], [("tool_shuffle", "x1")], [("coin", "100")], [("tool_undo", "x1")],
@@ -65,6 +65,10 @@ public sealed partial class DailyGiftView
             if (count.Length > 0)
                 Kit.Title(count, 90, 50, 34).In(rewards).At(x + 26, 0).Align = TextAlign.Left;
         }
+
+        // Day 7 gives two of the three tools it shows, and says so under them.
+        if (big)
+            Kit.Title("UI_DAILYGIFT_TWO_OF_THREE", 250, 50, 32).In(node).At(110, -62);
 
         box.receiveImage = Kit.Picture(big ? "dg_day_bg_big" : "dg_received", Atlas).In(node);
         if (big)

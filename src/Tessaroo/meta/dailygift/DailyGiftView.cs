@@ -76,22 +76,26 @@ public sealed partial class DailyGiftView : UIWindowBase
         CommonUtils.DealyExec(OpenSeconds, Grant);
     }
 
+    /// <summary>The day's gift, with the seventh day's theme, is the player's in the frame the day is taken.</summary>
     private void Grant()
     {
         var k = User.CurGiftBoxIndex;
         var reward = DailyGiftRewards.For(k, n => Tessaroo.Engine.Core.Chance.Range(0, n));
         var day = DailyGiftRewards.Day(k);
-        RewardWindow.Open(reward, ChapRewardUI.DailyGift, () => AfterReward(day));
+        var theme = day == DailyGiftRewards.Days && !User.CurUnlockTileTheme.Contains(DailyGiftRewards.ThemeOfDay7);
+        if (theme)
+            User.CurUnlockTileTheme = [.. User.CurUnlockTileTheme, DailyGiftRewards.ThemeOfDay7];
+        RewardWindow.Open(reward, ChapRewardUI.DailyGift, () => AfterReward(theme));
         SendNotification(NotiName.CLOSE_DAILY_GIFT_VIEW, null);
         User.LastOpenGiftTime = TimeTool.GetCurTimeStamp();
         User.CurGiftBoxIndex = k + 1;
     }
 
-    private static void AfterReward(int day)
+    /// <summary>When the reward window has gone, a theme that the gift unlocked is offered.</summary>
+    private static void AfterReward(bool theme)
     {
-        if (day != DailyGiftRewards.Days || User.CurUnlockTileTheme.Contains(DailyGiftRewards.ThemeOfDay7))
+        if (!theme)
             return;
-        User.CurUnlockTileTheme = [.. User.CurUnlockTileTheme, DailyGiftRewards.ThemeOfDay7];
         var unlock = UIManager.Instance!.OpenUIWindow<ThemeUnlockView>(null, true, []);
         UIHelper.PopOnWinUIHandler(unlock, 500, 0);
     }

@@ -40,7 +40,10 @@ public sealed partial class ChrisActivityView
             .OnComplete(box.PlayOpen);
     }
 
-    /// <summary>The box's animation has handed out the gift: it is recorded, the box fades, and the reward window opens.</summary>
+    /// <summary>
+    /// The box's animation has handed out the gift: it is recorded and credited in the same frame, the box
+    /// fades, and the reward window shows it.
+    /// </summary>
     public void CompleteOpen()
     {
         var n = mCurOpenBox;
@@ -48,6 +51,7 @@ public sealed partial class ChrisActivityView
             return;
         var reward = ChrisManager.Reward(n);
         ChrisManager.MarkOpened(n);
+        Tessaroo.Game.ItemManager.Instance.CreditReward(reward, RewardPosition);
         SendNotification(NotiName.CHRIS_BOX_RED_TIP_UPDATE, null);
         if (boxOpenBg != null)
             boxOpenBg.FadeTo(0, FadeSeconds).Ease(Ease.Linear).SetTarget(this).OnComplete(() => boxOpenBg.Node.SetActive(false));

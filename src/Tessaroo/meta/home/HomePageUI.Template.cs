@@ -57,8 +57,8 @@ public sealed partial class HomePageUI
         w.challengeRedTips = RedDot(w.challengeButton);
         w.calendarBtn = Entry("calendarBtn", Kit.Picture("home_icon_calendar", HomeAtlas)).In(root).Anchor(1, 0, -150, 250);
         w.calendarRedTips = RedDot(w.calendarBtn);
-        w.challengeBubble = Bubble("UI_HOME_CHALLENGE_LOCKED").In(root).Anchor(0, 0, 240, 430);
-        w.calendarBubble = Bubble("UI_HOME_CALENDAR_LOCKED").In(root).Anchor(1, 0, -240, 430);
+        w.challengeBubble = Bubble("UI_HOME_CHALLENGE_LOCKED").In(root).Anchor(0, 0, 240, BubbleY);
+        w.calendarBubble = Bubble("UI_HOME_CALENDAR_LOCKED").In(root).Anchor(1, 0, -240, BubbleY);
         return Kit.Finish(w);
     }
 
@@ -102,11 +102,16 @@ public sealed partial class HomePageUI
 
     private static Image RedDot(Button entry) => Kit.Picture("badge_dot").In(entry.Node).At(58, 60);
 
+    // The locked challenges' bubbles sit between their buttons and the star bar, covering neither; their
+    // text keeps to one line.
+    private const float BubbleY = 388;
+
     private static Node Bubble(string key)
     {
-        var bubble = Kit.Sliced("home_bubble", 400, 150, HomeAtlas);
+        var bubble = Kit.Sliced("home_bubble", 400, 116, HomeAtlas);
         bubble.Node.Name = key + "_bubble";
-        Kit.Body(key, 340, 90, Fonts.Small).In(bubble.Node).At(0, 12);
+        var text = Kit.Body(key, 350, 56, Fonts.Small).In(bubble.Node).At(0, 10);
+        text.Wrap = false;
         bubble.Node.SetActive(false);
         return bubble.Node;
     }

@@ -118,7 +118,7 @@ public sealed partial class HomePageUI : UIWindowBase
             if (mapProgressbar != null)
                 mapProgressbar.FillAmount = 1;
             if (starText != null)
-                starText.Text = shown.ToString(CultureInfo.InvariantCulture);
+                starText.Text = Tessaroo.App.Counts.Grouped(shown);
             return;
         }
 

@@ -34,6 +34,9 @@ public sealed class GameMapUIMediator(GameMapUI view) : Mediator(NAME, view)
 
     public const string ChapterBonusPosition = "chapter_bonus";
 
+    /// <summary>The chapter bonus: 100 coins, one undo, one hint and one shuffle; it may be doubled.</summary>
+    public static RewardDataWrapper ChapterBonus() => new(true, ChapterBonusCoins, 1, 1, 1, 0, 0, 0, true);
+
     public readonly List<string> mComingSoonMapName = ["CODE_MAP_BANGKOK", "CODE_MAP_HONGKONG"];
     public readonly List<string> mComingSoonMapPath = ["tex_map_7.png", "tex_map_10.png"];
     public readonly List<MapItemUI> mMapItems = [];
@@ -147,7 +150,8 @@ public sealed class GameMapUIMediator(GameMapUI view) : Mediator(NAME, view)
         mOpenFromMoveNextMap = false;
         Observable.Timer(TimeSpan.FromSeconds(BonusDelaySeconds)).Subscribe(_ =>
         {
-            var bonus = new RewardDataWrapper(true, ChapterBonusCoins, 1, 1, 1, 0, 0, 0, true);
+            // The win that completed the chapter has credited its bonus already; the window shows it.
+            var bonus = VazoZeroManager.Instance.SingleUseData.payout?.ChapterBonus ?? ChapterBonus();
             RewardWindow.Open(bonus, ChapterBonusPosition, CloseAndStartNextLevel);
             EventManager.Send(new GameEvents.ChangeGameBg());
             UIManager.Instance!.UnlockTouch();

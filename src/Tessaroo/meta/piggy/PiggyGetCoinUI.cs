@@ -66,5 +66,5 @@ public sealed partial class PiggyGetCoinUI : UIWindowBase
         return result;
     }
 
-    private static string Coins(int coins) => coins.ToString("N0", CultureInfo.CurrentCulture);
+    private static string Coins(int coins) => Tessaroo.App.Counts.Grouped(coins);
 }

@@ -42,7 +42,9 @@ public sealed partial class PiggyViewUI
         (w.midMark, w.midCoinIcon, w.midCheckFlag, w.canBuyCoinsLimit) = Mark("midMark", bar, 0);
         (_, w.endCoinIcon, w.endCheckFlag, w.maxCoinsLimit) = Mark("endMark", bar, BarWidth / 2);
 
+        // Below the lower limit the bank cannot be bought yet: the button says so and does not answer.
         w.cantBuyButton = Kit.Button("UI_PIGGY_CANTBUY", Tone.Quiet, 520, 150).At(0, -500);
+        w.cantBuyButton.Interactable = false;
         w.buyButton = Kit.Button("UI_PIGGY_BUY", Tone.Offer, 520, 150).At(0, -500);
 
         Kit.Dialog("UI_PIGGY_TITLE", 1240, out Button close,

@@ -69,7 +69,7 @@ public sealed partial class PiggyViewUI : UIWindowBase
         mDisposable = null;
     }
 
-    private static string Coins(int coins) => coins.ToString("N0", CultureInfo.CurrentCulture);
+    private static string Coins(int coins) => Tessaroo.App.Counts.Grouped(coins);
 
     // The lower limit's mark stands where the lower limit lies along the bar.
     private void PlaceMidMark()

@@ -31,6 +31,9 @@ public sealed partial class SettingViewUI
             w.userIdText = Kit.Body("", 800, 44, 32).At(0, -490),
             w.versionText1 = Kit.Body("", 800, 44, 32).At(0, -550)).In(w.uiRoot!);
         w.closeButton = close;
+        // The five buttons' labels share the size that the longest of them fits at.
+        foreach (var button in new[] { w.themeButton, w.customButton, w.langButton, w.rateUsButton, w.supportButton })
+            button.Node.GetComponentInChildren<Label>()!.Node.Tag = Tags.FontAlign;
         return Kit.Finish(w);
     }
 }

@@ -4,7 +4,10 @@ using Tessaroo.Engine.Messaging;
 
 namespace Corvane.UI;
 
-/// <summary>Starts the sign-in, and closes the window once the account's state has changed.</summary>
+/// <summary>
+/// Starts the sign-in, and closes the window once the account's state has changed. This build signs in to no
+/// account, and the button says so.
+/// </summary>
 public sealed class SignViewMediator(SignView view) : Mediator(NAME, view)
 {
     public const string NAME = "SignViewMediator";
@@ -23,6 +26,10 @@ public sealed class SignViewMediator(SignView view) : Mediator(NAME, view)
     {
         base.OnRegister();
         View.close.OnPointerWithSoundClickAsObservable().Subscribe(_ => UIManager.Instance!.CloseUIWindow(View, true, null, []));
-        View.signButton.OnPointerWithSoundClickAsObservable().Subscribe(_ => AccountManager.Instance.BindFacebook());
+        View.signButton.OnPointerWithSoundClickAsObservable().Subscribe(_ =>
+        {
+            AccountManager.Instance.BindFacebook();
+            UIManager.Instance!.PushMessage(I18N.T("UI_SIGNIN_UNAVAILABLE"));
+        });
     }
 }

@@ -55,11 +55,45 @@ public sealed partial class WheelView
     }
 
     /// <summary>
-    /// Pays the slot this spin drew: a prize goes to the reward window, the UP slot raises every prize. The slot
-    /// travels with the spin, so a later spin's draw cannot change what this one pays.
+    /// Pays the slot a spin drew, in the frame of its price (the free spin's press, or the answer of its
+    /// rewarded ad), before the wheel turns: the spin is counted and the slot's chance lowered, and a prize
+    /// is credited with its growth saved, or the UP slot raises every prize and makes the next spin free.
+    /// The turn and the reward window then only show it; the slots show their new counts when they grow.
+    /// </summary>
+    private void PaySpin(int slot)
+    {
+        mPaidPrize = null;
+        if (slot < 0 || slot >= items.Count)
+            return;
+        var kind = items[slot].itemType;
+        if (kind != ItemType.None)
+        {
+            mPaidPrize = new RewardDataWrapper(kind, mRewardCountList[slot], false);
+            ItemManager.Instance.CreditReward(mPaidPrize, RewardPosition);
+            mRewardCountList[slot] = WheelRules.Grown(slot, mRewardCountList[slot]);
+        }
+        else
+        {
+            for (var i = 0; i < mRewardCountList.Count; i++)
+                mRewardCountList[i] = WheelRules.Grown(i, mRewardCountList[i]);
+        }
+
+        User.WheelRewardCount = mRewardCountList;
+        User.IsUpgradeWheel = kind == ItemType.None;
+        mRewardWeights[slot] = WheelRules.Lowered(slot, mRewardWeights.GetValueOrDefault(slot, WheelRules.MinWeight));
+        User.WheelWeights = mRewardWeights;
+        if (kind != ItemType.None)
+            User.UsedWheelCount += 1;
+    }
+
+    /// <summary>
+    /// Shows what the stopped spin has paid: a prize goes to the reward window, the UP slot raises every
+    /// prize. The prize travels with the spin, so a later spin cannot change what this one shows.
     /// </summary>
     private void DispatchReward(int slot)
     {
+        var prize = mPaidPrize;
+        mPaidPrize = null;
         if (slot < 0 || slot >= items.Count)
         {
             UIManager.Instance!.UnlockTouch();
@@ -67,7 +101,7 @@ public sealed partial class WheelView
         }
 
         var item = items[slot];
-        if (item.itemType != ItemType.None)
+        if (prize != null)
         {
             item.Highlight();
             item.ShowGlow(true);
@@ -76,13 +110,13 @@ public sealed partial class WheelView
                 item.ShowGlow(false);
                 item.Lower();
             });
-            var count = mRewardCountList[slot];
             mPrizeDue = true;
             CommonUtils.DealyExec(RewardDelaySeconds, () =>
             {
                 mPrizeDue = false;
-                RewardWindow.Open(new RewardDataWrapper(item.itemType, count, false), RewardPosition, () => AfterReward(slot));
+                RewardWindow.Open(prize, RewardPosition, () => AfterReward(slot));
             });
+            SendNotification(NotiName.REFRESH_WHEEL_RED_TIP, null);
         }
         else
         {
@@ -91,27 +125,16 @@ public sealed partial class WheelView
             {
                 items[i].Highlight();
                 items[i].MoveFanImage();
-                mRewardCountList[i] = WheelRules.Grown(i, mRewardCountList[i]);
-                items[i].SetCount(i, mRewardCountList[i]);
+                if (i < mRewardCountList.Count)
+                    items[i].SetCount(i, mRewardCountList[i]);
             }
-
-            User.WheelRewardCount = mRewardCountList;
-            User.IsUpgradeWheel = true;
         }
 
         UIManager.Instance!.UnlockTouch();
-        mRewardWeights[slot] = WheelRules.Lowered(slot, mRewardWeights.GetValueOrDefault(slot, WheelRules.MinWeight));
-        User.WheelWeights = mRewardWeights;
-        if (!User.IsUpgradeWheel)
-        {
-            User.UsedWheelCount += 1;
-            SendNotification(NotiName.REFRESH_WHEEL_RED_TIP, null);
-        }
-
         IsUseUpFreeCount();
     }
 
-    /// <summary>A second after the reward window has gone, the won prize grows.</summary>
+    /// <summary>A second after the reward window has gone, the won prize shows its growth, saved with the spin.</summary>
     private void AfterReward(int slot) => CommonUtils.DealyExec(GrowDelaySeconds, () =>
     {
         if (Node.IsDestroyed)
@@ -119,8 +142,6 @@ public sealed partial class WheelView
         SendNotification(NotiName.PLAY_SOUND, VazoZeroConst.Res.SND_WHEEL_GET_REWARD);
         items[slot].Highlight();
         items[slot].MoveFanImage();
-        mRewardCountList[slot] = WheelRules.Grown(slot, mRewardCountList[slot]);
-        User.WheelRewardCount = mRewardCountList;
         items[slot].SetCount(slot, mRewardCountList[slot]);
     });
 

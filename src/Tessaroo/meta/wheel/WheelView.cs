@@ -4,6 +4,7 @@ using Tessaroo.App;
 using Tessaroo.Engine.Scenes;
 using Tessaroo.Engine.Text;
 using Tessaroo.Engine.UI;
+using Tessaroo.Game;
 using VazoZero.Scripts.Ads;
 using VazoZero.Scripts.Wheel;
 
@@ -37,6 +38,9 @@ public sealed partial class WheelView : UIWindowBase
 
     /// <summary>A prize has been won and its reward window has not opened yet.</summary>
     private bool mPrizeDue;
+
+    /// <summary>The prize the turning spin has paid already; null for the UP slot or a slot with nothing in it.</summary>
+    private RewardDataWrapper? mPaidPrize;
     private IDisposable? mTimerDisp;
     private List<int> mRewardCountList = WheelRules.FreshCounts();
     private Dictionary<int, int> mRewardWeights = WheelRules.FreshWeights();
@@ -153,15 +157,17 @@ public sealed partial class WheelView : UIWindowBase
         }
 
         RandomReward();
+        PaySpin(mRewardItemIndex);
         ExecSpin();
     }
 
-    /// <summary>The rewarded ad of a spin has been watched: the spin runs if the window is still up.</summary>
+    /// <summary>The rewarded ad of a spin has been watched: the spin runs, and is paid, if the window is still up.</summary>
     public void AdSpin()
     {
         if (Node.IsDestroyed || !Node.ActiveInHierarchy || mSpinning || mPressSpinFlag || User.UsedWheelCount >= ConstDefine.FREE_WHEEL_COUNT)
             return;
         RandomReward();
+        PaySpin(mRewardItemIndex);
         ExecSpin();
     }
 
@@ -174,8 +180,6 @@ public sealed partial class WheelView : UIWindowBase
     public void ExecSpin()
     {
         mPressSpinFlag = true;
-        if (User.IsUpgradeWheel)
-            User.IsUpgradeWheel = false;
         UIManager.Instance!.LockTouch();
     }
 

@@ -7,11 +7,20 @@ namespace Tessaroo.Screens;
 /// <summary>The guide's speech bubble with its text, and the pointing hand, shared by both tutorial windows.</summary>
 public static class GuideBubble
 {
-    /// <summary>The speech bubble, its tail at the lower left; the text keeps clear of its rim and tail.</summary>
-    public static Image Bubble(out Label text, float width = 760, float height = 260, float rim = 120, float size = 44)
+    /// <summary>
+    /// The speech bubble, its tail at the lower left, or at the lower right for a speaker standing there (the art
+    /// mirrored, the text not); the text keeps clear of its rim and tail.
+    /// </summary>
+    public static Image Bubble(out Label text, float width = 760, float height = 260, float rim = 120, float size = 44, bool tailRight = false)
     {
         var bubble = Kit.Sliced("guide_bubble", width, height);
         text = Kit.Body("", width - rim, height - 90, size).In(bubble.Node).At(10, 20);
+        if (tailRight)
+        {
+            bubble.Node.LocalScale = new System.Numerics.Vector3(-1, 1, 1);
+            text.Node.LocalScale = new System.Numerics.Vector3(-1, 1, 1);
+        }
+
         return bubble;
     }
 

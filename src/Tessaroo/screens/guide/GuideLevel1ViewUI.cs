@@ -13,7 +13,7 @@ namespace Corvane.UI;
 /// The level-1 tutorial over the running board: the guide slides in, says what to do, and a hand points at
 /// each marked tile in turn. Taps pass through it to the board; the board closes it when the marked tiles clear.
 /// </summary>
-public sealed partial class GuideLevel1ViewUI : UIWindowBase
+public sealed partial class GuideLevel1ViewUI : UIWindowBase, ILevelWindow
 {
     public const float SlideSeconds = 0.5f;
     public const float BubbleDelay = 0.3f;
@@ -77,6 +77,19 @@ public sealed partial class GuideLevel1ViewUI : UIWindowBase
             GuideManager.Instance.IsGuiding = false;
             Figure?.SetActive(false);
         });
+    }
+
+    /// <summary>
+    /// The level was left (or ended) with the step under way: the guide goes at once with its hand and the
+    /// lifted bar, and the step is not done, so that it comes again when level 1 is played again.
+    /// </summary>
+    public void LevelOver()
+    {
+        Tweens.Kill(this);
+        hand?.Node.SetActive(false);
+        UIManager.Instance!.CloseUIWindow(this, false, null, []);
+        GuideManager.Instance.IsGuiding = false;
+        Figure?.SetActive(false);
     }
 
     /// <summary>The hand goes to the first marked tile not yet tapped, or hides when none is left.</summary>

@@ -23,7 +23,8 @@ public sealed partial class GuideViewUI
         w.guideNpc.Enabled = false;
         w.guideNpc.RaycastTarget = false;
         npc.Tag = Tags.IgnoreFadeAnim;
-        w.bubble = GuideBubble.Bubble(out w.tipsContent).In(root).Anchor(0.5f, 0, 0, 950);
+        // The guide stands at the lower right of the bubble.
+        w.bubble = GuideBubble.Bubble(out w.tipsContent, tailRight: true).In(root).Anchor(0.5f, 0, 0, 950);
         w.playGuideNode = Kit.Box("playGuideNode", 10, 10).In(root);
         w.playGuideNode.SetActive(false);
         w.itemGuideNode = Kit.Fill("itemGuideNode", root);

@@ -5,6 +5,7 @@ using Tessaroo.Engine.Scenes;
 using Tessaroo.Engine.Text;
 using Tessaroo.Engine.Tweening;
 using Tessaroo.Engine.UI;
+using Tessaroo.Game;
 using Tessaroo.Screens;
 
 namespace Corvane.UI;
@@ -13,7 +14,7 @@ namespace Corvane.UI;
 /// The tool tutorial of levels 3 to 5: the screen dims, only the step's tool shows with a hand on it, and
 /// the guide says what it does. Tapping the tool uses it and ends the step.
 /// </summary>
-public sealed partial class GuideViewUI : UIWindowBase
+public sealed partial class GuideViewUI : UIWindowBase, ILevelWindow
 {
     public const float NpcRestX = 190;
     public static readonly Vector2 NpcStart = new(-1580, 290);
@@ -89,6 +90,14 @@ public sealed partial class GuideViewUI : UIWindowBase
                 CommonUtils.DealyExec(GuideLevel1ViewUI.HandDelay, () => spineHelper?.Node.SetActive(true));
             })
             .SetTarget(this);
+    }
+
+    /// <summary>The level was left (or ended) before the tool was tapped: the guide goes at once, and the step is not done.</summary>
+    public void LevelOver()
+    {
+        Tweens.Kill(this);
+        UIManager.Instance!.CloseUIWindow(this, false, null, []);
+        Figure?.SetActive(false);
     }
 
     public override void ExitAnim(UIAnimCallBack animComplete, UICallBack? callBack, object[] objs)

@@ -53,7 +53,7 @@ public sealed partial class GameLoseUI : UIWindowBase
         SendNotification(NotiName.UPDATE_LOSE_UI, null);
         SetReviveInfo();
         if (priceText != null)
-            priceText.Text = RevivePrice.ToString("N0", CultureInfo.CurrentCulture);
+            priceText.Text = Tessaroo.App.Counts.Grouped(RevivePrice);
         SendNotification(NotiName.PLAY_SOUND, ScreenSounds.Fail);
         if (topBar?.Rect is { } bar)
             bar.AnchoredPosition += new Vector2(0, 400);

@@ -1,12 +1,13 @@
 using Tessaroo.App;
 using Tessaroo.Engine.Text;
 using Tessaroo.Engine.UI;
+using Tessaroo.Game;
 using VazoZero.Scripts.Game;
 
 namespace Corvane.UI;
 
 /// <summary>The pause window: continue, replay, quit, the tile themes, support mail, and the sound and music switches.</summary>
-public sealed partial class PauseViewUI : UIWindowBase
+public sealed partial class PauseViewUI : UIWindowBase, ILevelWindow
 {
     public Button? continueButton, closeButton, regameButton, quitButton, themeButton, supportButton;
     public Toggle? soundToggle, vibrateToggle;
@@ -26,11 +27,16 @@ public sealed partial class PauseViewUI : UIWindowBase
         CalendarChallengeManager.Instance.IsTimerRunning = false;
     }
 
+    /// <summary>The countdown goes on only for a level still in play: one that ended or was left keeps its clock stopped.</summary>
     public override void OnClose()
     {
         base.OnClose();
-        CalendarChallengeManager.Instance.IsTimerRunning = true;
+        if (LevelLife.InPlay)
+            CalendarChallengeManager.Instance.IsTimerRunning = true;
     }
+
+    /// <summary>The level ended or was left while the pause was up: the window goes at once.</summary>
+    public void LevelOver() => UIManager.Instance!.CloseUIWindow(this, false, null, []);
 
     public void SetSoundSwitch(bool on) => SetSwitch(soundToggle, soundOnState, soundOffState, on);
 

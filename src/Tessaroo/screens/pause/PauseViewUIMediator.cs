@@ -17,16 +17,10 @@ public sealed class PauseViewUIMediator(PauseViewUI view) : Mediator(NAME, view)
 
     private static UserProxy User => TileFacade.Instance.UserProxy!;
 
-    private IDisposable? levelEnds;
-
     public override void OnRegister()
     {
         base.OnRegister();
         var v = View;
-        // The last triple may still be clearing when the pause opens; the end screen that follows takes its place.
-        levelEnds = Disposable.Combine(
-            Corvane.EventManager.Register<GameEvents.GameWin>().Subscribe(_ => CloseIfOpen()),
-            Corvane.EventManager.Register<GameEvents.GameLose>().Subscribe(_ => CloseIfOpen()));
         v.continueButton.OnPointerWithSoundClickAsObservable().Subscribe(_ => Windows.CloseUIWindow(v, true, null, []));
         v.closeButton.OnPointerWithSoundClickAsObservable().Subscribe(_ => Windows.CloseUIWindow(v, true, null, []));
         v.regameButton.OnPointerWithSoundClickAsObservable().Subscribe(_ => Replay());
@@ -39,18 +33,6 @@ public sealed class PauseViewUIMediator(PauseViewUI view) : Mediator(NAME, view)
         });
         v.soundToggle?.OnValueChanged.Subscribe(SoundChanged);
         v.vibrateToggle?.OnValueChanged.Subscribe(MusicChanged);
-    }
-
-    public override void OnRemove()
-    {
-        levelEnds?.Dispose();
-        base.OnRemove();
-    }
-
-    private void CloseIfOpen()
-    {
-        if (Windows.GetUI<PauseViewUI>() == View)
-            Windows.CloseUIWindow(View, false, null, []);
     }
 
     private void SoundChanged(bool on)
@@ -108,5 +90,8 @@ public sealed class PauseViewUIMediator(PauseViewUI view) : Mediator(NAME, view)
             };
             Windows.OpenUIWindow<ScreenTransitionCircle>((_, _) => EventManager.Send(new GameEvents.ClearGame()), true, [closePlay, leave]);
         }, []);
+
+        // The level is left at the tap: nothing of it goes on behind the closing pause and the wipe.
+        VazoZeroManager.Instance.LeaveLevel();
     }
 }

@@ -31,10 +31,13 @@ public sealed partial class GameViewUI
         progressbarBorder?.SetActive(on);
     }
 
-    /// <summary>One second of the countdown, while it runs; held, the shown time stands still.</summary>
+    /// <summary>
+    /// One second of the countdown, while it runs and the player sees the board: held, or with any window over
+    /// the play screen (the pause, a dialog, the shop, a reward), the shown time stands still.
+    /// </summary>
     private void RefreshTimer()
     {
-        if (!Calendar.IsTimerRunning)
+        if (!Calendar.IsTimerRunning || UIManager.Instance!.IsCovered(this))
             return;
         Calendar.HasEnterTimer -= 1;
         ShowRemainingTime();

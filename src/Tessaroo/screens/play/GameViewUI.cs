@@ -97,7 +97,7 @@ public sealed partial class GameViewUI : UIWindowBase
     public void UpdateScore()
     {
         if (scoreText != null)
-            scoreText.Text = VazoZeroManager.Instance.SingleUseData.earnScore.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            scoreText.Text = Tessaroo.App.Counts.Grouped(VazoZeroManager.Instance.SingleUseData.earnScore);
     }
 
     /// <summary>Shows the combo's bonus under the star bar, worded so that it is not taken for the score above it.</summary>

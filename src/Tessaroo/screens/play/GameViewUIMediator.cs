@@ -56,7 +56,7 @@ public sealed class GameViewUIMediator(GameViewUI view) : Mediator(NAME, view)
         v.undoButton.OnPointerWithSoundClickAsObservable().Subscribe(_ => Undo());
         v.tipsButton.OnPointerWithSoundClickAsObservable().Subscribe(_ => Hint());
         v.againButton.OnPointerWithSoundClickAsObservable().Subscribe(_ => Shuffle());
-        v.pauseButton.OnPointerWithSoundClickAsObservable().Subscribe(_ => UIManager.Instance!.OpenUIWindow<PauseViewUI>(null, true, []));
+        v.pauseButton.OnPointerWithSoundClickAsObservable().Subscribe(_ => Pause());
         v.watchRvButton.OnPointerWithSoundClickAsObservable().Subscribe(_ =>
             UIManager.Instance!.OpenUIWindow<WatchRvView>(null, true, [WatchRvView.GamePlayBonus]));
         v.undoItemAddBtn.OnPointerWithSoundClickAsObservable().Subscribe(_ => ItemManager.Instance.NotEnoughItemHandler(ItemType.Undo));
@@ -100,6 +100,15 @@ public sealed class GameViewUIMediator(GameViewUI view) : Mediator(NAME, view)
         Board.ResetTipsTimer();
         SendNotification(NotiName.PLAY_SOUND, ScreenSounds.UseTool);
         EventManager.Send(new GameEvents.ReArrange());
+    }
+
+    /// <summary>Only a level in play pauses; over the level-1 tutorial the pause shows above the tiles it lifts.</summary>
+    private static void Pause()
+    {
+        if (!LevelLife.InPlay)
+            return;
+        var pause = UIManager.Instance!.OpenUIWindow<PauseViewUI>(null, true, []);
+        UIHelper.PopOnGuideHandler(pause, 500, 0);
     }
 
     // The one-tool ad has paid: its offer goes and the reward window brings the tool.

@@ -84,7 +84,9 @@ public sealed partial class ChapRewardUI : UIWindowBase
         mData = bundle;
         if (bundle.isChapReward)
             GameLogManager.Instance.SendPopupLog("ShowChapterBonus");
-        ChapterRewardDataSaveAndLog();
+        // A source whose price was paid in an earlier frame has credited the bundle then; this only shows it.
+        if (!bundle.Credited)
+            ItemManager.Instance.CreditReward(bundle, rewardPos ?? "");
         ShowRewardInfo();
     }
 
@@ -107,24 +109,6 @@ public sealed partial class ChapRewardUI : UIWindowBase
 
         if (!showDoubleButton)
             mTwiceAnim = false;
-    }
-
-    /// <summary>Credits every entry of the bundle, with its analytics.</summary>
-    private void ChapterRewardDataSaveAndLog()
-    {
-        foreach (var (kind, count) in mData!.GetRewardTupples())
-        {
-            if (kind == ItemType.Coin)
-            {
-                ItemManager.Instance.AddCoin(count);
-                GameLogManager.Instance.SendGetCoinsLog(count, rewardPos ?? "");
-            }
-            else
-            {
-                ItemManager.Instance.AddItem(kind, (ushort)Math.Clamp(count, 0, ushort.MaxValue));
-                GameLogManager.Instance.SendGetToolsLog((int)kind, count, rewardPos ?? "");
-            }
-        }
     }
 
     private void ShowRewardInfo()
@@ -165,7 +149,7 @@ public sealed partial class ChapRewardUI : UIWindowBase
                 if (entries.Count == 4 && coinIcon != null && coinText != null)
                 {
                     coinIcon.Node.SetActive(true);
-                    coinText.Text = entries[3].Item2.ToString("N0", CultureInfo.CurrentCulture);
+                    coinText.Text = Tessaroo.App.Counts.Grouped(entries[3].Item2);
                 }
 
                 break;
@@ -195,7 +179,7 @@ public sealed partial class ChapRewardUI : UIWindowBase
         var prefix = RewardSlot.Prefix(kind);
         if (mTwiceAnim)
         {
-            text.Text = prefix + (count / 2).ToString(CultureInfo.InvariantCulture);
+            text.Text = prefix + Tessaroo.App.Counts.Grouped(count / 2);
             UIAnimationHelper.Instance.TextRollAnim(text, count - count / 2, 0.5f, prefix);
         }
         else
@@ -209,7 +193,8 @@ public sealed partial class ChapRewardUI : UIWindowBase
     {
         if (mData == null || mCollecting || !mData.CanDouble || windowStatus != WindowStatus.Open)
             return;
-        ChapterRewardDataSaveAndLog();
+        // The ad is the price of a second copy: it is credited in the ad's answer.
+        ItemManager.Instance.CreditReward(mData, rewardPos ?? "");
         mData.TwiceRewards();
         doubleGetButton?.Node.SetActive(false);
         normalGetButton?.Node.SetActive(false);

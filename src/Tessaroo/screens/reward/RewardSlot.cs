@@ -32,7 +32,7 @@ public static class RewardSlot
 
     public static string Prefix(ItemType kind) => kind == ItemType.Coin ? "" : "X";
 
-    public static string CountText(ItemType kind, int count) => Prefix(kind) + count.ToString(CultureInfo.InvariantCulture);
+    public static string CountText(ItemType kind, int count) => Prefix(kind) + Tessaroo.App.Counts.Grouped(count);
 
     /// <summary>Which slots fly for (items, all entries): left, middle, right.</summary>
     public static (bool Left, bool Middle, bool Right) FlyingSlots(int items, int all) => (items, all) switch

@@ -15,7 +15,8 @@ namespace Tessaroo.Screens;
 
 /// <summary>
 /// The coin and star bar at the top of the end screens and the reward window: the balance, and the stars
-/// gathered toward the next chapter between its two icons. A star added here is granted when its fill ends.
+/// gathered toward the next chapter between its two icons. Goods credited before they are shown (a win's
+/// coins and stars) are held back and roll in as they fly.
 /// </summary>
 public sealed partial class GameEndTopBarUI : Component
 {
@@ -27,6 +28,9 @@ public sealed partial class GameEndTopBarUI : Component
     private readonly List<Node> mCoinFlashList = [];
     private readonly List<Node> mStarFlashList = [];
     private Tween<float>? mStarProgressTween;
+
+    // Coins and stars already credited that the bar has not shown yet.
+    private int mHeldCoins, mHeldStars;
 
     private static UserProxy User => TileFacade.Instance.UserProxy!;
 
@@ -45,10 +49,19 @@ public sealed partial class GameEndTopBarUI : Component
         shop.OnRefresh([ShopPosType.BuyToolsPos]);
     }
 
-    protected override void OnEnable()
+    /// <summary>Shows the balance and the chapter's stars without what has been credited but has still to fly in.</summary>
+    public void Hold(int coins, int stars)
+    {
+        (mHeldCoins, mHeldStars) = (Math.Max(0, coins), Math.Max(0, stars));
+        ShowBalanceAndStars();
+    }
+
+    protected override void OnEnable() => ShowBalanceAndStars();
+
+    private void ShowBalanceAndStars()
     {
         UpdateCoins();
-        var (shown, need, text) = GetProgressInfo(0);
+        var (shown, need, text) = GetProgressInfo(-mHeldStars);
         if (starProgressText != null)
             starProgressText.Text = text;
         if (progressBar != null)
@@ -74,16 +87,20 @@ public sealed partial class GameEndTopBarUI : Component
     /// <summary>The bar's fill: full on the last chapter.</summary>
     public static float Fill(int shown, int need) => need > 0 ? Math.Clamp((float)shown / need, 0, 1) : 1;
 
-    public void UpdateCoins() => SetFakeCoinNum(User.Coins);
+    public void UpdateCoins() => SetFakeCoinNum(User.Coins - mHeldCoins);
 
     public void SetFakeCoinNum(int coins)
     {
         if (coinText != null)
-            coinText.Text = coins.ToString("N0", CultureInfo.CurrentCulture);
+            coinText.Text = Tessaroo.App.Counts.Grouped(coins);
     }
 
-    /// <summary>Rolls the shown balance by an amount; rolls on the one text queue up.</summary>
-    public void AddCoins(int addNum, float animDur) => UIAnimationHelper.Instance.TextRollAnim(coinText, addNum, animDur, "");
+    /// <summary>Rolls the shown balance by an amount, held coins first; rolls on the one text queue up.</summary>
+    public void AddCoins(int addNum, float animDur)
+    {
+        mHeldCoins = Math.Max(0, mHeldCoins - addNum);
+        UIAnimationHelper.Instance.TextRollAnim(coinText, addNum, animDur, "");
+    }
 
     public void HidePiggy() => piggyTransform?.SetActive(false);
 
@@ -112,10 +129,11 @@ public sealed partial class GameEndTopBarUI : Component
         mStarFlashList.Clear();
     }
 
-    /// <summary>One more star toward the next chapter: spark, text, fill; at the fill's end the star is granted.</summary>
+    /// <summary>One more held star shown toward the next chapter: spark, text, fill; the fill's end is told.</summary>
     public void AddStarAnim(int addNum)
     {
-        var (shown, need, text) = GetProgressInfo(addNum);
+        mHeldStars = Math.Max(0, mHeldStars - addNum);
+        var (shown, need, text) = GetProgressInfo(-mHeldStars);
         StarFlash();
         if (starProgressText != null)
             starProgressText.Text = text;
@@ -124,8 +142,6 @@ public sealed partial class GameEndTopBarUI : Component
         mStarProgressTween = progressBar.FillTo(Fill(shown, need), 0.01f).OnComplete(() =>
         {
             TileFacade.Instance.SendNotification(NotiName.UPDATE_FINAL_COIN_AND_STARS, addNum);
-            if (shown == need)
-                VazoZeroManager.Instance.SingleUseData.isNeedMoveNextMap = true;
             mStarProgressTween = null;
         });
     }

@@ -20,6 +20,10 @@ public sealed partial class BoxHandler
         box.layer = layer.GetComponent<Tessaroo.Engine.Rendering.Canvas>();
         box.item1 = Kit.Picture("tool_hint").In(node).At(-50, 90);
         box.item2 = Kit.Picture("coin").In(node).At(50, 90);
+        // Under the landed box: it waits for a tap.
+        box.tapHint = Kit.Title("UI_BOX_TAP", 700, 90, 60).In(layer);
+        box.tapHint.Node.MakeRect().AnchoredPosition = FlyTarget + new System.Numerics.Vector2(0, -200);
+        box.tapHint.Node.SetActive(false);
         return box;
     }
 }

@@ -26,7 +26,13 @@ public sealed partial class BoxHandler : Component
     public Node? rootTransform;
     public Image? boxImage;
     public Image? item1, item2;
+
+    /// <summary>"Tap to open!" under the landed box, gently pulsing until the tap.</summary>
+    public Tessaroo.Engine.Text.Label? tapHint;
     public bool mOpenBoxAnimCompleted;
+
+    /// <summary>Seconds of one swell (or shrink) of the tap hint's pulse.</summary>
+    public const float HintPulseSeconds = 0.6f;
 
     private static UserProxy User => TileFacade.Instance.UserProxy!;
 
@@ -51,6 +57,7 @@ public sealed partial class BoxHandler : Component
         item1?.Node.SetActive(false);
         item2?.Node.SetActive(false);
         bg?.Node.SetActive(false);
+        tapHint?.Node.SetActive(false);
         if (layer != null)
             layer.OverrideSorting = false;
     }
@@ -73,11 +80,15 @@ public sealed partial class BoxHandler : Component
             {
                 mOpenBoxAnimCompleted = true;
                 rootTransform.RotateTo(new Vector3(0, 0, 6), 0.25f).Ease(Ease.InOutSine).Loops(-1, LoopType.Yoyo).SetTarget(this);
+                ShowTapHint();
             })
             .SetTarget(this);
     }
 
-    /// <summary>Opens a landed box once: it fades and the reward window shows and credits what was inside.</summary>
+    /// <summary>
+    /// Opens a landed box once: what was inside is credited in the frame of the tap, with the box counted
+    /// and the bar emptied; then the box fades and the reward window shows it.
+    /// </summary>
     public void GetReward()
     {
         if (!mOpenBoxAnimCompleted || rootTransform == null)
@@ -89,10 +100,12 @@ public sealed partial class BoxHandler : Component
         if (boxImage != null)
             boxImage.Sprite = KitSprites.Get("level_box_open");
         mOpenBoxAnimCompleted = false;
+        tapHint?.Node.SetActive(false);
         User.CurBoxProgress = 0;
+        var reward = GetRandomReward(User.OpenBoxNum, User.CurLevel, CommonUtils.GetRandom());
+        ItemManager.Instance.CreditReward(reward, ChapRewardUI.LevelBox);
         rootTransform.FadeToChildren(0, 0.3f, Ease.Linear, () =>
         {
-            var reward = GetRandomReward(User.OpenBoxNum, User.CurLevel, CommonUtils.GetRandom());
             var window = UIManager.Instance!.OpenUIWindow<ChapRewardUI>(null, true, []);
             window.Refresh([reward, ChapRewardUI.LevelBox]);
             UIHelper.PopOnWinUIHandler(window, 500, 0);
@@ -100,6 +113,17 @@ public sealed partial class BoxHandler : Component
             if (layer != null)
                 layer.OverrideSorting = false;
         });
+    }
+
+    private void ShowTapHint()
+    {
+        if (tapHint == null)
+            return;
+        tapHint.Node.SetActive(true);
+        tapHint.Alpha = 0;
+        tapHint.Node.LocalScale = Vector3.One;
+        tapHint.FadeTo(1, 0.3f).SetTarget(this);
+        tapHint.Node.ScaleTo(1.08f, HintPulseSeconds).Ease(Ease.InOutSine).Loops(-1, LoopType.Yoyo).SetTarget(this);
     }
 
     public void PlayOpenBoxSound() => TileFacade.Instance.SendNotification(NotiName.PLAY_SOUND, ScreenSounds.OpenLevelBox);

@@ -15,14 +15,15 @@ public sealed partial class GameWinUI
 
     private static UserProxy Player => TileFacade.Instance.UserProxy!;
 
+    /// <summary>The bar at the step before this win's: the win has saved its step, which the bar then fills to.</summary>
     public void UpdateBoxProgress()
     {
         if (progressImage != null)
-            progressImage.FillAmount = mBoxProgress[Math.Clamp(Player.CurBoxProgress, 0, FullStep)];
+            progressImage.FillAmount = mBoxProgress[Math.Clamp(Payout?.BoxStepBefore ?? Player.CurBoxProgress, 0, FullStep)];
     }
 
     /// <summary>
-    /// One step on; the step that fills the bar sends the box flying and holds the touch lock until it opens.
+    /// The win's step shown (saved already with the win); the step that fills the bar sends the box flying and holds the touch lock until it opens.
     /// That step takes the lock and puts the ways on aside as the fill begins, not as it ends: the star show's
     /// lock is given back during the fill, and a tap on "next" then would leave with the box still to fly.
     /// </summary>
@@ -32,8 +33,7 @@ public sealed partial class GameWinUI
         if (mBoxStepped)
             return;
         mBoxStepped = true;
-        var next = Math.Clamp(Player.CurBoxProgress + 1, 0, FullStep);
-        Player.CurBoxProgress = next;
+        var next = Math.Clamp(Player.CurBoxProgress, 0, FullStep);
         if (next == FullStep)
         {
             UIManager.Instance!.LockTouch();

@@ -16,8 +16,8 @@ public sealed partial class GameWinUI
     public const int FlyingCoins = 6;
 
     /// <summary>
-    /// Flies the stars to the bar's star counter and six coins to its coin counter; each star that lands is
-    /// granted through the bar. <paramref name="done"/> runs when the last flight has ended.
+    /// Flies the stars to the bar's star counter and six coins to its coin counter, showing what the win has
+    /// credited already. <paramref name="done"/> runs when the last flight has ended.
     /// </summary>
     public void CollectCoinsAndStars(Action done)
     {
@@ -80,5 +80,5 @@ public sealed partial class GameWinUI
 
     /// <summary>Whether this win's stars complete the current chapter; always on the last one.</summary>
     public bool IsEnoughStarsMoveNextMap() =>
-        MapManager.Instance.GetCurMapDiaplayStar() + starNum >= MapManager.Instance.GetStarNumOfMoveNextMap();
+        (Payout?.ChapterStarsBefore ?? MapManager.Instance.GetCurMapDiaplayStar()) + starNum >= MapManager.Instance.GetStarNumOfMoveNextMap();
 }

@@ -34,10 +34,10 @@ public sealed partial class GameWinUI
         UIManager.Instance!.OpenUIWindow<ScreenTransitionCircle>((_, _) => { }, true, [null!, openHome]);
     }
 
+    /// <summary>The level's owed rise: its goods were credited with the win.</summary>
     private static void RaiseLevel()
     {
-        var user = TileFacade.Instance.UserProxy!;
-        user.CurLevel = user.CurLevel == int.MaxValue ? int.MaxValue : user.CurLevel + 1;
+        TileFacade.Instance.UserProxy!.RaiseLevel();
         TileFacade.Instance.SaveUser();
     }
 
@@ -48,7 +48,6 @@ public sealed partial class GameWinUI
         if (!data.isNeedMoveNextMap)
             return false;
         var user = TileFacade.Instance.UserProxy!;
-        user.FirstChangeMapLevel = user.CurLevel;
         var index = MapManager.Instance.ComputeCurrentMapIndex();
         GameLogManager.Instance.SendChapterChangeLog(string.Format(System.Globalization.CultureInfo.InvariantCulture, "ChapterChange{0}", index), user.CurLevel);
         UIManager.Instance!.OpenUIWindow<GameMapUI>((_, _) =>

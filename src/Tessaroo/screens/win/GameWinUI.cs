@@ -54,6 +54,9 @@ public sealed partial class GameWinUI : UIWindowBase
 
     private static Node? Figure => ScreenFigures.Winner;
 
+    /// <summary>What the win has credited; the screen shows it arriving.</summary>
+    private static WinPayout? Payout => VazoZeroManager.Instance.SingleUseData.payout;
+
     public override void OnInit()
     {
         base.OnInit();
@@ -97,6 +100,8 @@ public sealed partial class GameWinUI : UIWindowBase
         foreach (var firework in fireworks)
             firework.SetActive(false);
         starNum = ScoreComputer.Instance.CurLevelStars;
+        var paid = Payout;
+        topBarUIScript?.Hold(paid?.CoinsToShow ?? 0, paid?.Stars ?? 0);
         UpdateTitle();
         EventManager.Send(new GameEvents.GameViewUIClose());
         SendNotification(NotiName.UPDATE_WIN_UI, null);
@@ -115,7 +120,7 @@ public sealed partial class GameWinUI : UIWindowBase
     public void UpdateUI()
     {
         if (coinText != null)
-            coinText.Text = VazoZeroManager.Instance.SingleUseData.earnCoins.ToString("N0", CultureInfo.CurrentCulture);
+            coinText.Text = Tessaroo.App.Counts.Grouped(VazoZeroManager.Instance.SingleUseData.earnCoins);
     }
 
     /// <summary>The layout that shows the win's stars: 3, 2, or 1 for any other count.</summary>

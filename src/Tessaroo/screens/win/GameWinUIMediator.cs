@@ -52,16 +52,14 @@ public sealed class GameWinUIMediator(GameWinUI view) : Mediator(NAME, view)
         View.boxBg?.Node.GetComponent<Tessaroo.Engine.UI.Button>()?.OnClick.Subscribe(_ => View.boxHandler?.GetReward());
     }
 
-    /// <summary>A landed star: the first credits all the level's coins, each credits one star.</summary>
-    public void UpdateCoinAndStarData(int stars)
+    /// <summary>
+    /// A landed star. The win has credited its coins and stars already, in the frame of the win; from the
+    /// first landing on, the win screen's own count of earned coins reads 0, as it has rolled down.
+    /// </summary>
+    public static void UpdateCoinAndStarData(int stars)
     {
-        var data = VazoZeroManager.Instance.SingleUseData;
-        var coins = data.earnCoins;
-        ItemManager.Instance.AddCoin(coins);
-        GameLogManager.Instance.SendGetCoinsLog(coins, "gamewin");
-        var user = TileFacade.Instance.UserProxy!;
-        user.Stars = (int)Math.Min((long)user.Stars + stars, int.MaxValue);
-        data.earnCoins = 0;
+        if (stars > 0)
+            VazoZeroManager.Instance.SingleUseData.earnCoins = 0;
     }
 
     private void WatchBonus()

@@ -16,12 +16,18 @@ public static class StartScenes
             if (++frame == 40)
                 stage.Shoot(g, "loading");
         });
-        // The longest notice the game gives in the common dialog, and the most frequent floating message.
+        // The longest notices the game gives in the common dialog, the most frequent floating message and the longest one.
         game.Windows.OpenCommonDialog(I18N.T("UI_SAVE_TITLE"), I18N.T("UI_SAVE_RESTORED_DES"));
         stage.Shoot(game, "dialog", 1);
         game.Windows.CloseUIWindow<CommonTipsDialog>(false, null, []);
+        game.Windows.OpenCommonDialog(I18N.T("UI_SAVE_TITLE"), I18N.T("UI_SAVE_PART_DES"));
+        stage.Shoot(game, "dialog_part", 1);
+        game.Windows.CloseUIWindow<CommonTipsDialog>(false, null, []);
         game.Windows.PushMessage(I18N.T("UI_RV_NOT_READY"));
         stage.Shoot(game, "message", 0.6);
+        game.Seconds(2);
+        game.Windows.PushMessage(I18N.T("UI_LEVEL_STANDIN_DES"));
+        stage.Shoot(game, "message_standin", 0.6);
         game.Seconds(2);
         game.Windows.OpenUIWindow<ScreenTransitionCircle>(null, true, []);
         stage.Shoot(game, "wipe", 0.55);

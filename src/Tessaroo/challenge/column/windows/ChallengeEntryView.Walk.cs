@@ -13,7 +13,13 @@ public sealed partial class ChallengeEntryView
     /// <summary>The box's reward window draws above the touch shield, so that it takes taps while the walk holds the lock.</summary>
     private const int RewardOverShieldOrder = 10;
 
-    /// <summary>After a won level: the avatar walks to the next node, opening the gift box on its way.</summary>
+    /// <summary>Position of the challenge's gifts in the reward window.</summary>
+    public const string GiftPosition = "daily_challenge";
+
+    /// <summary>
+    /// After a won level: the avatar walks to the next node, opening the gift box on its way. A box's gift is
+    /// credited here, in the frame of the level's rise, and shown when the avatar reaches the box.
+    /// </summary>
     public void PlayMoveNext()
     {
         UIManager.Instance!.LockTouch();
@@ -44,17 +50,15 @@ public sealed partial class ChallengeEntryView
             return;
         }
 
+        var bundle = new RewardDataWrapper();
+        bundle.GenerateRandomItems(1, 1, level == 5 ? 50 : 0, true);
+        ItemManager.Instance.CreditReward(bundle, GiftPosition);
         var boxSpot = box.Node.Position with { Y = box.Node.Position.Y + 2, Z = avatar.Node.Position.Z };
         Jump(boxSpot, 1f, () => Tweens.Sequence().SetTarget(this)
             .Wait(0.1f)
             .Then(() => SetBox(box, "tex_box_open"))
             .Wait(0.1f)
-            .Then(() =>
-            {
-                var bundle = new RewardDataWrapper();
-                bundle.GenerateRandomItems(1, 1, level == 5 ? 50 : 0, true);
-                OpenReward(bundle, () => Jump(target, level == 3 ? 2f : 1f, UIManager.Instance.UnlockTouch));
-            }));
+            .Then(() => OpenReward(bundle, () => Jump(target, level == 3 ? 2f : 1f, UIManager.Instance.UnlockTouch))));
     }
 
     private void Jump(Vector3 to, float seconds, Action landed)
@@ -76,7 +80,7 @@ public sealed partial class ChallengeEntryView
         canvas.OverrideSorting = true;
         canvas.SortingLayerName = Tessaroo.App.Boot.Layers.Top;
         canvas.SortingOrder = RewardOverShieldOrder;
-        reward.Refresh([bundle, "daily_challenge", (Action)(() =>
+        reward.Refresh([bundle, GiftPosition, (Action)(() =>
         {
             (canvas.SortingLayerName, canvas.SortingOrder, canvas.OverrideSorting) = (layer, order, overrides);
             closed?.Invoke();

@@ -1,5 +1,6 @@
 using R3;
 using Tessaroo.App;
+using Tessaroo.Challenge;
 using Tessaroo.Engine.Messaging;
 
 namespace Corvane.UI;
@@ -16,6 +17,9 @@ public sealed class ChallengeGameViewUIMediator(ChallengeGameViewUI view) : Medi
         base.OnRegister();
         View.backBtn.OnPointerWithSoundClickAsObservable().Subscribe(_ =>
         {
+            // Only a level in play is given up; a won or lost one has its own dialog on the way.
+            if (!ChallengeGameManager.Instance.Playing)
+                return;
             GameLogManager.Instance.SendUserClickLog("ClickQuit_ChGamePlay");
             UIManager.Instance!.OpenUIWindow<ChallengeGiveUpConfirmUI>(null, true, []);
         });

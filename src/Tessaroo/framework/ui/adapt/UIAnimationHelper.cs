@@ -37,13 +37,13 @@ public sealed class UIAnimationHelper : Singleton<UIAnimationHelper>
         if (text == null)
             return null;
         var current = string.IsNullOrEmpty(prefix) ? text.Text : text.Text.Replace(prefix, "", StringComparison.Ordinal);
-        if (!int.TryParse(current, NumberStyles.Integer | NumberStyles.AllowThousands, CultureInfo.CurrentCulture, out var a))
+        if (!Tessaroo.App.Counts.TryRead(current, out var a))
             return null;
         var value = (float)a;
         var tween = Tweens.To(() => value, v =>
         {
             value = v;
-            text.Text = prefix + MathF.Floor(v).ToString("N0", CultureInfo.CurrentCulture);
+            text.Text = prefix + Tessaroo.App.Counts.Grouped((long)MathF.Floor(v));
         }, a + newNum, dur);
         var seq = GetSeq(text.Node.GetHashCode());
         seq.Append(tween);

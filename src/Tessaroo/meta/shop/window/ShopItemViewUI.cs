@@ -53,7 +53,7 @@ public sealed class ShopItemViewUI : Component
     public static string ToolText(ushort undo, ushort tips, ushort shuffle) =>
         string.Concat(new[] { undo, tips, shuffle }.Where(c => c > 0).Select(c => "X" + c.ToString(CultureInfo.InvariantCulture)));
 
-    public static string Thousands(int value) => value.ToString("N0", CultureInfo.InvariantCulture);
+    public static string Thousands(int value) => Tessaroo.App.Counts.Grouped(value);
 
     private static void SetText(Label? label, string text)
     {
