@@ -54,7 +54,15 @@ public static class DamagedSave
         new(Settings, nameof(SettingData.curLange), 4000, "out of range"),
         new(GameSettings, "adUnits", null, "missing"),
         new(GameSettings, "gameServers", null, "missing"),
+        new(User, nameof(UserData.curChallengeLevel), "x", "of the wrong type"),
+    ];
+
+    /// <summary>Damage to the installed settings file, played only when asked for by its stage (not drawn with the saves).</summary>
+    public static IReadOnlyList<Damage> Install { get; } =
+    [
+        new(GameSettings, "supportMail", 12, "of the wrong type"),
         new(GameSettings, "levelKey", 12, "of the wrong type"),
+        new(GameSettings, "adUnits", null, "missing"),
     ];
 
     // The values of the user record that a player would miss: each must load as written unless it was the one damaged.
@@ -73,9 +81,14 @@ public static class DamagedSave
     public static (Damage Damage, string Written)? Applied { get; private set; }
 
     /// <summary>A player at some level whose save has one value damaged before the game starts.</summary>
-    public static Player Make(string folder, Random random)
+    public static Player Make(string folder, Random random) => Make(folder, random, All);
+
+    /// <summary>A player at some level whose installed settings file has one member damaged.</summary>
+    public static Player MakeInstall(string folder, Random random) => Make(folder, random, Install);
+
+    private static Player Make(string folder, Random random, IReadOnlyList<Damage> from)
     {
-        var damage = All[random.Next(All.Count)];
+        var damage = from[random.Next(from.Count)];
         var player = Player.AtLevel(folder, random.Next(3, 400)).WithCoins(random.Next(0, 5000)).WithStars(random.Next(0, 900));
         return player.BeforeLaunch(() =>
         {
