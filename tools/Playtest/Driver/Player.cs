@@ -10,6 +10,7 @@ namespace Tessaroo.Playtest;
 public sealed class Player
 {
     private readonly List<Action<UserData>> changes = [];
+    private readonly List<Action> beforeLaunch = [];
     private bool fresh;
     private bool developer;
     private bool spunToday;
@@ -46,6 +47,13 @@ public sealed class Player
     public Player With(Action<UserData> change)
     {
         changes.Add(change);
+        return this;
+    }
+
+    /// <summary>Something to do to the data folder once the save is written, just before the game starts (a value damaged on disk).</summary>
+    public Player BeforeLaunch(Action act)
+    {
+        beforeLaunch.Add(act);
         return this;
     }
 
@@ -87,6 +95,9 @@ public sealed class Player
         {
             WriteUser();
         }
+
+        foreach (var act in beforeLaunch)
+            act();
 
         return GameDriver.Launch(DataFolder, Now, seed, zone, onFrame, ContentFolder, developer, SettingsFile);
     }

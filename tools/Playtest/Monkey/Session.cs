@@ -16,12 +16,13 @@ namespace Tessaroo.Playtest.Monkey;
 /// buttons, bursts of random taps and drags, pauses, clock changes, failing ads and purchases, until the
 /// frames run out or the run ends in a restart. Every frame is checked; the first fault ends the run.
 /// </summary>
-public sealed class Session
+public sealed partial class Session
 {
     private const int CheckEvery = 60;
     private const int RecoverEvery = 60 * 60 * 3;
     private const double RecoverSeconds = 120;
     private const int QuietSampleEvery = 60 * 2;
+    private const int PlaySampleEvery = 60 * 5;
 
     private readonly SessionPlan plan;
     private readonly Random random;
@@ -29,6 +30,14 @@ public sealed class Session
     private readonly ShiftedClock clock;
     private readonly HashSet<string> reached = [];
     private readonly RewardLedger ledger = new();
+    private readonly GoodsLedger goods = new();
+    private readonly LevelLife life = new();
+    private readonly WindowOrder order = new();
+    private readonly Liveness liveness = new();
+    private readonly GrowthWatch playRoutines = new("routines in play");
+    private readonly GrowthWatch playSubscriptions = new("subscriptions in play");
+    private int lastPlaySample = -PlaySampleEvery;
+    private int windowsBuiltInPlay;
     private readonly GrowthWatch nodes = new("nodes");
     private readonly GrowthWatch tweens = new("tweens");
     private readonly GrowthWatch routines = new("routines");
@@ -38,6 +47,10 @@ public sealed class Session
     private readonly Queue<string> trace = new();
     private HashSet<string> shown = [];
     private readonly bool verbose = Environment.GetEnvironmentVariable("MONKEY_VERBOSE") == "1";
+    private readonly HashSet<string> skipped = [.. (Environment.GetEnvironmentVariable(SkipVariable) ?? "").Split(',', StringSplitOptions.RemoveEmptyEntries)];
+
+    /// <summary>The checks left out of a run (goods, life, order), set by the monkey's --skip for every process it starts.</summary>
+    public const string SkipVariable = "MONKEY_SKIP";
     private readonly double wildness;
     private readonly Intent intent;
     private readonly bool steady;
@@ -46,11 +59,13 @@ public sealed class Session
     private bool awaySinceSample = true;
     private int longestWatch;
     private object? lastStoreSheet;
+    private bool storeSheetUp;
     private int purchases;
     private int windowFaults;
     private int dealt = -1;
     private int lastQuietSample = -QuietSampleEvery;
     private int lastRecover;
+    private bool homeward = true;
     private GameState lastState;
     private int wins;
     private int losses;
@@ -62,11 +77,17 @@ public sealed class Session
         this.plan = plan;
         this.game = game;
         random = new Random(plan.Seed);
+        paidLevels = [.. plan.PaidLevels ?? []];
+        // A damaged save must not hold the player: the careful player tries the way back soon.
+        if (DamagedSave.Applied != null)
+            lastRecover = -RecoverEvery + 60 * 20;
         clock = new ShiftedClock(game.Clock);
         wildness = random.NextDouble() switch { < 0.4 => 0.85, < 0.8 => 1.0, _ => 1.15 };
         intent = random.NextDouble() switch { < 0.5 => Intent.Levels, < 0.7 => Intent.Calendar, < 0.9 => Intent.Column, _ => Intent.Wander };
-        steady = random.NextDouble() < 0.3;
+        // The kill trial wants wins to kill in the middle of: its players are mostly steady.
+        steady = random.NextDouble() < (plan.Kills == KillMode.Trial ? 0.7 : 0.3);
         Engine.Core.Clock.Provider = clock;
+        order.Listen();
     }
 
     /// <summary>Runs the plan given as JSON inside a fresh game, and writes its result where the plan says.</summary>
@@ -84,7 +105,45 @@ public sealed class Session
         }
         catch (Exception e)
         {
-            result = new SessionResult(0, false, plan.StartUnix, "the game failed to start: " + e, [], 0, 0, 0, [], 0);
+            result = new SessionResult(0, false, plan.StartUnix, "the game failed to start" + (DamagedSave.Applied is var (d, _) ? $" from a save with its {d}" : "") + ": " + e, [], 0, 0, 0, [], 0);
+        }
+
+        try
+        {
+            game?.Dispose();
+        }
+        catch (Exception e) when (result.Failure == null)
+        {
+            result = result with { Failure = "at the end of the run: " + e.Message };
+        }
+        catch (Exception)
+        {
+        }
+
+        File.WriteAllText(plan.ResultFile, JsonSerializer.Serialize(result));
+    }
+
+    /// <summary>Runs a plan in this process, which is killed when the run ends in a kill: nothing of the quit runs.</summary>
+    public static void RunToKill(string planJson)
+    {
+        var plan = JsonSerializer.Deserialize<SessionPlan>(planJson)!;
+        R3.ObservableTracker.EnableTracking = true;
+        GameDriver? game = null;
+        SessionResult result;
+        try
+        {
+            game = Launch(plan);
+            result = new Session(plan, game).Play();
+        }
+        catch (Exception e)
+        {
+            result = new SessionResult(0, false, plan.StartUnix, "the game failed to start" + (DamagedSave.Applied is var (d, _) ? $" from a save with its {d}" : "") + ": " + e, [], 0, 0, 0, [], 0);
+        }
+
+        if (result.Killed)
+        {
+            File.WriteAllText(plan.ResultFile, JsonSerializer.Serialize(result));
+            System.Diagnostics.Process.GetCurrentProcess().Kill();
         }
 
         try
@@ -104,7 +163,7 @@ public sealed class Session
 
     private static GameDriver Launch(SessionPlan plan)
     {
-        var player = plan.Stage >= 0 ? Stage.All[plan.Stage].Make(plan.DataFolder, new Random(plan.Seed)) : Player.Returning(plan.DataFolder);
+        var player = plan.Stage >= 0 ? Stage.Every[plan.Stage].Make(plan.DataFolder, new Random(plan.Seed)) : Player.Returning(plan.DataFolder);
         if (plan.StartUnix > 0)
             player.On(DateTimeOffset.FromUnixTimeSeconds(plan.StartUnix));
         player.SettingsFile = OfflineSettings(plan.DataFolder);
@@ -129,6 +188,12 @@ public sealed class Session
         try
         {
             lastState = game.Board.GameState;
+            if (DamagedSave.Applied is var (damage, written) && plan.Kills != KillMode.Trial)
+            {
+                Trace($"started from a save with its {damage}");
+                failure = DamagedSave.OnlyItself(damage, written, game.User.userData, game.User.settingData);
+            }
+
             while (failure == null && frames < plan.Frames && !restart)
                 restart = Act();
         }
@@ -137,10 +202,20 @@ public sealed class Session
             failure ??= $"{e.GetType().Name}: {e.Message}\n{e.StackTrace}";
         }
 
+        string? memory = null;
+        if (killed && failure == null)
+        {
+            // The kill comes once the frame's commit is on disk; the trial judges what it leaves half-way.
+            Engine.Storage.SaveFile.Current?.Flush();
+            memory = Memory();
+            if (plan.Kills == KillMode.Trial && goods.Open is { } open)
+                failure = "killed with the ledger half-way: " + open;
+        }
+
         if (failure != null)
             failure = $"{failure}\n  at {frames / 60.0:F0} s of this run; {Describe()}\n  before: {string.Join(" | ", trace)}";
-        return new SessionResult(frames, restart && failure == null, clock.GetUtcNow().ToUnixTimeSeconds(), failure, [.. reached],
-            wins, losses, taps, [.. WindowCatalog.Pairs.Select(p => p.ClassName)], longestWatch);
+        return new SessionResult(frames, restart && failure == null && !killed, clock.GetUtcNow().ToUnixTimeSeconds(), failure, [.. reached],
+            wins, losses, taps, [.. WindowCatalog.Pairs.Select(p => p.ClassName)], longestWatch, killed && failure == null, memory, [.. paidLevels]);
     }
 
     // One action of the player; true asks for a restart of the game.
@@ -151,6 +226,9 @@ public sealed class Session
             Recover();
             return false;
         }
+
+        if (EdgeDue && GameLoop.Sheet == null)
+            return AtEdge();
 
         // A steady player keeps to the tiles while a level runs, and plays on after a loss when it can.
         if (steady && (PlayingNormal() || PlayingColumn()))
@@ -201,7 +279,12 @@ public sealed class Session
         if (PlayingColumn() && (steady || random.NextDouble() < 0.85))
         {
             if (game.PlainColumnPick() is { } tile)
+            {
                 TapAt(GameDriver.CentreOf(tile.Node));
+                if (edgeAt < 0 && random.NextDouble() < 0.03)
+                    (edgeAt, edgeWhat) = (frames + random.Next(0, 90), "a column tile taken");
+            }
+
             Wait(random.Next(10, 30));
             return;
         }
@@ -378,16 +461,18 @@ public sealed class Session
     }
 
     /// <summary>
-    /// The careful player's way back to a level in play: close what covers the game, go home, start a level.
-    /// A run that cannot get there in time is stuck.
+    /// The careful player's way back, by taps alone: to a level in play (close what covers the game, go home,
+    /// start a level), or every other time to the home page with nothing over it. A run that cannot get
+    /// there in time is stuck.
     /// </summary>
     private void Recover()
     {
         lastRecover = frames;
+        var home = homeward = !homeward;
         var limit = frames + (int)(RecoverSeconds * 60);
         while (failure == null && frames < limit)
         {
-            if ((PlayingNormal() || PlayingColumn()) && OnlyGameWindows())
+            if (home ? QuietHome() : (PlayingNormal() || PlayingColumn()) && OnlyGameWindows())
                 return;
             if (GameLoop.Sheet != null)
             {
@@ -397,13 +482,30 @@ public sealed class Session
             }
 
             var buttons = ReachableButtons();
-            var next = PickWayBack(buttons);
+            var next = home ? PickWayHome(buttons) : PickWayBack(buttons);
             if (next != null)
                 TapAt(GameDriver.CentreOf(next.Node));
             Wait(45);
         }
 
-        failure ??= $"a careful player could not get back to a level in play within {RecoverSeconds} s";
+        failure ??= $"a careful player could not get back to {(home ? "the home page" : "a level in play")} within {RecoverSeconds} s";
+    }
+
+    private bool QuietHome() => game.Window<HomePageUI>() is { windowStatus: UIWindowBase.WindowStatus.Open } && GameLoop.Sheet == null
+        && game.Windows.GetOPenedUIs().All(w => w is HomePageUI or GameNaviBarUI or GameViewUI or ChallengeGameViewUI || w.windowStatus == UIWindowBase.WindowStatus.Hide);
+
+    // Out of a level by its pause and Quit or its back and yes; out of a window by its close.
+    private Button? PickWayHome(List<Button> buttons)
+    {
+        string[] ways = ["quit", "home", "yes", "giveup", "close", "back", "btn_pause", "later", "ok", "continue", "collect", "claim", "nextButton"];
+        foreach (var way in ways)
+        {
+            var named = buttons.Where(b => b.Node.Name.Contains(way, StringComparison.OrdinalIgnoreCase)).ToList();
+            if (named.Count > 0)
+                return named[random.Next(named.Count)];
+        }
+
+        return buttons.Count == 0 ? null : buttons[random.Next(buttons.Count)];
     }
 
     private Button? PickWayBack(List<Button> buttons)
@@ -470,6 +572,13 @@ public sealed class Session
 
     private void Wait(int n) => Step(n);
 
+    // The kill trial judges the ledger at its kills, not each frame's order of payment.
+    private string? PerFrame(string? fault) => plan.Kills == KillMode.Trial ? null : fault;
+
+    // A check can be left out while another kind of fault is looked for.
+    // The kill trial counts the faults of the ledger alone.
+    private string? Unless(string check, string? fault) => skipped.Contains(check) || plan.Kills == KillMode.Trial && check != "goods" ? null : fault;
+
     // The last moments before a fault, to tell how it came about.
     private void Trace(string what)
     {
@@ -478,7 +587,8 @@ public sealed class Session
             trace.Dequeue();
     }
 
-    private void TraceWindows()
+    // The windows that opened or closed since the last frame, traced; answers how many.
+    private int TraceWindows()
     {
         var now = game.Windows.GetOPenedUIs().Where(w => w.windowStatus != UIWindowBase.WindowStatus.Hide)
             .Select(w => w.UIClassName.Replace("Corvane.UI.", "") + (verbose ? $"#{w.GetHashCode() % 1000}:{w.windowStatus}" : "")).ToHashSet();
@@ -488,9 +598,16 @@ public sealed class Session
             awaySinceSample |= !opened.StartsWith("HomePageUI", StringComparison.Ordinal);
         }
 
+        var changes = 0;
         foreach (var closed in shown.Except(now))
+        {
             Trace("-" + closed);
+            changes++;
+        }
+
+        changes += now.Except(shown).Count();
         shown = now;
+        return changes;
     }
 
     private void Step(int n = 1)
@@ -511,16 +628,23 @@ public sealed class Session
             return;
         }
 
-        TraceWindows();
+        var windowChanges = TraceWindows();
         var user = game.User.userData;
+        var storeAnswered = storeSheetUp && GameLoop.Sheet is not Services.Store.LocalStoreSheet;
+        storeSheetUp = GameLoop.Sheet is Services.Store.LocalStoreSheet;
         if (GameLoop.Sheet is Services.Store.LocalStoreSheet sheet && sheet != lastStoreSheet)
         {
             lastStoreSheet = sheet;
             purchases++;
         }
 
-        failure = Invariants.Balances(user) ?? ledger.Frame(game.Windows, user, purchases);
+        order.Track(game.Windows);
+        WatchEdges(windowChanges, storeAnswered);
+        failure = Invariants.Balances(user) ?? ledger.Frame(game.Windows, user, purchases) ?? Unless("goods", PerFrame(goods.Frame(user, storeAnswered)))
+            ?? Unless("life", life.Frame(game.Windows, game.Board.GameState, ChallengeGameManager.Instance.GameState))
+            ?? liveness.Frame(game.Board, !GameLoop.Paused && game.Window<GameViewUI>() != null && OnlyGameWindows() && game.Windows.LockTouchCount == 0);
         var state = game.Board.GameState;
+        failure ??= WatchWinPay(state, lastState);
         if (state != lastState)
         {
             if (state == GameState.Win)
@@ -546,7 +670,8 @@ public sealed class Session
         // A window may be caught mid-way through a change of screens; a fault is one that stays.
         var windows = Invariants.Windows(game.Windows);
         windowFaults = windows == null ? 0 : windowFaults + 1;
-        failure = (windowFaults >= WindowFaultChecks ? windows : null) ?? Invariants.Tiles(game.Board, ref dealt, OnlyGameWindows() && GameLoop.Sheet == null) ?? SampleWhenQuiet();
+        failure = (windowFaults >= WindowFaultChecks ? windows : null) ?? Invariants.Tiles(game.Board, ref dealt, OnlyGameWindows() && GameLoop.Sheet == null)
+            ?? Unless("order", order.Check(game.Windows, GameLoop.Sheet == null)) ?? SampleWhenQuiet() ?? SampleInPlay();
     }
 
     // On the home page with nothing else up and nothing locked, back from somewhere else, the counts should
@@ -573,6 +698,28 @@ public sealed class Session
         longestWatch = Math.Max(longestWatch, nodes.Count + 1);
         return nodes.Add(Invariants.CountNodes()) ?? tweens.Add(Engine.Tweening.Tweens.RunningCount) ?? routines.Add(Engine.Timing.Routines.Count)
             ?? subscriptions.Add(active);
+    }
+
+    // With a level in play at rest and nothing over it, every five seconds: what runs and listens should not
+    // climb as the levels go by, so that every run is watched, not only those that come home often.
+    private string? SampleInPlay()
+    {
+        if (frames - lastPlaySample < PlaySampleEvery || !PlayingNormal() || !OnlyGameWindows() || GameLoop.Sheet != null || game.Board.CantUseItem()
+            || game.Windows.LockTouchCount != 0)
+            return null;
+        lastPlaySample = frames;
+        var built = game.Windows.uiRootNode?.GetComponentsInChildren<UIWindowBase>(includeInactive: true).Count ?? 0;
+        if (built != windowsBuiltInPlay)
+        {
+            windowsBuiltInPlay = built;
+            playRoutines.Clear();
+            playSubscriptions.Clear();
+        }
+
+        var active = 0;
+        R3.ObservableTracker.ForEachActiveTask(_ => active++);
+        longestWatch = Math.Max(longestWatch, playRoutines.Count + 1);
+        return playRoutines.Add(Engine.Timing.Routines.Count) ?? playSubscriptions.Add(active);
     }
 
     /// <summary>What a run means to play; the careful player heads for it from the home page.</summary>
