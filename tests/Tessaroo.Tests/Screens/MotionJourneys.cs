@@ -93,7 +93,8 @@ public sealed class MotionJourneys : IDisposable
         game.RunUntil(() => game.Window<ChapRewardUI>() == null, 5, "the reward's close");
         game.Seconds(1.5);
         Assert.Equal(before + 100, game.User.Coins);
-        Assert.Equal((before + 100).ToString("N0", System.Globalization.CultureInfo.CurrentCulture), win.topBarUIScript!.coinText!.Text);
+        // The win screen's bar still holds back the win's own coins, which fly in at Next.
+        Assert.Equal((before + 100 - win.topBarUIScript!.Held.Coins).ToString("N0", System.Globalization.CultureInfo.CurrentCulture), win.topBarUIScript.coinText!.Text);
         Assert.Empty(Motion(game));
     }
 

@@ -7,6 +7,9 @@ namespace Tessaroo.Game;
 /// </summary>
 public sealed record WinPayout(int Coins, int Stars, int BoxStepBefore, int ChapterStarsBefore, RewardDataWrapper? ChapterBonus)
 {
-    /// <summary>Coins credited that the win screen's bar has still to show: the earned coins and the chapter bonus's.</summary>
-    public int CoinsToShow => Coins + (ChapterBonus?.coinNum ?? 0);
+    /// <summary>
+    /// Coins credited that the win screen's bar has still to fly in: the earned coins. The chapter bonus's are
+    /// on their way to the reward window that shows them (<see cref="ItemManager.CoinsOnTheirWay"/>).
+    /// </summary>
+    public int CoinsToShow => Coins;
 }

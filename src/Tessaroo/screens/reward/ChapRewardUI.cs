@@ -86,8 +86,19 @@ public sealed partial class ChapRewardUI : UIWindowBase
             GameLogManager.Instance.SendPopupLog("ShowChapterBonus");
         // A source whose price was paid in an earlier frame has credited the bundle then; this only shows it.
         if (!bundle.Credited)
-            ItemManager.Instance.CreditReward(bundle, rewardPos ?? "");
+            ItemManager.Instance.CreditReward(bundle, rewardPos ?? "", shownLater: false);
+        else
+            ArriveCoins(bundle.coinNum);
         ShowRewardInfo();
+    }
+
+    // The bundle's coins are shown here from now on; the bars under this window may count them again.
+    private void ArriveCoins(int coins)
+    {
+        if (coins <= 0)
+            return;
+        ItemManager.Instance.CoinsArrived(coins);
+        SendNotification(NotiName.UPDATE_ALL_COIN, null);
     }
 
     /// <summary>Seconds of one shake of the double button's badge; the shakes follow one another without end.</summary>
@@ -113,7 +124,11 @@ public sealed partial class ChapRewardUI : UIWindowBase
 
     private void ShowRewardInfo()
     {
-        topbarScript?.SetFakeCoinNum(User.Coins - mData!.coinNum);
+        // Over the win screen the bar in the same place holds back the win's coins and stars until they fly in:
+        // this bar holds them back too, so that the one counter the player sees never jumps ahead and back.
+        var (coins, stars) = UIManager.Instance?.GetUI<GameWinUI>()?.topBarUIScript?.Held ?? (0, 0);
+        topbarScript?.Hold(coins, stars);
+        topbarScript?.SetFakeCoinNum(User.Coins - coins - ItemManager.Instance.CoinsOnTheirWay - mData!.coinNum);
         SetRewardShow();
     }
 
@@ -194,7 +209,7 @@ public sealed partial class ChapRewardUI : UIWindowBase
         if (mData == null || mCollecting || !mData.CanDouble || windowStatus != WindowStatus.Open)
             return;
         // The ad is the price of a second copy: it is credited in the ad's answer.
-        ItemManager.Instance.CreditReward(mData, rewardPos ?? "");
+        ItemManager.Instance.CreditReward(mData, rewardPos ?? "", shownLater: false);
         mData.TwiceRewards();
         doubleGetButton?.Node.SetActive(false);
         normalGetButton?.Node.SetActive(false);

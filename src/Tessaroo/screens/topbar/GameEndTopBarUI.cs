@@ -94,9 +94,9 @@ public sealed partial class GameEndTopBarUI : Component
     public void UpdateCoins()
     {
         if (coinText != null && UIAnimationHelper.Instance.RollOf(coinText) is { } roll)
-            roll.Then(() => ShowCoins(User.Coins - mHeldCoins));
+            roll.Then(() => ShowCoins(Shown));
         else
-            ShowCoins(User.Coins - mHeldCoins);
+            ShowCoins(Shown);
     }
 
     /// <summary>Shows a balance of the caller's choosing (the one before a reward); a roll under way stops, so that it cannot overwrite it.</summary>
@@ -113,12 +113,22 @@ public sealed partial class GameEndTopBarUI : Component
             coinText.Text = Tessaroo.App.Counts.Grouped(coins);
     }
 
-    /// <summary>Rolls the shown balance by an amount, held coins first; rolls on the one text queue up.</summary>
-    public void AddCoins(int addNum, float animDur)
+    /// <summary>Rolls the shown balance by an amount (a spend rolls it down); rolls on the one text queue up.</summary>
+    public void AddCoins(int addNum, float animDur) => UIAnimationHelper.Instance.TextRollAnim(coinText, addNum, animDur, "");
+
+    /// <summary>Rolls held coins in: from now on the bar counts them as shown.</summary>
+    public void FlyInHeld(int coins, float animDur)
     {
-        mHeldCoins = Math.Max(0, mHeldCoins - addNum);
-        UIAnimationHelper.Instance.TextRollAnim(coinText, addNum, animDur, "");
+        var flying = Math.Clamp(coins, 0, mHeldCoins);
+        mHeldCoins -= flying;
+        AddCoins(coins, animDur);
     }
+
+    // The balance as the bar may show it: less the coins it has still to fly in and those a reward window has.
+    private int Shown => User.Coins - mHeldCoins - Tessaroo.Game.ItemManager.Instance.CoinsOnTheirWay;
+
+    /// <summary>Coins and stars credited that this bar has still to fly in.</summary>
+    public (int Coins, int Stars) Held => (mHeldCoins, mHeldStars);
 
     public void HidePiggy() => piggyTransform?.SetActive(false);
 

@@ -46,7 +46,7 @@ public sealed partial class GameWinUI
         var earned = VazoZeroManager.Instance.SingleUseData.earnCoins;
         UIAnimationHelper.Instance.TextRollAnim(coinText, -earned, FlightSeconds, "")?.OnComplete(() =>
             earnCoinInfo?.FadeToChildren(0, CustomParam.Instance!.windowFadeToParam, null));
-        s.InsertCallback(0.8f, () => topBarUIScript?.AddCoins(earned, FlightSeconds));
+        s.InsertCallback(0.8f, () => topBarUIScript?.FlyInHeld(earned, FlightSeconds));
         s.OnComplete(done);
     }
 
