@@ -14,6 +14,7 @@ namespace Tessaroo.Desktop;
 /// less, its finest mipmap level would never be sampled, so it is loaded from the next level down. A picture
 /// is decoded on a worker thread as soon as the game asks for it, and uploaded once ready, so that what a
 /// scene loads ahead (the atlases that the loading page reads during its waits) costs its first frame nothing.
+/// A quad that a later opaque one hides wholly is not drawn (see <see cref="MarkHidden"/>).
 /// </summary>
 internal sealed unsafe class RaylibRenderer : IScreenCapture, IDisposable
 {
@@ -22,8 +23,12 @@ internal sealed unsafe class RaylibRenderer : IScreenCapture, IDisposable
 
     private readonly List<Texture2D?> textures = [];
     private readonly List<int> levelsLeftOut = [];
+    private readonly List<bool> opaque = [];
     private readonly List<int> missing = [];
-    private readonly Dictionary<int, Task<(Image Image, int Levels)>> decoding = [];
+    private readonly Dictionary<int, Task<(Image Image, int Levels, bool Opaque)>> decoding = [];
+    private bool[] hidden = new bool[4096];
+    private (int X, int Y, int Width, int Height) screen;
+    private bool sides;
     private int leaveOut;
     private readonly Shader text;
     private readonly Shader circle;
@@ -55,6 +60,9 @@ internal sealed unsafe class RaylibRenderer : IScreenCapture, IDisposable
     public float Scale { get; private set; } = 1;
 
     public Vector2 Offset { get; private set; }
+
+    /// <summary>The quads the last frame drew: those of its list that something later did not hide.</summary>
+    public int Drawn { get; private set; }
 
     /// <summary>Bytes the loaded textures take with their mipmaps, at four bytes a pixel.</summary>
     public long TextureBytes
@@ -118,13 +126,23 @@ internal sealed unsafe class RaylibRenderer : IScreenCapture, IDisposable
         var quads = list.Quads;
         UploadDecoded();
         LoadMissing(quads);
+        screen = ScreenPixels(width, height);
+        sides = screen != (0, 0, width, height);
+        if (sides)
+            Raylib.BeginScissorMode(screen.X, screen.Y, screen.Width, screen.Height);
+        if (hidden.Length < quads.Length)
+            hidden = new bool[Math.Max(quads.Length, hidden.Length * 2)];
+        var view = new Vector4(screen.X, screen.Y, screen.X + screen.Width, screen.Y + screen.Height);
+        MarkHidden(quads, System.Runtime.InteropServices.CollectionsMarshal.AsSpan(opaque), Offset, Scale, view, hidden);
         var batchTexture = -1;
         var open = false;
+        Drawn = 0;
         for (var i = 0; i < quads.Length; i++)
         {
             ref readonly var q = ref quads[i];
-            if (!EnsureTexture(q.Texture, out var tex))
+            if (hidden[i] || !EnsureTexture(q.Texture, out var tex))
                 continue;
+            Drawn++;
             var styleMatters = q.Material is Material.Text or Material.CircleCut;
             if (q.Material != currentMaterial || (styleMatters && q.Style != currentStyle) || q.Clip != currentClip || q.Texture != batchTexture)
             {
@@ -164,10 +182,11 @@ internal sealed unsafe class RaylibRenderer : IScreenCapture, IDisposable
         Rlgl.SetTexture(0);
         if (shaderOn)
             Raylib.EndShaderMode();
-        if (currentClip >= 0)
+        if (currentClip >= 0 || sides)
             Raylib.EndScissorMode();
         Rlgl.SetBlendMode(BlendMode.Alpha);
-        ShadeSides(width, height);
+        if (sides)
+            FillSides(width, height, bg);
     }
 
     /// <summary>
@@ -206,7 +225,7 @@ internal sealed unsafe class RaylibRenderer : IScreenCapture, IDisposable
         Raylib.SetTextureFilter(shot, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(shot, TextureWrap.Clamp);
         var texture = TextureStore.Make($"<screenshot {++shots}>", box.Width, box.Height);
-        Keep(texture.Id, shot, 0);
+        Keep(texture.Id, shot, 0, opaque: true);
         return texture;
     }
 
@@ -250,28 +269,83 @@ internal sealed unsafe class RaylibRenderer : IScreenCapture, IDisposable
         Raylib.UnloadShader(grey);
     }
 
+    /// <summary>
+    /// Marks the quads that draw no pixel of the <paramref name="view"/> (left, top, right, bottom in framebuffer
+    /// pixels, the only ones the frame draws): those wholly outside it, and those wholly inside a later quad
+    /// that covers everything under it. A quad covers when nothing of what lies beneath can show
+    /// through: its texture has no texel short of full alpha (<paramref name="opaqueTextures"/>, by id), its
+    /// colour's alpha is full, its material is the plain sprite, it has no clip, and its sides run along the
+    /// axes. Boxes are compared in framebuffer pixels, reckoned as the vertices are, so a pixel whose centre
+    /// falls inside a hidden quad falls inside the quad that covers it.
+    /// </summary>
+    public static void MarkHidden(ReadOnlySpan<Quad> quads, ReadOnlySpan<bool> opaqueTextures, Vector2 offset, float scale, Vector4 view, Span<bool> hidden)
+    {
+        // A few large covers are all a frame has (page backgrounds); small opaque quads are not worth comparing against.
+        const int MostCovers = 4;
+        Span<Vector4> covers = stackalloc Vector4[MostCovers];
+        var count = 0;
+        var leastCover = (view.Z - view.X) * (view.W - view.Y) / 16;
+        for (var i = quads.Length - 1; i >= 0; i--)
+        {
+            ref readonly var q = ref quads[i];
+            var x0 = offset.X + MathF.Min(MathF.Min(q.P0.X, q.P1.X), MathF.Min(q.P2.X, q.P3.X)) * scale;
+            var x1 = offset.X + MathF.Max(MathF.Max(q.P0.X, q.P1.X), MathF.Max(q.P2.X, q.P3.X)) * scale;
+            var y0 = offset.Y + MathF.Min(MathF.Min(q.P0.Y, q.P1.Y), MathF.Min(q.P2.Y, q.P3.Y)) * scale;
+            var y1 = offset.Y + MathF.Max(MathF.Max(q.P0.Y, q.P1.Y), MathF.Max(q.P2.Y, q.P3.Y)) * scale;
+            var (l, t, r, b) = (MathF.Max(x0, view.X), MathF.Max(y0, view.Y), MathF.Min(x1, view.Z), MathF.Min(y1, view.W));
+            var isHidden = !(l < r && t < b);
+            for (var c = 0; c < count && !isHidden; c++)
+                isHidden = l >= covers[c].X && t >= covers[c].Y && r <= covers[c].Z && b <= covers[c].W;
+            hidden[i] = isHidden;
+            if (isHidden || count == MostCovers || (r - l) * (b - t) < leastCover)
+                continue;
+            var axisAligned = (q.P0.Y == q.P1.Y && q.P2.Y == q.P3.Y && q.P0.X == q.P3.X && q.P1.X == q.P2.X)
+                || (q.P0.X == q.P1.X && q.P2.X == q.P3.X && q.P0.Y == q.P3.Y && q.P1.Y == q.P2.Y);
+            if (axisAligned && q.Material == Material.Sprite && q.Clip < 0 && q.Color >> 24 == 255
+                && q.Texture < opaqueTextures.Length && opaqueTextures[q.Texture])
+                covers[count++] = new Vector4(l, t, r, b);
+        }
+    }
+
     private void Vertex(Vector2 uv, Vector2 p)
     {
         Rlgl.TexCoord2f(uv.X, uv.Y);
         Rlgl.Vertex2f(Offset.X + p.X * Scale, Offset.Y + p.Y * Scale);
     }
 
-    // The parts of the window beside the logical screen show what the scene draws there (backgrounds are
-    // wider than the screen), calmed so that the play area stands out.
-    private void ShadeSides(int width, int height)
+    // The window's pixels that show the logical screen: those a side band does not take. A band takes every
+    // pixel the screen's edge only partly covers; there is none where the screen fills the window's axis.
+    private (int X, int Y, int Width, int Height) ScreenPixels(int width, int height)
     {
-        var shade = new Color(20, 12, 6, 110);
-        if (Offset.X > 0.5f)
-        {
-            Raylib.DrawRectangle(0, 0, (int)MathF.Ceiling(Offset.X), height, shade);
-            Raylib.DrawRectangle((int)(Offset.X + Screen.Width * Scale), 0, (int)MathF.Ceiling(Offset.X) + 1, height, shade);
-        }
+        var (left, right) = Offset.X > 0.5f ? ((int)MathF.Ceiling(Offset.X), (int)(Offset.X + Screen.Width * Scale)) : (0, width);
+        var (top, bottom) = Offset.Y > 0.5f ? ((int)MathF.Ceiling(Offset.Y), (int)(Offset.Y + Screen.Height * Scale)) : (0, height);
+        return (left, top, Math.Max(0, right - left), Math.Max(0, bottom - top));
+    }
 
-        if (Offset.Y > 0.5f)
+    // The bands beside the logical screen are one plain, dark, warm colour in every scene: nothing a scene
+    // draws reaches them (the frame is cut to the screen), so a picture wider than the screen shows no more
+    // of itself in a wide window than a narrow one does. Each band is cleared, not blended.
+    private void FillSides(int width, int height, Engine.Rendering.Color background)
+    {
+        var band = SideColour(background);
+        var (x, y, w, h) = screen;
+        Span<(int X, int Y, int Width, int Height)> bands = [(0, 0, x, height), (x + w, 0, width - x - w, height), (x, 0, w, y), (x, y + h, w, height - y - h)];
+        foreach (var b in bands)
         {
-            Raylib.DrawRectangle(0, 0, width, (int)MathF.Ceiling(Offset.Y), shade);
-            Raylib.DrawRectangle(0, (int)(Offset.Y + Screen.Height * Scale), width, (int)MathF.Ceiling(Offset.Y) + 1, shade);
+            if (b.Width <= 0 || b.Height <= 0)
+                continue;
+            Raylib.BeginScissorMode(b.X, b.Y, b.Width, b.Height);
+            Raylib.ClearBackground(band);
+            Raylib.EndScissorMode();
         }
+    }
+
+    /// <summary>The sides' colour: a dark warm shade laid over the colour the screen is cleared to.</summary>
+    public static Color SideColour(Engine.Rendering.Color background)
+    {
+        const float Shade = 110 / 255f;
+        byte Mix(float under, float over) => (byte)MathF.Round(under * 255 * (1 - Shade) + over * Shade);
+        return new Color(Mix(background.R, 20), Mix(background.G, 12), Mix(background.B, 6), (byte)255);
     }
 
     private void SetMaterial(Material material, short style, DrawList list)
@@ -309,19 +383,34 @@ internal sealed unsafe class RaylibRenderer : IScreenCapture, IDisposable
         }
     }
 
+    // A clip's scissor; with side bands, every scissor also keeps to the screen's pixels.
     private void SetClip(short clip, DrawList list, int width, int height)
     {
-        if (currentClip >= 0)
+        if (currentClip >= 0 && !sides)
             Raylib.EndScissorMode();
         currentClip = clip;
         if (clip < 0)
+        {
+            if (sides)
+                Raylib.BeginScissorMode(screen.X, screen.Y, screen.Width, screen.Height);
             return;
+        }
+
         var r = list.Clips[clip];
         var x = (int)MathF.Floor(Offset.X + r.X * Scale);
         var y = (int)MathF.Floor(Offset.Y + r.Y * Scale);
         var w = (int)MathF.Ceiling(r.Width * Scale);
         var h = (int)MathF.Ceiling(r.Height * Scale);
-        Raylib.BeginScissorMode(Math.Clamp(x, 0, width), Math.Clamp(y, 0, height), Math.Max(0, w), Math.Max(0, h));
+        (x, y) = (Math.Clamp(x, 0, width), Math.Clamp(y, 0, height));
+        (w, h) = (Math.Max(0, w), Math.Max(0, h));
+        if (sides)
+        {
+            var (right, bottom) = (Math.Min(x + w, screen.X + screen.Width), Math.Min(y + h, screen.Y + screen.Height));
+            (x, y) = (Math.Max(x, screen.X), Math.Max(y, screen.Y));
+            (w, h) = (Math.Max(0, right - x), Math.Max(0, bottom - y));
+        }
+
+        Raylib.BeginScissorMode(x, y, w, h);
     }
 
     private bool EnsureTexture(int id, out Texture2D texture)
@@ -333,10 +422,9 @@ internal sealed unsafe class RaylibRenderer : IScreenCapture, IDisposable
         }
 
         var source = TextureStore.All[id];
-        var decoded = TakeDecoded(id);
-        var levels = decoded?.Levels ?? LevelsFor(source);
-        texture = Upload(source, decoded?.Image ?? Decode(source, levels));
-        Keep(id, texture, levels);
+        var decoded = TakeDecoded(id) ?? Decode(source, LevelsFor(source));
+        texture = Upload(source, decoded.Image);
+        Keep(id, texture, decoded.Levels, decoded.Opaque);
         return texture.Id != 0;
     }
 
@@ -345,7 +433,7 @@ internal sealed unsafe class RaylibRenderer : IScreenCapture, IDisposable
         if ((source.Id < textures.Count && textures[source.Id] != null) || decoding.ContainsKey(source.Id))
             return;
         var levels = LevelsFor(source);
-        decoding[source.Id] = Task.Run(() => (Decode(source, levels), levels));
+        decoding[source.Id] = Task.Run(() => Decode(source, levels));
     }
 
     // One picture decoded ahead a frame goes up, so that the uploads spread over the frames that wait.
@@ -363,12 +451,12 @@ internal sealed unsafe class RaylibRenderer : IScreenCapture, IDisposable
 
         if (ready < 0 || TakeDecoded(ready) is not { } decoded)
             return;
-        Keep(ready, Upload(TextureStore.All[ready], decoded.Image), decoded.Levels);
+        Keep(ready, Upload(TextureStore.All[ready], decoded.Image), decoded.Levels, decoded.Opaque);
         NativeHeap.Trim();
     }
 
     // A picture decoded ahead, waiting for it if need be; none if it was decoded with less detail than the window now wants.
-    private (Image Image, int Levels)? TakeDecoded(int id)
+    private (Image Image, int Levels, bool Opaque)? TakeDecoded(int id)
     {
         if (!decoding.Remove(id, out var task))
             return null;
@@ -393,53 +481,71 @@ internal sealed unsafe class RaylibRenderer : IScreenCapture, IDisposable
 
         if (missing.Count == 0)
             return;
-        var images = new Image[missing.Count];
-        var levels = new int[missing.Count];
+        var images = new (Image Image, int Levels, bool Opaque)[missing.Count];
         var ahead = new bool[missing.Count];
         for (var i = 0; i < missing.Count; i++)
         {
             if (TakeDecoded(missing[i]) is { } decoded)
-                (images[i], levels[i], ahead[i]) = (decoded.Image, decoded.Levels, true);
+                (images[i], ahead[i]) = (decoded, true);
             else
-                levels[i] = LevelsFor(TextureStore.All[missing[i]]);
+                images[i].Levels = LevelsFor(TextureStore.All[missing[i]]);
         }
 
         Parallel.For(0, missing.Count, i =>
         {
             if (!ahead[i])
-                images[i] = Decode(TextureStore.All[missing[i]], levels[i]);
+                images[i] = Decode(TextureStore.All[missing[i]], images[i].Levels);
         });
         for (var i = 0; i < missing.Count; i++)
-            Keep(missing[i], Upload(TextureStore.All[missing[i]], images[i]), levels[i]);
+            Keep(missing[i], Upload(TextureStore.All[missing[i]], images[i].Image), images[i].Levels, images[i].Opaque);
         NativeHeap.Trim();
     }
 
-    private void Keep(int id, Texture2D texture, int levels)
+    private void Keep(int id, Texture2D texture, int levels, bool opaque)
     {
         while (textures.Count <= id)
         {
             textures.Add(null);
             levelsLeftOut.Add(0);
+            this.opaque.Add(false);
         }
 
         textures[id] = texture;
         levelsLeftOut[id] = levels;
+        this.opaque[id] = opaque && texture.Id != 0;
     }
 
     // Small pictures cost too little to be worth losing a level.
     private int LevelsFor(EngineTexture source) =>
         source.FullDetail || source.Path == TextureStore.WhiteName || Math.Min(source.Width, source.Height) < 256 ? 0 : leaveOut;
 
-    // The picture with premultiplied alpha and its mipmaps, made on the processor: no graphics call, so any thread may run it.
-    private static Image Decode(EngineTexture source, int levels)
+    // The picture with premultiplied alpha and its mipmaps, made on the processor: no graphics call, so any
+    // thread may run it; and whether every texel is opaque (then so is every level made from them).
+    private static (Image Image, int Levels, bool Opaque) Decode(EngineTexture source, int levels)
     {
         var image = source.Path == TextureStore.WhiteName ? Raylib.GenImageColor(4, 4, Color.White) : Raylib.LoadImage(source.Path);
         if (image.Width == 0)
-            return image;
+            return (image, levels, false);
         Raylib.ImageAlphaPremultiply(ref image);
         for (var i = 0; i < levels; i++)
             image = HalfSize(image);
-        return WithMipmaps(image);
+        image = WithMipmaps(image);
+        return (image, levels, IsOpaque(image));
+    }
+
+    /// <summary>Whether every pixel of the picture's first level (four bytes a pixel, alpha last) has full alpha.</summary>
+    public static bool IsOpaque(Image image)
+    {
+        if (image.Format != PixelFormat.UncompressedR8G8B8A8)
+            return false;
+        var pixels = new ReadOnlySpan<uint>(image.Data, image.Width * image.Height);
+        foreach (var p in pixels)
+        {
+            if (p < 0xFF000000)
+                return false;
+        }
+
+        return true;
     }
 
     /// <summary>

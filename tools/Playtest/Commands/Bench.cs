@@ -97,7 +97,7 @@ public static class Bench
         Keep("shown.cpu", Format(shown), idleLoad);
         Keep("minimised.cpu", Format(minimised), idleLoad);
 
-        var rows = Rows(figures, loads);
+        var rows = Rows(figures, loads, size);
         var table = Table(rows);
         Console.WriteLine();
         Console.Write(table);
@@ -112,7 +112,7 @@ public static class Bench
 
     private sealed record Row(string Figure, string Measured, string Target, bool Pass, double Load);
 
-    private static List<Row> Rows(Dictionary<string, List<string>> figures, Dictionary<string, List<double>> loads)
+    private static List<Row> Rows(Dictionary<string, List<string>> figures, Dictionary<string, List<double>> loads, string size)
     {
         double Median(string key)
         {
@@ -132,7 +132,20 @@ public static class Bench
         rows.Add(new Row("frame in the window / bare loop, worst scene", $"{worstRatio.Ratio:0.00} ({worstRatio.Scene}: {worstRatio.Frame:0.00} / {worstRatio.Bare:0.00} ms)",
             "at most 1.5", worstRatio.Ratio <= 1.5, LoadOf(scenes.Select(s => $"{s}.frame").ToArray())));
         foreach (var r in ratios)
-            rows.Add(new Row($"  {r.Scene}: frame / bare ({Text($"{r.Scene}.quads")} quads)", $"{r.Ratio:0.00} ({r.Frame:0.00} / {r.Bare:0.00} ms)", "at most 1.5", r.Ratio <= 1.5, LoadOf($"{r.Scene}.frame")));
+            rows.Add(new Row($"  {r.Scene}: frame / bare ({Text($"{r.Scene}.quads")} quads, {Text($"{r.Scene}.drawn")} drawn)", $"{r.Ratio:0.00} ({r.Frame:0.00} / {r.Bare:0.00} ms)", "at most 1.5", r.Ratio <= 1.5, LoadOf($"{r.Scene}.frame")));
+
+        // The bare loop draws every quad of the list, hidden or not: a frame that leaves out what is not seen,
+        // and draws from as few textures as it can, beats it where the picture allows.
+        var pages = ratios.Where(r => r.Scene is "home" or "map").MaxBy(r => double.IsNaN(r.Ratio) ? double.MaxValue : r.Ratio);
+        rows.Add(new Row("home page and map: frame / bare loop, worst", $"{pages.Ratio:0.00} ({pages.Scene})", "at most 0.75", pages.Ratio <= 0.75, LoadOf("home.frame", "map.frame")));
+        var board = ratios.First(r => r.Scene == "board");
+        rows.Add(new Row($"largest board: frame / bare loop", $"{board.Ratio:0.00}", "at most 0.55", board.Ratio <= 0.55, LoadOf("board.frame")));
+        var dimensions = size.Split('x').Select(v => double.Parse(v, CultureInfo.InvariantCulture)).ToArray();
+        if (dimensions[0] / dimensions[1] > 1080 / 1920.0 + 0.01)
+        {
+            rows.Add(new Row($"wide window ({size}): frame / bare loop, worst scene", $"{worstRatio.Ratio:0.00} ({worstRatio.Scene})", "at most 1.05",
+                worstRatio.Ratio <= 1.05, LoadOf(scenes.Select(s => $"{s}.frame").ToArray())));
+        }
 
         var medians = scenes.Select(s => (Scene: s, Value: Median($"{s}.step.median"))).MaxBy(x => x.Value);
         var p99 = scenes.Select(s => (Scene: s, Value: Median($"{s}.step.p99"))).MaxBy(x => x.Value);

@@ -218,10 +218,12 @@ internal static class BenchScenes
 
         var frame = window.TimeGameFrames(300);
         var quads = BenchWindow.QuadCount;
+        var drawn = window.DrawnCount;
         var bare = window.TimeBareFrames(300);
         Emit($"{name}.frame", frame);
         Emit($"{name}.bare", bare);
         Emit($"{name}.quads", quads);
+        Emit($"{name}.drawn", drawn);
         game.Step();
     }
 

@@ -37,6 +37,9 @@ internal sealed class BenchWindow : IDisposable
     /// <summary>The number of quads in the last draw list.</summary>
     public static int QuadCount => GameLoop.DrawList.Count;
 
+    /// <summary>The quads of the last frame that the renderer drew, the hidden ones left out.</summary>
+    public int DrawnCount => renderer.Drawn;
+
     /// <summary>One whole frame as the desktop host runs it: the game's step, then the draw list on the window.</summary>
     public void GameFrame()
     {
