@@ -51,6 +51,20 @@ public sealed partial class VazoZeroManager
 
     public List<Tile> GetLast3Tiles() => mLevel1Last3Tiles;
 
+    /// <summary>The level was left: what the tutorial lifted goes back onto the board's layer, under every window.</summary>
+    private void LowerGuideLift()
+    {
+        var guided = mTileLayers.SelectMany(l => l.layerTiles).Concat(mInSlotTiles).Concat(mHomewardTiles);
+        foreach (var tile in guided)
+        {
+            if (tile is { isGuide: true })
+                BoardLift.Set(tile.Node, false);
+        }
+
+        if (mGameView != null)
+            BoardLift.Set(mGameView.bottomBarTransform, false);
+    }
+
     /// <summary>A window opened over the level-1 tutorial, or gone again: what the tutorial lifted goes under it, or back up.</summary>
     public void CoverGuideLift(bool covered)
     {

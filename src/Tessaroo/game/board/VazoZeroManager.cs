@@ -179,6 +179,8 @@ public sealed partial class VazoZeroManager : Singleton<VazoZeroManager>
             }
         }
 
+        LowerGuideLift();
+
         static void Freeze(Tile tile)
         {
             tile.flight = null;
