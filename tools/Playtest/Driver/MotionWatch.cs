@@ -50,6 +50,10 @@ public sealed class MotionWatch
     private readonly Dictionary<string, int> unseenSince = [];
     private readonly Queue<(int Frame, Label Label, int? Before, int Shown)> counterChanges = new();
     private readonly List<(int Frame, int Held)> held = [];
+
+    // The balance as the end screens' bars may show it: less the coins the win screen has still to fly in and
+    // those credited ahead of the reward window that is to show them.
+    private readonly List<(int Frame, int Held)> showable = [];
     private readonly Dictionary<string, List<Label>> counters = [];
     private int frame;
     private int openWindows = -1;
@@ -258,6 +262,9 @@ public sealed class MotionWatch
         openWindows = open;
         if (held.Count == 0 || held[^1].Held != coins)
             held.Add((frame, coins));
+        var onTheirWay = ItemManager.Instance.CoinsOnTheirWay + (windows.GetUI<GameWinUI>()?.topBarUIScript?.Held.Coins ?? 0);
+        if (showable.Count == 0 || showable[^1].Held != coins - onTheirWay)
+            showable.Add((frame, coins - onTheirWay));
         foreach (var group in counters)
         {
             Label? top = null;
@@ -290,15 +297,25 @@ public sealed class MotionWatch
         {
             var (at, label, before, value) = counterChanges.Dequeue();
             // The balance as the value was shown, and every balance of the moments around it.
-            var first = Math.Max(0, held.FindLastIndex(h => h.Frame <= at - 1));
-            var around = held.Skip(first).TakeWhile(h => h.Frame <= at + CounterLookahead).Select(h => h.Held).ToList();
+            var around = Around(held, at).Concat(Around(showable, at)).Distinct().ToList();
             if (!around.Any(h => Math.Min(before!.Value, h) <= value && value <= Math.Max(before.Value, h)))
                 fault ??= $"{PathOf(label.Node)} shows {value} after {before} while the balance is {string.Join(" then ", around)}";
         }
 
-        if (held.Count > 1000)
-            held.RemoveRange(0, held.Count - 100);
+        foreach (var history in (List<(int Frame, int Held)>[])[held, showable])
+        {
+            if (history.Count > 1000)
+                history.RemoveRange(0, history.Count - 100);
+        }
+
         return fault;
+    }
+
+    // The balances of a history as the value was shown, and of the moments around it.
+    private static IEnumerable<int> Around(List<(int Frame, int Held)> history, int at)
+    {
+        var first = Math.Max(0, history.FindLastIndex(h => h.Frame <= at - 1));
+        return history.Skip(first).TakeWhile(h => h.Frame <= at + CounterLookahead).Select(h => h.Held);
     }
 
     // One pass over the frame's drawing order: the place of each renderable, and what the checks look at.

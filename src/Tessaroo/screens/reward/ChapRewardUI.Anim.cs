@@ -235,7 +235,13 @@ public sealed partial class ChapRewardUI
                 ?.OnComplete(() => slot.FadeToChildren(0, CustomParam.Instance!.windowFadeToParam, null));
         }
 
-        seq.InsertCallback(0.8f, () => topbarScript?.AddCoins(coins, CoinFlySeconds));
+        // A bundle handed over meanwhile shows its balance with these coins in it already: they roll in no more.
+        var showing = mData;
+        seq.InsertCallback(0.8f, () =>
+        {
+            if (mData == showing)
+                topbarScript?.AddCoins(coins, CoinFlySeconds);
+        });
         seq.OnComplete(() => Finished(done));
     }
 }
