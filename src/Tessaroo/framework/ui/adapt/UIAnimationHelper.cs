@@ -50,17 +50,12 @@ public sealed class UIAnimationHelper : Singleton<UIAnimationHelper>
         var current = string.IsNullOrEmpty(prefix) ? text.Text : text.Text.Replace(prefix, "", StringComparison.Ordinal);
         if (!Tessaroo.App.Counts.TryRead(current, out var a))
             return null;
-        // The roll starts from the number shown when it starts, not when it was queued: a roll queued behind
-        // another, or after the text was set afresh, would otherwise jump back and overshoot.
-        long from = a;
-        var tween = Tweens.To(() => 0f, p =>
-            text.Text = prefix + Tessaroo.App.Counts.Grouped((long)MathF.Floor(from + newNum * p)), 1f, dur)
-            .OnStart(() =>
-            {
-                var shown = string.IsNullOrEmpty(prefix) ? text.Text : text.Text.Replace(prefix, "", StringComparison.Ordinal);
-                if (Tessaroo.App.Counts.TryRead(shown, out var now))
-                    from = now;
-            });
+        var value = (float)a;
+        var tween = Tweens.To(() => value, v =>
+        {
+            value = v;
+            text.Text = prefix + Tessaroo.App.Counts.Grouped((long)MathF.Floor(v));
+        }, a + newNum, dur);
         var seq = GetSeq(text.Node.GetHashCode());
         seq.Append(tween);
         return tween;
