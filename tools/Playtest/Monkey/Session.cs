@@ -91,40 +91,12 @@ public sealed partial class Session
     }
 
     /// <summary>Runs the plan given as JSON inside a fresh game, and writes its result where the plan says.</summary>
-    public static void Run(string planJson)
-    {
-        var plan = JsonSerializer.Deserialize<SessionPlan>(planJson)!;
-        R3.ObservableTracker.EnableTracking = true;
-        SessionResult result;
-        GameDriver? game = null;
-        try
-        {
-            game = Launch(plan);
-            var session = new Session(plan, game);
-            result = session.Play();
-        }
-        catch (Exception e)
-        {
-            result = new SessionResult(0, false, plan.StartUnix, "the game failed to start" + (DamagedSave.Applied is var (d, _) ? $" from a save with its {d}" : "") + ": " + e, [], 0, 0, 0, [], 0);
-        }
-
-        try
-        {
-            game?.Dispose();
-        }
-        catch (Exception e) when (result.Failure == null)
-        {
-            result = result with { Failure = "at the end of the run: " + e.Message };
-        }
-        catch (Exception)
-        {
-        }
-
-        File.WriteAllText(plan.ResultFile, JsonSerializer.Serialize(result));
-    }
+    public static void Run(string planJson) => Run(planJson, mayKill: false);
 
     /// <summary>Runs a plan in this process, which is killed when the run ends in a kill: nothing of the quit runs.</summary>
-    public static void RunToKill(string planJson)
+    public static void RunToKill(string planJson) => Run(planJson, mayKill: true);
+
+    private static void Run(string planJson, bool mayKill)
     {
         var plan = JsonSerializer.Deserialize<SessionPlan>(planJson)!;
         R3.ObservableTracker.EnableTracking = true;
@@ -140,7 +112,7 @@ public sealed partial class Session
             result = new SessionResult(0, false, plan.StartUnix, "the game failed to start" + (DamagedSave.Applied is var (d, _) ? $" from a save with its {d}" : "") + ": " + e, [], 0, 0, 0, [], 0);
         }
 
-        if (result.Killed)
+        if (mayKill && result.Killed)
         {
             File.WriteAllText(plan.ResultFile, JsonSerializer.Serialize(result));
             System.Diagnostics.Process.GetCurrentProcess().Kill();
