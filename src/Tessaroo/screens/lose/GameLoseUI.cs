@@ -20,11 +20,11 @@ public sealed partial class GameLoseUI : UIWindowBase
     public const int RevivePriceRow = 6;
     public const float SlideOffset = 500;
 
-    public Button? closeButton, reviveButton, watchRvButton;
-    public Label? reviveNum, priceText;
-    public Image? rvReviveIcon, npc;
-    public Node? npcGo, topBar;
-    public GameEndTopBarUI? topBarScript;
+    public Button closeButton = null!, reviveButton = null!, watchRvButton = null!;
+    public Label reviveNum = null!, priceText = null!;
+    public Image rvReviveIcon = null!, npc = null!;
+    public Node npcGo = null!, topBar = null!;
+    public GameEndTopBarUI topBarScript = null!;
     public Vector2 npcPos, topBarPos;
 
     private static UserProxy User => TileFacade.Instance.UserProxy!;
@@ -37,9 +37,9 @@ public sealed partial class GameLoseUI : UIWindowBase
     public override void OnInit()
     {
         base.OnInit();
-        npcPos = npc?.Node.Rect?.AnchoredPosition ?? Vector2.Zero;
-        topBarPos = topBar?.Rect?.AnchoredPosition ?? Vector2.Zero;
-        if (CustomParam.isNotchScreen && topBar?.Rect is { } rect)
+        npcPos = npc.Node.Rect?.AnchoredPosition ?? Vector2.Zero;
+        topBarPos = topBar.Rect?.AnchoredPosition ?? Vector2.Zero;
+        if (CustomParam.isNotchScreen && topBar.Rect is { } rect)
         {
             topBarPos -= new Vector2(0, ConstDefine.NOTCH_SCR_DOWN_SHIFT + 10);
             rect.AnchoredPosition = topBarPos;
@@ -52,17 +52,13 @@ public sealed partial class GameLoseUI : UIWindowBase
         SendNotification(NotiName.FADE_OUT_GAME_BG_MUSIC, 0.3f);
         SendNotification(NotiName.UPDATE_LOSE_UI, null);
         SetReviveInfo();
-        if (priceText != null)
-            priceText.Text = Tessaroo.App.Counts.Grouped(RevivePrice);
+        priceText.Text = Tessaroo.App.Counts.Grouped(RevivePrice);
         SendNotification(NotiName.PLAY_SOUND, ScreenSounds.Fail);
-        if (topBar?.Rect is { } bar)
+        if (topBar.Rect is { } bar)
             bar.AnchoredPosition += new Vector2(0, 400);
-        if (npc != null)
-        {
-            npc.Color = Tessaroo.Engine.Rendering.Color.White;
-            npc.Node.LocalScale = Vector3.One;
-            npc.Node.Rect!.AnchoredPosition = new Vector2(npcPos.X - SlideOffset, npcPos.Y);
-        }
+        npc.Color = Tessaroo.Engine.Rendering.Color.White;
+        npc.Node.LocalScale = Vector3.One;
+        npc.Node.Rect!.AnchoredPosition = new Vector2(npcPos.X - SlideOffset, npcPos.Y);
 
         if (Figure != null)
             Figure.LocalScale = Vector3.One;
@@ -78,24 +74,23 @@ public sealed partial class GameLoseUI : UIWindowBase
     public void SetReviveInfo()
     {
         var count = User.ReviveItemNum;
-        reviveNum?.Node.Parent?.SetActive(count > 0);
-        rvReviveIcon?.Node.SetActive(count == 0);
+        reviveNum.Node.Parent?.SetActive(count > 0);
+        rvReviveIcon.Node.SetActive(count == 0);
         UpdateReviveText();
     }
 
     public void UpdateReviveText()
     {
-        if (reviveNum != null)
-            reviveNum.Text = User.ReviveItemNum.ToString(CultureInfo.InvariantCulture);
+        reviveNum.Text = User.ReviveItemNum.ToString(CultureInfo.InvariantCulture);
     }
 
     public override void EnterAnim(UIAnimCallBack animComplete, UICallBack? callBack, object[] objs)
     {
         var fade = CustomParam.Instance!.windowFadeToParam;
-        topBar?.AnchorMoveTo(topBarPos, fade.Duration).Ease(Ease.OutCubic).SetTarget(this);
+        topBar.AnchorMoveTo(topBarPos, fade.Duration).Ease(Ease.OutCubic).SetTarget(this);
         base.EnterAnim((_, _, _) =>
         {
-            npc!.Node.AnchorMoveTo(npcPos, 0.5f).Ease(Ease.OutCubic).Delay(0.1f).SetTarget(this)
+            npc.Node.AnchorMoveTo(npcPos, 0.5f).Ease(Ease.OutCubic).Delay(0.1f).SetTarget(this)
                 .OnStart(() =>
                 {
                     ScreenFigures.Play(Figure, "Lose", true, false);
@@ -109,19 +104,19 @@ public sealed partial class GameLoseUI : UIWindowBase
     public override void ExitAnim(UIAnimCallBack animComplete, UICallBack? callBack, object[] objs)
     {
         var fade = CustomParam.Instance!.windowFadeToParam;
-        npc!.Node.AnchorMoveTo(new Vector2(npcPos.X - SlideOffset, npcPos.Y), 0.3f).Ease(Ease.InCubic).SetTarget(this)
+        npc.Node.AnchorMoveTo(new Vector2(npcPos.X - SlideOffset, npcPos.Y), 0.3f).Ease(Ease.InCubic).SetTarget(this)
             .OnUpdate(FollowNpc)
             .OnComplete(() =>
             {
                 Figure?.SetActive(false);
-                topBar?.AnchorMoveTo(new Vector2(topBarPos.X, topBarPos.Y + 400), fade.Duration).Ease(Ease.InCubic).SetTarget(this);
+                topBar.AnchorMoveTo(new Vector2(topBarPos.X, topBarPos.Y + 400), fade.Duration).Ease(Ease.InCubic).SetTarget(this);
                 base.ExitAnim(animComplete, callBack, objs);
             });
     }
 
     private void FollowNpc()
     {
-        if (Figure != null && npcGo != null)
+        if (Figure != null)
             Figure.Position = npcGo.Position + GameWinUI.FigureOffset;
     }
 }

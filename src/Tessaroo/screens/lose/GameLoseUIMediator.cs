@@ -36,7 +36,7 @@ public sealed class GameLoseUIMediator(GameLoseUI view) : Mediator(NAME, view)
         {
             case NotiName.UPDATE_LOSE_UI: (mRevived, mAdAsked) = (false, false); break;
             case NotiName.REVIVE_RV_ADS: ReviveAfterWatchRvAds(); break;
-            case NotiName.UPDATE_ALL_COIN: View.topBarScript?.UpdateCoins(); break;
+            case NotiName.UPDATE_ALL_COIN: View.topBarScript.UpdateCoins(); break;
             case NotiName.UPDATE_ITEM_INFO: View.UpdateReviveText(); break;
         }
     }
@@ -85,14 +85,14 @@ public sealed class GameLoseUIMediator(GameLoseUI view) : Mediator(NAME, view)
         }
 
         mRevived = true;
-        View.topBarScript?.AddCoins(-price, 0.4f);
+        View.topBarScript.AddCoins(-price, 0.4f);
         CommonUtils.DealyExec(CoinRevivePause, () =>
         {
             // Coins spent elsewhere during the pause (a shop opened over the screen) leave too few to pay.
             if (User.Coins < price)
             {
                 (mRevived, mIsReviving) = (false, false);
-                View.topBarScript?.UpdateCoins();
+                View.topBarScript.UpdateCoins();
                 return;
             }
 

@@ -23,8 +23,8 @@ public sealed partial class GameWinUI
     {
         var s = Tweens.Sequence().SetTarget(this);
         s.Join(StarPart());
-        var from = srcCoinRectTrans!.Position;
-        Vector3[] path = [from, new(from.X - 2.5f, from.Y + 4.5f, 0), dstCoinRectTrans!.Position];
+        var from = srcCoinRectTrans.Position;
+        Vector3[] path = [from, new(from.X - 2.5f, from.Y + 4.5f, 0), dstCoinRectTrans.Position];
         for (var i = 0; i < FlyingCoins; i++)
         {
             var coin = PoolManager.Instance!.Take(ScreenEffects.FlyingCoin, 1);
@@ -38,15 +38,15 @@ public sealed partial class GameWinUI
             s.Join(coin.PathTo(path, FlightSeconds).Ease(Ease.InOutQuad).Delay(CoinDelay).OnComplete(() =>
             {
                 coin.SetActive(false);
-                topBarUIScript?.CoinFlash();
+                topBarUIScript.CoinFlash();
                 PoolManager.Instance.Return(ScreenEffects.FlyingCoin, coin);
             }));
         }
 
         var earned = VazoZeroManager.Instance.SingleUseData.earnCoins;
         UIAnimationHelper.Instance.TextRollAnim(coinText, -earned, FlightSeconds, "")?.OnComplete(() =>
-            earnCoinInfo?.FadeToChildren(0, CustomParam.Instance!.windowFadeToParam, null));
-        s.InsertCallback(0.8f, () => topBarUIScript?.FlyInHeld(earned, FlightSeconds));
+            earnCoinInfo.FadeToChildren(0, CustomParam.Instance!.windowFadeToParam, null));
+        s.InsertCallback(0.8f, () => topBarUIScript.FlyInHeld(earned, FlightSeconds));
         s.OnComplete(done);
     }
 
@@ -59,11 +59,11 @@ public sealed partial class GameWinUI
             var (star, _, glow) = stars[i];
             star.LocalScale = Vector3.One;
             var from = star.Position;
-            Vector3[] path = [from, new(from.X + 2, from.Y + 4.5f, 0), dstStarRectTrans!.Position];
+            Vector3[] path = [from, new(from.X + 2, from.Y + 4.5f, 0), dstStarRectTrans.Position];
             var one = Tweens.Sequence()
                 .Append(star.PathTo(path, FlightSeconds).Ease(Ease.InOutQuad).OnComplete(() =>
                 {
-                    topBarUIScript?.AddStarAnim(1);
+                    topBarUIScript.AddStarAnim(1);
                     star.SetActive(false);
                     star.LocalScale = Vector3.Zero;
                     star.SetActive(true);

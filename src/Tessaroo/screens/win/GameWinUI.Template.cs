@@ -14,7 +14,7 @@ public sealed partial class GameWinUI
     public static Node Build()
     {
         var w = Kit.Window<GameWinUI>(UIType.Normal);
-        var root = w.uiRoot!;
+        var root = w.uiRoot;
         var bar = GameEndTopBarUI.Build();
         bar.Node.In(root).Anchor(0.5f, 1, 0, -110);
         w.topBarUIScript = bar;
