@@ -19,8 +19,8 @@ public sealed partial class PiggyGetCoinUI : UIWindowBase
     /// <summary>World offset of the figure's feet from its anchor.</summary>
     public static readonly Vector3 FigureOffset = new(0, -1.8f, -10);
 
-    public Label? earnCoinText, upPiggyCoinText;
-    public Node? PiggyRectTransform, earnCoinNode, piggyCoinBg;
+    public Label earnCoinText = null!, upPiggyCoinText = null!;
+    public Node PiggyRectTransform = null!, earnCoinNode = null!, piggyCoinBg = null!;
 
     public List<int> m8GroupCoins = new(Groups);
     public int mCoinOutIndex, mCoinInIndex, mCurSaveCoins;
@@ -30,30 +30,28 @@ public sealed partial class PiggyGetCoinUI : UIWindowBase
     public override void OnOpen()
     {
         base.OnOpen();
-        if (Figure is { } figure && PiggyRectTransform != null)
+        if (Figure is { } figure)
         {
             figure.LocalScale = Vector3.One;
             figure.Position = PiggyRectTransform.Position + FigureOffset;
             figure.SetActive(true);
         }
 
-        piggyCoinBg?.SetActive(false);
+        piggyCoinBg.SetActive(false);
         if (TileFacade.Instance.UserProxy!.CurLevel == 1)
             GameLogManager.Instance.SendGuideLog("Guide04_Piggy");
         mCurSaveCoins = TileFacade.Instance.UserProxy!.SaveCoins;
-        if (upPiggyCoinText != null)
-            upPiggyCoinText.Text = Coins(mCurSaveCoins);
-        earnCoinNode?.SetActive(false);
+        upPiggyCoinText.Text = Coins(mCurSaveCoins);
+        earnCoinNode.SetActive(false);
         EventManager.Send(new GameEvents.GameViewUIClose());
         var earned = ConstDefine.PIGGY_SAVE_COIN_PER_LEVEL;
         m8GroupCoins.Clear();
         m8GroupCoins.AddRange(SplitIntoGroups(earned, Groups));
         mCoinOutIndex = 0;
         mCoinInIndex = 0;
-        if (earnCoinText != null)
-            earnCoinText.Text = Coins(earned);
-        piggyCoinBg?.OpaqueChildren();
-        earnCoinNode?.OpaqueChildren();
+        earnCoinText.Text = Coins(earned);
+        piggyCoinBg.OpaqueChildren();
+        earnCoinNode.OpaqueChildren();
         PiggyVisibleHandler.Instance.AddSaveCoins(earned);
     }
 
