@@ -18,12 +18,12 @@ public sealed partial class CalendarChallengeGameLoseRevive
             w.reviveButton = Kit.Button("UI_COMMON_REVIVE", Tone.Go, 620, 150).At(0, -140),
             w.watchRvButton = Kit.Button("UI_COMMON_REVIVE", Tone.Offer, 620, 150).At(0, -310));
         BuildShared(w, panel);
-        w.homeBtn!.Node.At(0, -500);
+        w.homeBtn.Node.At(0, -500);
 
         // The coin price sits on the coin revive; the item count or the video mark on the other.
         var price = Kit.Row(0, 10, Kit.Picture("coin").Size(64, 64), Kit.Title("", 110, 60, 44).Named("price"));
         price.In(w.reviveButton.Node).Anchor(1, 0.5f, -100, 8);
-        w.coinText = price.FindDeep("price")!.GetComponent<Label>();
+        w.coinText = price.FindDeep("price")!.GetComponent<Label>()!;
         Kit.Picture("tool_revive").Size(90, 80).In(w.watchRvButton.Node).Anchor(0, 0.5f, 80, 8);
         var badge = Kit.Picture("badge").In(w.watchRvButton.Node).Anchor(1, 1, -30, -20);
         w.reviveNum = Kit.Title("0", 70, 56, 40).In(badge.Node).At(0, 2);

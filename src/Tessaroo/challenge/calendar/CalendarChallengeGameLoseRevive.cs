@@ -11,29 +11,27 @@ namespace Corvane.UI;
 /// </summary>
 public sealed partial class CalendarChallengeGameLoseRevive : CalendarLoseDialog
 {
-    public Button? watchRvButton;
-    public Label? reviveNum;
-    public Image? rvReviveIcon;
+    public Button watchRvButton = null!;
+    public Label reviveNum = null!;
+    public Image rvReviveIcon = null!;
 
     protected override void OnOpenDialog()
     {
         SetReviveInfo();
-        if (coinText != null)
-            coinText.Text = Tessaroo.App.Counts.Grouped(GameLoseUI.RevivePrice);
+        coinText.Text = Tessaroo.App.Counts.Grouped(GameLoseUI.RevivePrice);
     }
 
     /// <summary>The item count on its badge, or the video mark when there is no item; set on opening only.</summary>
     public void SetReviveInfo()
     {
         var count = TileFacade.Instance.UserProxy!.ReviveItemNum;
-        reviveNum?.Node.Parent?.SetActive(count > 0);
-        rvReviveIcon?.Node.SetActive(count == 0);
+        reviveNum.Node.Parent?.SetActive(count > 0);
+        rvReviveIcon.Node.SetActive(count == 0);
         UpdateReviveText();
     }
 
     public void UpdateReviveText()
     {
-        if (reviveNum != null)
-            reviveNum.Text = TileFacade.Instance.UserProxy!.ReviveItemNum.ToString(CultureInfo.InvariantCulture);
+        reviveNum.Text = TileFacade.Instance.UserProxy!.ReviveItemNum.ToString(CultureInfo.InvariantCulture);
     }
 }

@@ -18,9 +18,9 @@ public abstract partial class CalendarLoseDialog : UIWindowBase
 {
     public const float SlideOffset = 500;
 
-    public Button? closeButton, reviveButton, homeBtn, coinAddBtn;
-    public Label? coinText, topCoinText;
-    public Node? npc, npcGo;
+    public Button closeButton = null!, reviveButton = null!, homeBtn = null!, coinAddBtn = null!;
+    public Label coinText = null!, topCoinText = null!;
+    public Node npc = null!, npcGo = null!;
     public Vector2 npcPos;
 
     /// <summary>This showing is on its way out; a new showing starts with nothing under way.</summary>
@@ -31,7 +31,7 @@ public abstract partial class CalendarLoseDialog : UIWindowBase
     public override void OnInit()
     {
         base.OnInit();
-        npcPos = npc?.Rect?.AnchoredPosition ?? Vector2.Zero;
+        npcPos = npc.Rect?.AnchoredPosition ?? Vector2.Zero;
     }
 
     public override void OnOpen()
@@ -42,7 +42,7 @@ public abstract partial class CalendarLoseDialog : UIWindowBase
         UpdateCoins();
         OnOpenDialog();
         SendNotification(NotiName.PLAY_SOUND, ScreenSounds.Fail);
-        if (npc?.Rect is { } rect)
+        if (npc.Rect is { } rect)
         {
             npc.LocalScale = Vector3.One;
             rect.AnchoredPosition = new Vector2(npcPos.X - SlideOffset, npcPos.Y);
@@ -65,8 +65,7 @@ public abstract partial class CalendarLoseDialog : UIWindowBase
 
     public void UpdateCoins()
     {
-        if (topCoinText != null)
-            topCoinText.Text = Tessaroo.App.Counts.Grouped(TileFacade.Instance.UserProxy!.Coins);
+        topCoinText.Text = Tessaroo.App.Counts.Grouped(TileFacade.Instance.UserProxy!.Coins);
     }
 
     /// <summary>Rolls the shown balance by <paramref name="addNum"/>; the balance itself is not touched.</summary>
@@ -75,12 +74,6 @@ public abstract partial class CalendarLoseDialog : UIWindowBase
     public override void EnterAnim(UIAnimCallBack animComplete, UICallBack? callBack, object[] objs) =>
         base.EnterAnim((_, _, _) =>
         {
-            if (npc == null)
-            {
-                animComplete(this, callBack, objs);
-                return;
-            }
-
             npc.AnchorMoveTo(npcPos, 0.5f).Ease(Ease.OutCubic).Delay(0.1f).SetTarget(this)
                 .OnStart(() =>
                 {
@@ -93,12 +86,6 @@ public abstract partial class CalendarLoseDialog : UIWindowBase
 
     public override void ExitAnim(UIAnimCallBack animComplete, UICallBack? callBack, object[] objs)
     {
-        if (npc == null)
-        {
-            base.ExitAnim(animComplete, callBack, objs);
-            return;
-        }
-
         npc.AnchorMoveTo(new Vector2(npcPos.X - SlideOffset, npcPos.Y), 0.3f).Ease(Ease.InCubic).SetTarget(this)
             .OnUpdate(FollowNpc)
             .OnComplete(() =>
@@ -110,7 +97,7 @@ public abstract partial class CalendarLoseDialog : UIWindowBase
 
     private void FollowNpc()
     {
-        if (Figure != null && npcGo != null)
+        if (Figure != null)
             Figure.Position = npcGo.Position + GameWinUI.FigureOffset;
     }
 }
