@@ -43,8 +43,8 @@ public sealed class MapJourneys : IDisposable
         // Twelve cities under the two still to come, the last city first.
         Assert.Equal(14, cards.Count);
         // The cities still to come show their names as well as "coming soon".
-        Assert.Equal(["Hong Kong", "Bangkok"], cards.Take(2).Select(c => c.mapNameText!.Text));
-        Assert.All(cards.Take(2), c => Assert.True(c.mapNameText!.Node.ActiveInHierarchy));
+        Assert.Equal(["Hong Kong", "Bangkok"], cards.Take(2).Select(c => c.mapNameText.Text));
+        Assert.All(cards.Take(2), c => Assert.True(c.mapNameText.Node.ActiveInHierarchy));
         Assert.All(cards.Take(2), c => Assert.Equal((false, false, true), Look(c)));
         var cities = cards.Skip(2).Reverse().ToList();
         Assert.Equal([(true, true, false), (true, true, false), (true, true, false), (true, false, false), (false, false, false)],
@@ -130,7 +130,7 @@ public sealed class MapJourneys : IDisposable
         Assert.True(game.Windows.touchShield!.ActiveSelf);
         Assert.False(VazoZeroManager.Instance.needShowThemeUnlock);
         game.RunUntil(() => !game.Windows.touchShield.ActiveSelf, 1, "the chapter bonus");
-        Assert.Equal(0f, newMap.mask!.Alpha, 3);
+        Assert.Equal(0f, newMap.mask.Alpha, 3);
         Assert.True(VazoZeroManager.Instance.needShowThemeUnlock);
         // The card that came into view sits in the middle of the list's window.
         var nav = map.scrollRect.Node.GetComponent<ScrollViewNavigation>()!;
