@@ -49,35 +49,10 @@ public sealed partial class UserProxy
     }
 
     /// <summary>Level boxes opened so far.</summary>
-    public ushort OpenBoxNum
-    {
-        get => settingData.openBoxNum;
-        set
-        {
-            settingData.openBoxNum = value;
-            SaveSettingData();
-        }
-    }
+    public ushort OpenBoxNum { get => settingData.openBoxNum; set => StoreSetting(ref settingData.openBoxNum, value); }
 
-    public bool FirstOpenChallenge
-    {
-        get => settingData.isFirstOpenChallenge;
-        set
-        {
-            settingData.isFirstOpenChallenge = value;
-            SaveSettingData();
-        }
-    }
-
-    public bool FirstOpenCalendar
-    {
-        get => settingData.isFirstOpenCalendar;
-        set
-        {
-            settingData.isFirstOpenCalendar = value;
-            SaveSettingData();
-        }
-    }
+    public bool FirstOpenChallenge { get => settingData.isFirstOpenChallenge; set => StoreSetting(ref settingData.isFirstOpenChallenge, value); }
+    public bool FirstOpenCalendar { get => settingData.isFirstOpenCalendar; set => StoreSetting(ref settingData.isFirstOpenCalendar, value); }
 
     /// <summary>The interface language's code. A change is announced and re-localises the open windows before it is saved.</summary>
     public int Language
@@ -94,24 +69,8 @@ public sealed partial class UserProxy
     }
 
     /// <summary>Covered tiles are drawn in the lighter grey.</summary>
-    public bool IsOpenLightGray
-    {
-        get => settingData.isOpenLightGray;
-        set
-        {
-            settingData.isOpenLightGray = value;
-            SaveSettingData();
-        }
-    }
+    public bool IsOpenLightGray { get => settingData.isOpenLightGray; set => StoreSetting(ref settingData.isOpenLightGray, value); }
 
     /// <summary>The player has been asked for the notification permission; reminders are scheduled only then.</summary>
-    public bool PopNoti
-    {
-        get => settingData.popNoti;
-        set
-        {
-            settingData.popNoti = value;
-            SaveSettingData();
-        }
-    }
+    public bool PopNoti { get => settingData.popNoti; set => StoreSetting(ref settingData.popNoti, value); }
 }
