@@ -92,8 +92,10 @@ public static class BoardLayout
     /// Lays out a whole level as the board does: positions per layer, in the level's tile order, already
     /// centred, and the scale of the tile root. A tile's world position is its position times the scale.
     /// </summary>
+    /// <param name="normalMode">Whether the scale is clamped as in the normal mode; by default every board but a calendar level's is.</param>
     public static PlacedBoard Place(Level level, bool calendar, bool notch = false,
-        float top = BoardFrame.Top, float bottom = BoardFrame.Bottom, float width = BoardFrame.Width, float height = BoardFrame.Height)
+        float top = BoardFrame.Top, float bottom = BoardFrame.Bottom, float width = BoardFrame.Width, float height = BoardFrame.Height,
+        bool? normalMode = null)
     {
         var yShift = LayerYShift(calendar);
         var layers = level.Layers ?? [];
@@ -121,14 +123,15 @@ public static class BoardLayout
             return new PlacedBoard(1, 1, yShift, placed);
 
         var fit = FitScale(minX * 100, maxX * 100, minY * 100, maxY * 100, notch, width, height);
-        var scale = ComputeScale(minX * 100, maxX * 100, minY * 100, maxY * 100, !calendar, notch, width, height);
-        var shift = CentringShift(CentringOffset(minX, maxX, minY, maxY, scale, top, bottom, width), scale);
+        var scale = ComputeScale(minX * 100, maxX * 100, minY * 100, maxY * 100, normalMode ?? !calendar, notch, width, height);
+        var offset = CentringOffset(minX, maxX, minY, maxY, scale, top, bottom, width);
+        var shift = CentringShift(offset, scale);
         foreach (var row in placed)
         {
             for (var j = 0; j < row.Length; j++)
                 row[j] += new Vector3(shift, 0);
         }
 
-        return new PlacedBoard(scale, fit, yShift, placed);
+        return new PlacedBoard(scale, fit, yShift, placed, offset, minY, maxY);
     }
 }
