@@ -89,7 +89,7 @@ public static class ConstDefine
     public static readonly float CHALLENGE_Y_TIP_LOSE = 2.0f;
     public static readonly float CHALLENGE_TILE_SCALE = 1.125f;
     public static readonly int CHALLENGE_MAX_ROW = 9;
-    public static readonly int CHALLENGE_MAX_COL = 7;
+    public const int CHALLENGE_MAX_COL = 7;
 
     /// <summary>Rise time of the challenge columns, in seconds per tile height.</summary>
     public static readonly float CHALLENGE_MOVE_UP_TIME = 7.0f;

@@ -12,7 +12,7 @@ public sealed class RowGenerator
 {
     private readonly List<short> mTypeList = [];
     private readonly Queue<short> mPreGenerateTypeQueue = new();
-    private readonly List<short> mCacheRow = new(7);
+    private readonly List<short> mCacheRow = new(ConstDefine.CHALLENGE_MAX_COL);
     private readonly Func<int, int> mLoseCount;
 
     /// <param name="loseCount">Today's losses of a level.</param>
