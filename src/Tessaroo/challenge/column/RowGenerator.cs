@@ -23,8 +23,6 @@ public sealed class RowGenerator
     /// <summary>The level whose pool size applies.</summary>
     public int CurLevel { get; set; } = 1;
 
-    public int QueuedCount => mPreGenerateTypeQueue.Count;
-
     /// <summary>Empties the queue and builds the pool: the targets' types first, then others drawn at random.</summary>
     public void GenRandomTypeList(List<TargetSt>? targets)
     {
