@@ -1,6 +1,5 @@
 using System.Numerics;
 using Corvane;
-using Tessaroo.App;
 using Tessaroo.Engine.Rendering;
 using Tessaroo.Engine.Scenes;
 using Tessaroo.Engine.UI;
@@ -15,7 +14,7 @@ public sealed partial class ChallengeTile
     {
         var root = new Node("prefab_challenge_tile");
         var area = root.AddComponent<TouchArea>();
-        area.Size = new Vector2(ConstDefine.TILE_SIZE_REAL_POINT, ConstDefine.TILE_SIZE_REAL_POINT);
+        area.Size = new Vector2(App.ConstDefine.TILE_SIZE_REAL_POINT, App.ConstDefine.TILE_SIZE_REAL_POINT);
         var inner = new Node("node", root);
 
         SpriteRenderer Part(string name, string sprite, string atlas, float z)
