@@ -3,50 +3,13 @@ namespace Tessaroo.App;
 /// <summary>The settings record's values: each setter stores and saves the settings record.</summary>
 public sealed partial class UserProxy
 {
-    public bool SoundOpened
-    {
-        get => settingData.soundOpened;
-        set
-        {
-            settingData.soundOpened = value;
-            SaveSettingData();
-            GameLogManager.Instance.LogSoundState(value);
-        }
-    }
+    public bool SoundOpened { get => settingData.soundOpened; set => StoreSetting(ref settingData.soundOpened, value, static v => GameLogManager.Instance.LogSoundState(v)); }
 
     /// <summary>Vibration is off in this game whatever is stored, so the getter answers false.</summary>
-    public bool VibrateOpened
-    {
-        get => false;
-        set
-        {
-            settingData.viberateOpened = value;
-            SaveSettingData();
-            GameLogManager.Instance.LogVibrateState(value);
-        }
-    }
+    public bool VibrateOpened { get => false; set => StoreSetting(ref settingData.viberateOpened, value, static v => GameLogManager.Instance.LogVibrateState(v)); }
 
-    public bool MusicOpened
-    {
-        get => settingData.musicOpened;
-        set
-        {
-            settingData.musicOpened = value;
-            SaveSettingData();
-            GameLogManager.Instance.LogMusicState(value);
-        }
-    }
-
-    public bool AutoTipsOpened
-    {
-        get => settingData.autoTipsOpened;
-        set
-        {
-            settingData.autoTipsOpened = value;
-            SaveSettingData();
-            GameLogManager.Instance.LogAutoTipsState(value);
-        }
-    }
+    public bool MusicOpened { get => settingData.musicOpened; set => StoreSetting(ref settingData.musicOpened, value, static v => GameLogManager.Instance.LogMusicState(v)); }
+    public bool AutoTipsOpened { get => settingData.autoTipsOpened; set => StoreSetting(ref settingData.autoTipsOpened, value, static v => GameLogManager.Instance.LogAutoTipsState(v)); }
 
     /// <summary>Level boxes opened so far.</summary>
     public ushort OpenBoxNum { get => settingData.openBoxNum; set => StoreSetting(ref settingData.openBoxNum, value); }

@@ -80,6 +80,13 @@ public sealed partial class UserProxy : Proxy
         SaveSettingData();
     }
 
+    /// <summary>Stores and saves a setting, then tells <paramref name="saved"/> of the new value (the analytics click event).</summary>
+    private void StoreSetting<T>(ref T field, T value, Action<T> saved)
+    {
+        StoreSetting(ref field, value);
+        saved(value);
+    }
+
     public void LoadUserDataFromLocal() => userData = Load(USER_DATA_SAVE_KEY, AppJsonContext.Default.UserData, SavedRanges.Clamp) ?? userData;
 
     public void LoadSettingData() => settingData = Load(SETTING_DATA_SAVE_KEY, AppJsonContext.Default.SettingData, SavedRanges.Clamp) ?? settingData;
