@@ -81,7 +81,7 @@ public sealed partial class Session
 
     private static GameDriver Launch(SessionPlan plan)
     {
-        var player = plan.Stage >= 0 ? Stage.Every[plan.Stage].Make(plan.DataFolder, new Random(plan.Seed)) : Player.Returning(plan.DataFolder);
+        var player = plan.Stage >= 0 ? Stage.All[plan.Stage].Make(plan.DataFolder, new Random(plan.Seed)) : Player.Returning(plan.DataFolder);
         if (plan.StartUnix > 0)
             player.On(DateTimeOffset.FromUnixTimeSeconds(plan.StartUnix));
         player.SettingsFile = OfflineSettings(plan.DataFolder);

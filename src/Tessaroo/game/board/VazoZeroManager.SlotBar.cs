@@ -78,7 +78,7 @@ public sealed partial class VazoZeroManager
         tile.Node.SetParent(mGameView!.tileSlotRootNode, true);
         // A tile in a lifted bar is lifted with it, or it would fly in under the bar's background.
         if (mGameView.bottomBarTransform.Layer == BoardLift.GuideLayer && tile.Node.Layer != BoardLift.GuideLayer)
-            BoardLift.Set(tile.Node, true);
+            Lift(tile.Node);
         var target = PlaceOf(tile, p);
         tile.DisableAnimator();
         var left = p >= 1 ? mInSlotTiles[p - 1] : null;
