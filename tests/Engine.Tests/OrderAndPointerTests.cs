@@ -49,6 +49,35 @@ public sealed class OrderAndPointerTests : IDisposable
         Assert.Equal(1, clicks);
     }
 
+    /// <summary>
+    /// Two taps that reach one frame: the first opens a cover over the button, and the second lands on the
+    /// cover in the next frame, as it would have had the player been slower, not on the button under it.
+    /// </summary>
+    [Fact]
+    public void ASecondTapInAFrameLandsOnWhatTheFirstOpened()
+    {
+        var button = UiButton();
+        var clicks = 0;
+        button.OnClick.Subscribe(_ =>
+        {
+            clicks++;
+            var cover = new Node("cover", button.Node.Parent);
+            cover.MakeRect().SizeDelta = new Vector2(1080, 1920);
+            cover.AddComponent<Image>();
+        });
+        RenderQueue.Build(null);
+        for (var i = 0; i < 2; i++)
+        {
+            Pointer.QueuePress(new Vector2(540, 960));
+            Pointer.QueueRelease(new Vector2(540, 960));
+        }
+
+        Pointer.Dispatch();
+        RenderQueue.Build(null);
+        Pointer.Dispatch();
+        Assert.Equal(1, clicks);
+    }
+
     [Fact]
     public void ADragIsNoClick()
     {

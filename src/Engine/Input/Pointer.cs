@@ -63,16 +63,24 @@ public static class Pointer
         return false;
     }
 
-    /// <summary>Delivers the queued input; runs first in a frame.</summary>
+    /// <summary>
+    /// Delivers the queued input; runs first in a frame. A frame delivers input up to its first release: the
+    /// hit test reads the last frame's order, so a second tap in the same frame would land on what the first
+    /// one covered or closed (a window it opened is not in that order yet). The rest waits for the next frame.
+    /// </summary>
     public static void Dispatch()
     {
-        while (queue.TryDequeue(out var input))
+        if (!Enabled)
         {
-            if (!Enabled)
-            {
-                ReleaseAll();
-                continue;
-            }
+            queue.Clear();
+            ReleaseAll();
+            return;
+        }
+
+        var released = false;
+        while (!released && queue.TryDequeue(out var input))
+        {
+            released = input.Kind == Kind.Release;
 
             var delta = input.At - Position;
             Position = input.At;

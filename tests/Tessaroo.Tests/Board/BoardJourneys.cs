@@ -330,7 +330,7 @@ public sealed class BoardJourneys : IDisposable
     {
         using var game = Player.AtLevel(folder, 506).Launch();
         StartNormal(game);
-        game.RunUntil(() => game.Board.SlotPositions.Count == SlotBar.MaxTiles, 3, "the bar's places");
+        game.RunUntil(() => game.Board.SlotPositions.Count == ConstDefine.SLOT_TILES_MAX_NUM, 3, "the bar's places");
         var open = game.Board.GetAllTouchableTiles().Where(t => t.State == TileState.GameZone).Take(16).ToList();
         Assert.Equal(16, open.Count);
         // Five triples on their way fill the bar's fifteen places without a loss; the sixteenth tile has none.

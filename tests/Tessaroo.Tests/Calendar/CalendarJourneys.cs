@@ -541,14 +541,15 @@ public sealed class CalendarJourneys : IDisposable
         using var game = Player.AtLevel(folder, 25).On(new DateTimeOffset(2026, 4, 16, 23, 59, 0, TimeSpan.Zero)).Launch();
         var view = OpenCalendar(game);
         var tomorrow = view.dateItemList[CalendarRules.CellIndex(2026, 4, 17)];
-        Assert.False(tomorrow.CanSelect);
+        Assert.Equal(CalendarDateItem.FutureDayColor, tomorrow.curDayNum.Color);
+        game.Tap(tomorrow.bg);
+        Assert.NotEqual(new TimeTool.Date(2026, 4, 17), view.SelectedDate);
         game.Tap(view.closeBtn);
         game.WaitFor<HomePageUI>();
 
         // Past midnight the screen, made before it, takes the new day for today.
         game.Clock.Advance(TimeSpan.FromMinutes(2));
         view = OpenCalendar(game);
-        Assert.True(tomorrow.CanSelect);
         Assert.Equal(CalendarDateItem.DayColor, tomorrow.curDayNum.Color);
         game.Tap(tomorrow.bg);
         Assert.Equal(new TimeTool.Date(2026, 4, 17), view.SelectedDate);

@@ -280,9 +280,8 @@ public sealed class ColumnBoardJourneys : IDisposable
     private static void Danger(string folder)
     {
         using var game = Running(folder);
-        var view = game.Column.GameView!;
-        Assert.False(view.TipsShowing);
-        game.RunUntil(() => view.TipsShowing, 60, "the warning");
+        Assert.False(game.ColumnWarningShown);
+        game.RunUntil(() => game.ColumnWarningShown, 60, "the warning");
         Assert.True(game.ColumnTiles.Max(t => t.Node.LocalPosition.Y) >= ConstDefine.CHALLENGE_Y_TIP_LOSE);
 
         // Tiles over the line that are still shrinking from a clear keep the warning on: they can still lose.
@@ -291,9 +290,9 @@ public sealed class ColumnBoardJourneys : IDisposable
             t.clear = true;
         Assert.True(game.ColumnTiles.Except(top).Max(t => t.Node.LocalPosition.Y) < ConstDefine.CHALLENGE_Y_TIP_LOSE - 0.5f);
         game.Seconds(2.1);
-        Assert.True(view.TipsShowing);
+        Assert.True(game.ColumnWarningShown);
         game.RunUntil(() => game.Column.GameState == GameState.Lose, 60, "the loss");
-        Assert.False(view.TipsShowing);
+        Assert.False(game.ColumnWarningShown);
     }
 
     private static void Help(string folder)

@@ -82,11 +82,13 @@ public sealed class ColumnRules
         Assert.Equal([4, 9, 16], pool.Take(3).Select(t => (int)t));
         Assert.Equal(6, pool.Distinct().Count());
 
+        // Two shuffled copies of the pool are queued; a row takes seven from the front and queues two more.
         generator.PreGenerateTypes(2);
-        Assert.Equal(12, generator.QueuedCount);
-        var row = generator.GenerateRow();
-        Assert.Equal(7, row.Count);
-        Assert.All(row, t => Assert.Contains(t, pool));
-        Assert.Equal(12 - 7 + 12, generator.QueuedCount);
+        var first = generator.GenerateRow().ToList();
+        Assert.Equal(7, first.Count);
+        Assert.All(first, t => Assert.Contains(t, pool));
+        var second = generator.GenerateRow().ToList();
+        Assert.Equal(7, second.Count);
+        Assert.Equal(pool.Concat(pool).Order(), first.Concat(second.Take(5)).Order());
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tessaroo.App;
 using Tessaroo.Game;
 
 namespace Tessaroo.Tests.Levels;
@@ -43,7 +44,7 @@ public class BoardLayoutTests
         var placed = BoardLayout.Place(level, calendar: false);
         Assert.True(placed.FitScale >= BoardFrame.MinScale);
         var world = placed.Layers.SelectMany((l, i) => l.Select((_, j) => placed.World(i, j))).ToList();
-        var half = BoardLayout.TILE_SIZE_REAL_POINT / 2 * placed.Scale;
+        var half = ConstDefine.TILE_SIZE_REAL_POINT / 2 * placed.Scale;
         var side = BoardLayout.TileSideDepth / 100f * placed.Scale;
 
         Assert.InRange(world.Max(p => p.Y) + half, BoardFrame.Bottom, BoardFrame.Top + 0.005f);

@@ -106,7 +106,7 @@ public sealed class MotionJourneys : IDisposable
         game.Tap<ChallengeTargetTipsView>(t => t.startBtn);
         game.RunUntil(() => game.Column.GameState == Tessaroo.Game.GameState.Running, 15, "the level to run");
         // Left alone, new rows rise in from under the banner and the stack climbs into the danger zone.
-        game.RunUntil(() => game.Column.GameView!.TipsShowing, 90, "the warning");
+        game.RunUntil(() => game.ColumnWarningShown, 90, "the warning");
         game.Tap<ChallengeGameViewUI>(v => v.backBtn);
         game.WaitFor<ChallengeGiveUpConfirmUI>();
         game.Seconds(1);

@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Tessaroo.App;
 using Tessaroo.Game;
 using Tessaroo.LevelDesigner.Design;
 
@@ -79,7 +80,7 @@ public static class Drawing
         var all = placed.Layers.SelectMany((l, i) => l.Select(p => (p, i))).ToList();
         if (all.Count == 0)
             return;
-        const float tile = BoardLayout.TILE_SIZE_REAL_POINT;
+        const float tile = ConstDefine.TILE_SIZE_REAL_POINT;
         var minX = all.Min(t => t.p.X) - tile / 2;
         var maxX = all.Max(t => t.p.X) + tile / 2;
         var minY = all.Min(t => t.p.Y) - tile / 2;

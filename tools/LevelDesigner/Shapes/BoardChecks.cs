@@ -1,3 +1,4 @@
+using Tessaroo.App;
 using Tessaroo.Game;
 
 namespace Tessaroo.LevelDesigner.Shapes;
@@ -16,7 +17,7 @@ public static class BoardChecks
     public static List<(int Layer, int Index)> HidingTiles(Level level, bool calendar)
     {
         var placed = BoardLayout.Place(level, calendar);
-        var side = BoardLayout.TILE_SIZE_REAL_POINT * placed.Scale;
+        var side = ConstDefine.TILE_SIZE_REAL_POINT * placed.Scale;
         var tiles = new List<(System.Numerics.Vector3 Pos, int Layer, int Index)>();
         for (var i = 0; i < placed.Layers.Count; i++)
         {
@@ -87,7 +88,7 @@ public static class BoardChecks
     public static (float Left, float Right, float Top, float Bottom) Shown(Level level, bool calendar)
     {
         var placed = BoardLayout.Place(level, calendar);
-        var half = BoardLayout.TILE_SIZE_REAL_POINT / 2 * placed.Scale;
+        var half = ConstDefine.TILE_SIZE_REAL_POINT / 2 * placed.Scale;
         var side = BoardLayout.TileSideDepth / 100f * placed.Scale;
         float left = float.MaxValue, right = float.MinValue, top = float.MinValue, bottom = float.MaxValue;
         for (var i = 0; i < placed.Layers.Count; i++)

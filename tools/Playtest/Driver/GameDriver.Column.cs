@@ -12,6 +12,9 @@ public sealed partial class GameDriver
     /// <summary>The tiles on the column board, bottom to top in each column.</summary>
     public IEnumerable<ChallengeTile> ColumnTiles => Column.TileMatrix.SelectMany(c => c);
 
+    /// <summary>Whether the column board's danger warning is up on the screen.</summary>
+    public bool ColumnWarningShown => Column.GameView?.loseTips.Node.ActiveInHierarchy == true;
+
     /// <summary>Taps a column tile through the real hit test and steps one frame.</summary>
     public void TapColumnTile(ChallengeTile tile)
     {

@@ -57,11 +57,15 @@ public static class DamagedSave
         new(User, nameof(UserData.curChallengeLevel), "x", "of the wrong type"),
     ];
 
-    /// <summary>Damage to the installed settings file, played only when asked for by its stage (not drawn with the saves).</summary>
+    /// <summary>
+    /// Damage to the installed settings file, drawn by its own stage. Not the level key: without it no
+    /// calendar level can be read, and the game stops with the file's name as for any content it cannot read.
+    /// </summary>
     public static IReadOnlyList<Damage> Install { get; } =
     [
         new(GameSettings, "supportMail", 12, "of the wrong type"),
-        new(GameSettings, "levelKey", 12, "of the wrong type"),
+        new(GameSettings, "storePage", new JsonArray(1, 2), "of the wrong type"),
+        new(GameSettings, "gameServers", "none", "of the wrong type"),
         new(GameSettings, "adUnits", null, "missing"),
     ];
 

@@ -36,7 +36,7 @@ public static class Episode
         var random = new Random(episodeSeed);
         var stage = random.Next(Stage.All.Count);
         if (Environment.GetEnvironmentVariable(StageVariable) is { Length: > 0 } only)
-            stage = Stage.Every.ToList().FindIndex(s => s.Name == only) is >= 0 and var i ? i : throw new ArgumentException($"No stage \"{only}\"");
+            stage = Stage.All.ToList().FindIndex(s => s.Name == only) is >= 0 and var i ? i : throw new ArgumentException($"No stage \"{only}\"");
         var root = Directory.CreateTempSubdirectory("monkey").FullName;
         var folder = Path.Combine(root, "data");
         var windows = new HashSet<string>();
@@ -57,7 +57,7 @@ public static class Episode
                     RunInProcess(plan);
                 if (!File.Exists(plan.ResultFile))
                 {
-                    failure = $"run {run + 1} of the episode (from \"{Stage.Every[stage].Name}\"): its process ended with no result";
+                    failure = $"run {run + 1} of the episode (from \"{Stage.All[stage].Name}\"): its process ended with no result";
                     break;
                 }
 
@@ -78,7 +78,7 @@ public static class Episode
                     startUnix = result.EndUnix + random.Next(1, 120);
                 }
 
-                failure = result.Failure is { } f ? $"run {run + 1} of the episode (from \"{Stage.Every[stage].Name}\"): {f}" : null;
+                failure = result.Failure is { } f ? $"run {run + 1} of the episode (from \"{Stage.All[stage].Name}\"): {f}" : null;
                 if (!result.Restart)
                     continue;
                 restarts++;
@@ -90,7 +90,7 @@ public static class Episode
             Directory.Delete(root, recursive: true);
         }
 
-        return new Outcome(Stage.Every[stage].Name, done, restarts, failure, [.. windows], wins, losses, taps, catalogue, watches, killed);
+        return new Outcome(Stage.All[stage].Name, done, restarts, failure, [.. windows], wins, losses, taps, catalogue, watches, killed);
     }
 
     // A run in a process of its own, which the run may kill; the result file says how it ended.

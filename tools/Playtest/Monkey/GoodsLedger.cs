@@ -110,9 +110,10 @@ public sealed class GoodsLedger
                 claims.Add("a daily gift's day taken");
             if (Changed(changed, nameof(UserData.lastGetDailyBonusTime)))
                 claims.Add("the daily bonus taken");
+            // A box's mark set is its price; the day's reset clears the marks and pays nothing.
             foreach (var box in new[] { nameof(UserData.isOpen1Box), nameof(UserData.isOpen2Box), nameof(UserData.isOpen3Box) })
             {
-                if (Changed(changed, box))
+                if (Changed(changed, box) && prices[Array.FindIndex(PriceFields, f => f.Name == box)] == bool.TrueString)
                     claims.Add($"the holiday box {box} opened");
             }
 

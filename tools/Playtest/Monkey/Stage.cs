@@ -67,14 +67,6 @@ public sealed record Stage(string Name, Func<string, Random, Player> Make)
             u.firstPurchased = false;
         })),
         new("one value damaged", DamagedSave.Make),
-    ];
-
-    /// <summary>Stages played only when asked for by name, never drawn.</summary>
-    public static IReadOnlyList<Stage> Extra { get; } =
-    [
         new("settings file damaged", DamagedSave.MakeInstall),
     ];
-
-    /// <summary>The drawn stages and then those played only when asked for, by index (after both, which it is made from).</summary>
-    public static IReadOnlyList<Stage> Every { get; } = [.. All, .. Extra];
 }

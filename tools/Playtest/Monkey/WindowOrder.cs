@@ -11,7 +11,7 @@ namespace Tessaroo.Playtest.Monkey;
 /// A window opened over another is drawn and hit above it: the window that should be on top (the highest
 /// layer, and in it the last opened; the common dialog above every pop-up) answers a tap on at least one of
 /// its buttons. Checked at rest (no touch
-/// lock, no sheet, the window's entry done); a fault is one that lasts <see cref="Checks"/> checks in a row.
+/// lock, no sheet, no window entering or leaving); a fault is one that lasts <see cref="Checks"/> checks in a row.
 /// </summary>
 public sealed class WindowOrder
 {
@@ -21,12 +21,19 @@ public sealed class WindowOrder
     private static readonly HashSet<string> Overlays = [nameof(CommonFloatTipsUI), nameof(ScreenTransitionCircle), nameof(ScreenTransitionUI)];
 
     private readonly Dictionary<UIWindowBase, int> opened = [];
+
+    // Every window ever opened: one on its way out is no longer among the open ones, but still drawn and moving.
+    private readonly HashSet<UIWindowBase> seen = [];
     private readonly List<Renderable> hits = [];
     private int next;
     private int covered;
 
     /// <summary>Hears every opening, also that of a window opened again while it is open, which puts it on top afresh.</summary>
-    public void Listen() => UISystemEvent.RegisterAllUIEvent(UIEvent.OnOpen, (ui, _) => opened[ui] = ++next);
+    public void Listen() => UISystemEvent.RegisterAllUIEvent(UIEvent.OnOpen, (ui, _) =>
+    {
+        opened[ui] = ++next;
+        seen.Add(ui);
+    });
 
     /// <summary>Call once a frame, to learn the order the windows opened in (those open before <see cref="Listen"/> too).</summary>
     public void Track(UIManager manager)
@@ -44,7 +51,8 @@ public sealed class WindowOrder
     /// <summary>Answers the fault, or null; call now and then with the game at rest.</summary>
     public string? Check(UIManager manager, bool atRest)
     {
-        if (!atRest || manager.LockTouchCount > 0 || manager.GetOPenedUIs().Any(w => w.windowStatus is not (UIWindowBase.WindowStatus.Open or UIWindowBase.WindowStatus.Hide)))
+        if (!atRest || manager.LockTouchCount > 0 || manager.GetOPenedUIs().Any(w => w.windowStatus is not (UIWindowBase.WindowStatus.Open or UIWindowBase.WindowStatus.Hide))
+            || seen.Any(w => w.windowStatus is UIWindowBase.WindowStatus.OpenAnim or UIWindowBase.WindowStatus.CloseAnim))
         {
             covered = 0;
             return null;

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using System.Text.Json.Serialization;
 using Tessaroo.Engine.Core;
 
@@ -6,7 +7,7 @@ namespace Tessaroo.App.Boot;
 
 /// <summary>
 /// Deployment settings, read from settings.json beside the executable: keys, unit ids and addresses.
-/// A missing or unreadable file leaves every setting at its default.
+/// A missing or unreadable file leaves every setting at its default; a member that cannot be read only itself.
 /// </summary>
 public sealed record GameSettings
 {
@@ -34,7 +35,7 @@ public sealed record GameSettings
     {
         try
         {
-            return JsonSerializer.Deserialize(File.ReadAllText(path), SettingsJson.Default.GameSettings)?.Completed();
+            return Parse(File.ReadAllText(path), _ => { });
         }
         catch (Exception e) when (e is IOException or JsonException or UnauthorizedAccessException)
         {
@@ -46,7 +47,7 @@ public sealed record GameSettings
     {
         try
         {
-            Current = JsonSerializer.Deserialize(File.ReadAllText(path), SettingsJson.Default.GameSettings)?.Completed() ?? new GameSettings();
+            Current = Parse(File.ReadAllText(path), member => EngineLog.Warning($"{path}: {member}; that setting keeps its default"));
         }
         catch (Exception e) when (e is IOException or JsonException or UnauthorizedAccessException)
         {
@@ -55,6 +56,41 @@ public sealed record GameSettings
         }
 
         return Current;
+    }
+
+    /// <summary>
+    /// The settings in <paramref name="json"/>, member by member: a member that cannot be read (of the wrong
+    /// type, say) keeps its default and is reported, and every other member is kept. Text that is not a JSON
+    /// object throws.
+    /// </summary>
+    public static GameSettings Parse(string json, Action<string> unreadable)
+    {
+        try
+        {
+            return JsonSerializer.Deserialize(json, SettingsJson.Default.GameSettings)?.Completed() ?? new GameSettings();
+        }
+        catch (JsonException)
+        {
+            var options = new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip };
+            if (JsonNode.Parse(json, documentOptions: options) is not JsonObject file)
+                throw;
+            var readable = new JsonObject();
+            foreach (var (name, value) in file)
+            {
+                var alone = new JsonObject { [name] = value?.DeepClone() };
+                try
+                {
+                    alone.Deserialize(SettingsJson.Default.GameSettings);
+                    readable[name] = value?.DeepClone();
+                }
+                catch (JsonException e)
+                {
+                    unreadable($"\"{name}\" cannot be read ({e.Message})");
+                }
+            }
+
+            return readable.Deserialize(SettingsJson.Default.GameSettings)?.Completed() ?? new GameSettings();
+        }
     }
 
     /// <summary>
@@ -72,6 +108,7 @@ public sealed record GameSettings
         SocialQueryUrl = SocialQueryUrl ?? "",
         SocialPlaceholderPictureUrl = SocialPlaceholderPictureUrl ?? "",
         SupportMail = SupportMail ?? "",
+        StorePage = StorePage ?? "",
     };
 
     private static ServerDefine[]? Usable(ServerDefine[]? servers) => servers?.Where(s => s is { name: not null, address: not null }).ToArray();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tessaroo.Game;
 
 namespace Tessaroo.App;
 
@@ -8,7 +9,9 @@ public static class ConstDefine
     // Slots, score, items and tuning.
     public const int INIT_SLOT_GRID_NUM = 7;
     public const int EXT_SLOT_GRID_NUM = 8;
-    public static readonly int SLOT_TILES_MAX_NUM = 15;
+    /// <summary>Places in the slot bar; more than 15 tiles have no place.</summary>
+    public const int SLOT_TILES_MAX_NUM = 15;
+
     public const int SCORE_PER_CLEAR = 30;
     public const int MAX_COMBO_NUM = 5;
     public const float COMBO_PROGRESS_LEN = 4.81f;
@@ -27,12 +30,13 @@ public static class ConstDefine
     public const float RATE_TILE_MOVE = 29.5f;
 
     /// <summary>Tile picture size in pixels.</summary>
-    public static readonly int TILE_BG_SIZE = 128;
+    public const int TILE_BG_SIZE = 128;
 
-    public static readonly float TILE_SIZE_REAL_POINT = 1.28f;
+    /// <summary>A tile's size in world units.</summary>
+    public const float TILE_SIZE_REAL_POINT = 1.28f;
 
     /// <summary>Vertical shift of the board: 0 for calendar levels, 0.23 for the others. The one value set at run time.</summary>
-    public static float TILE_COMMON_Y_SHIFT = 0.23f;
+    public static float TILE_COMMON_Y_SHIFT = BoardLayout.NormalLayerYShift;
 
     /// <summary>Tint of covered tiles, as red, green, blue and alpha in 0..1.</summary>
     public static readonly Vector4 TILE_GRAY_COLOR = new(0.5647f, 0.5647f, 0.5647f, 1f);
@@ -58,8 +62,8 @@ public static class ConstDefine
     /// <summary>Design screen height in pixels.</summary>
     public const float DESIGN_HEIGHT = 1920f;
 
-    /// <summary>Downward shift of window parts on notch screens, in pixels.</summary>
-    public static readonly int NOTCH_SCR_DOWN_SHIFT = 60;
+    /// <summary>Downward shift of window parts on notch screens, and the board's extra vertical reserve there, in pixels.</summary>
+    public const int NOTCH_SCR_DOWN_SHIFT = 60;
 
     public const float IN_GAME_MUSIC_BG_VOL = 0.9f;
     public const string TABLE_CONFIG_NAME = "TileTable.bytes";
@@ -85,7 +89,7 @@ public static class ConstDefine
     public static readonly float CHALLENGE_Y_TIP_LOSE = 2.0f;
     public static readonly float CHALLENGE_TILE_SCALE = 1.125f;
     public static readonly int CHALLENGE_MAX_ROW = 9;
-    public static readonly int CHALLENGE_MAX_COL = 7;
+    public const int CHALLENGE_MAX_COL = 7;
 
     /// <summary>Rise time of the challenge columns, in seconds per tile height.</summary>
     public static readonly float CHALLENGE_MOVE_UP_TIME = 7.0f;

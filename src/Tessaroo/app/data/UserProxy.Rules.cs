@@ -77,15 +77,7 @@ public sealed partial class UserProxy
     }
 
     /// <summary>The ad-revenue day check's last stamp, kept apart from the column challenge's day check.</summary>
-    public long LastAdRecordTime
-    {
-        get => userData.lastAdRecordTime;
-        set
-        {
-            userData.lastAdRecordTime = value;
-            SaveUserData2Local();
-        }
-    }
+    public long LastAdRecordTime { get => userData.lastAdRecordTime; set => StoreUser(ref userData.lastAdRecordTime, value); }
 
     /// <summary>Today's column-challenge level 1 to 5; above 5 once all five are done, which the home page's red dots hear.</summary>
     public byte CurChallengeLevel

@@ -66,6 +66,27 @@ public sealed partial class UserProxy : Proxy
 
     public void SaveLogData() => SaveStore.Save(LOG_DATA_SAVE_KEY, logData, AppJsonContext.Default.LogData);
 
+    /// <summary>Stores a field of the user record and saves the record: the setter of each plain value.</summary>
+    private void StoreUser<T>(ref T field, T value)
+    {
+        field = value;
+        SaveUserData2Local();
+    }
+
+    /// <summary>Stores a field of the settings record and saves the record: the setter of each plain setting.</summary>
+    private void StoreSetting<T>(ref T field, T value)
+    {
+        field = value;
+        SaveSettingData();
+    }
+
+    /// <summary>Stores and saves a setting, then tells <paramref name="saved"/> of the new value (the analytics click event).</summary>
+    private void StoreSetting<T>(ref T field, T value, Action<T> saved)
+    {
+        StoreSetting(ref field, value);
+        saved(value);
+    }
+
     public void LoadUserDataFromLocal() => userData = Load(USER_DATA_SAVE_KEY, AppJsonContext.Default.UserData, SavedRanges.Clamp) ?? userData;
 
     public void LoadSettingData() => settingData = Load(SETTING_DATA_SAVE_KEY, AppJsonContext.Default.SettingData, SavedRanges.Clamp) ?? settingData;

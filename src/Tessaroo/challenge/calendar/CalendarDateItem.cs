@@ -37,9 +37,6 @@ public sealed class CalendarDateItem : Component
 
     public int Index => mIndex;
 
-    /// <summary>Whether the cell can be chosen: it is not after today.</summary>
-    public bool CanSelect => mSelectAction != null;
-
     public void SetDate(int index, TimeTool.Date date, Action<int> action)
     {
         if (!mBound)

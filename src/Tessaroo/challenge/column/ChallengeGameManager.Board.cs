@@ -20,7 +20,7 @@ public sealed partial class ChallengeGameManager
     /// <summary>Rows the win sweep plays, from the bottom.</summary>
     private const int SweepRows = 13;
 
-    private readonly List<List<ChallengeTile>> mTileMatrix = [[], [], [], [], [], [], []];
+    private readonly List<List<ChallengeTile>> mTileMatrix = [.. Enumerable.Range(0, ConstDefine.CHALLENGE_MAX_COL).Select(_ => new List<ChallengeTile>())];
     private float lastGenTime;
 
     /// <summary>Counts attempts, so that a clear or star of an earlier attempt leaves the new board alone.</summary>
@@ -95,7 +95,7 @@ public sealed partial class ChallengeGameManager
         }
     }
 
-    public int GetTileInverseIndex(ChallengeTile tile) => tile.OwnCol is >= 0 and < 7 ? mTileMatrix[tile.OwnCol].IndexOf(tile) : 0;
+    public int GetTileInverseIndex(ChallengeTile tile) => tile.OwnCol is >= 0 and < ConstDefine.CHALLENGE_MAX_COL ? mTileMatrix[tile.OwnCol].IndexOf(tile) : 0;
 
     public int GetMaxTileInverseIndex()
     {
@@ -176,7 +176,7 @@ public sealed partial class ChallengeGameManager
         var seq = Tweens.Sequence();
         for (var i = 0; i < SweepRows; i++)
         {
-            var row = new List<ChallengeTile>(7);
+            var row = new List<ChallengeTile>(ConstDefine.CHALLENGE_MAX_COL);
 
             // A tile still shrinking from a clear has its own star already: sweeping it would grow it back.
             foreach (var col in mTileMatrix)

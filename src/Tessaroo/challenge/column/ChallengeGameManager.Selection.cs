@@ -160,7 +160,7 @@ public sealed partial class ChallengeGameManager
     public List<ChallengeTile> FindAfterClearingTiles(ChallengeTile baseTile)
     {
         var y = baseTile.Node.Position.Y;
-        return baseTile.OwnCol is >= 0 and < 7
+        return baseTile.OwnCol is >= 0 and < ConstDefine.CHALLENGE_MAX_COL
             ? mTileMatrix[baseTile.OwnCol].Where(t => !t.clear && t.Node.Position.Y > y).ToList()
             : [];
     }
@@ -169,7 +169,7 @@ public sealed partial class ChallengeGameManager
     {
         foreach (var tile in tiles)
         {
-            if (tile.OwnCol is >= 0 and < 7)
+            if (tile.OwnCol is >= 0 and < ConstDefine.CHALLENGE_MAX_COL)
                 mTileMatrix[tile.OwnCol].Remove(tile);
             tile.StopMove();
             PoolManager.Instance!.Return(VazoZeroConst.Res.PREFAB_CHALLENGE_TILE, tile.Node);

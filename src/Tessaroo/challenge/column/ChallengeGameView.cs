@@ -21,8 +21,6 @@ public sealed partial class ChallengeGameView : Component
     public List<ChallengeTarget> challengeTargets = new(3);
     private TweenBase? mLoseTipsTween;
 
-    public bool TipsShowing => loseTips.Node.ActiveSelf;
-
     protected override void Awake() => ChallengeGameManager.Instance.GameView = this;
 
     protected override void OnEnable()

@@ -14,7 +14,7 @@ public sealed partial class ChallengeTile
     {
         var root = new Node("prefab_challenge_tile");
         var area = root.AddComponent<TouchArea>();
-        area.Size = new Vector2(BoardLayout.TILE_SIZE_REAL_POINT, BoardLayout.TILE_SIZE_REAL_POINT);
+        area.Size = new Vector2(App.ConstDefine.TILE_SIZE_REAL_POINT, App.ConstDefine.TILE_SIZE_REAL_POINT);
         var inner = new Node("node", root);
 
         SpriteRenderer Part(string name, string sprite, string atlas, float z)

@@ -12,7 +12,7 @@ public sealed class RowGenerator
 {
     private readonly List<short> mTypeList = [];
     private readonly Queue<short> mPreGenerateTypeQueue = new();
-    private readonly List<short> mCacheRow = new(7);
+    private readonly List<short> mCacheRow = new(ConstDefine.CHALLENGE_MAX_COL);
     private readonly Func<int, int> mLoseCount;
 
     /// <param name="loseCount">Today's losses of a level.</param>
@@ -22,8 +22,6 @@ public sealed class RowGenerator
 
     /// <summary>The level whose pool size applies.</summary>
     public int CurLevel { get; set; } = 1;
-
-    public int QueuedCount => mPreGenerateTypeQueue.Count;
 
     /// <summary>Empties the queue and builds the pool: the targets' types first, then others drawn at random.</summary>
     public void GenRandomTypeList(List<TargetSt>? targets)

@@ -15,10 +15,5 @@ public sealed class AssetRequest(string path)
 
     public bool IsDone { get; internal set; }
 
-    /// <summary>Kept loaded; assets are never released here, so retaining only marks the request.</summary>
-    public bool Retained { get; private set; }
-
     public List<Action<AssetRequest>> Completed { get; } = [];
-
-    public void Retain() => Retained = true;
 }

@@ -1,13 +1,11 @@
 using System.Numerics;
+using Tessaroo.App;
 
 namespace Tessaroo.Game;
 
 /// <summary>The slot bar's pure rules: its places, where a kind goes, and when a bar is full.</summary>
 public static class SlotBar
 {
-    /// <summary>Places in the bar; more than 15 tiles have no place.</summary>
-    public const int MaxTiles = 15;
-
     /// <summary>Distance between neighbouring places: a tile at the bar's scale 0.9.</summary>
     public const float PlaceStep = 1.152f;
 
@@ -20,7 +18,7 @@ public static class SlotBar
     /// </summary>
     public static IEnumerable<Vector3> Places(float width, float barY)
     {
-        for (var i = 0; i < MaxTiles; i++)
+        for (var i = 0; i < ConstDefine.SLOT_TILES_MAX_NUM; i++)
             yield return new Vector3(PlaceStep / 2 - width / 2 + 0.11f + PlaceStep * i, barY + 0.07f, -705 - 5 * i);
     }
 

@@ -40,9 +40,15 @@ public sealed partial class VazoZeroManager
         root.LocalScale = Vector3.One;
         root.LocalPosition = Vector3.Zero;
 
+        var size = GameSize();
+        var custom = CustomParam.Instance;
+        // Until the play screen has measured its band (a first start goes straight into level 1), the band it
+        // is held to stands in, so that the first board is placed like every later one.
+        var top = custom is { TopBorderPosY: not 0 } ? custom.TopBorderPosY : BoardFrame.Top;
+        var bottom = custom is { BottomBorderPosY: not 0 } ? custom.BottomBorderPosY : BoardFrame.Bottom;
+        var placed = BoardLayout.Place(levelConfig, calendar, notch, top, bottom, size.X, size.Y, normalMode: Mode == GameType.Normal);
         var layers = levelConfig.Layers ?? [];
         var built = new List<List<Tile>>(layers.Count);
-        float minX = float.MaxValue, maxX = float.MinValue, minY = float.MaxValue, maxY = float.MinValue;
         var g = 0;
         for (var i = 0; i < layers.Count; i++)
         {
@@ -56,50 +62,24 @@ public sealed partial class VazoZeroManager
                 tile.TileIndex = j;
                 tile.LayerIndex = i;
                 tile.Type = g < types.Count ? types[g] : (short)1;
-                var pos = BoardLayout.TilePosition(levelConfig.LayerPoint!, layers[i].LayerPoint!, points[j], i, g,
-                    ConstDefine.TILE_COMMON_Y_SHIFT, notch);
-                tile.OriginalPos = pos;
+                tile.OriginalPos = placed.Layers[i][j];
                 list.Add(tile);
-                minX = Math.Min(minX, pos.X);
-                maxX = Math.Max(maxX, pos.X);
-                minY = Math.Min(minY, pos.Y);
-                maxY = Math.Max(maxY, pos.Y);
             }
 
             built.Add(list);
         }
 
-        var size = GameSize();
-        var custom = CustomParam.Instance;
-        // Until the play screen has measured its band (a first start goes straight into level 1), the band it
-        // is held to stands in, so that the first board is placed like every later one.
-        var top = custom is { TopBorderPosY: not 0 } ? custom.TopBorderPosY : BoardFrame.Top;
-        var bottom = custom is { BottomBorderPosY: not 0 } ? custom.BottomBorderPosY : BoardFrame.Bottom;
-        var scale = g == 0 ? 1 : ComputeScale(minX * 100, maxX * 100, minY * 100, maxY * 100);
-        var offset = BoardLayout.CentringOffset(minX, maxX, minY, maxY, scale, top, bottom, size.X);
-        LogManager.LogError("根节点需要移动距离:", offset.Y, "minY:", minY * 100 * scale, " maxY:", maxY * 100 * scale,
-            " bottomDiff:", minY * 100 * scale - bottom * 100, " topDiff:", top * 100 - maxY * 100 * scale, "scale:", scale);
-        var shift = g == 0 ? Vector2.Zero : BoardLayout.CentringShift(offset, scale);
+        var scale = placed.Scale;
+        if (g > 0)
+            mCurComputeScale = scale;
+        LogManager.LogError("根节点需要移动距离:", placed.Offset.Y, "minY:", placed.MinY * 100 * scale, " maxY:", placed.MaxY * 100 * scale,
+            " bottomDiff:", placed.MinY * 100 * scale - bottom * 100, " topDiff:", top * 100 - placed.MaxY * 100 * scale, "scale:", scale);
         for (var i = 0; i < built.Count; i++)
-        {
-            foreach (var tile in built[i])
-                tile.OriginalPos += new Vector3(shift, 0);
             mTileLayers.Add(BuildTileLayer(root, i + 1, built[i]));
-        }
-
         GeneratorQuestionMark();
         ScoreComputer.Instance.SetTileGroupNum(g / 3);
         root.LocalScale = new Vector3(scale, scale, 1);
         TileLayerEnterAnim(mTileLayers);
-    }
-
-    /// <summary>The board's scale from its extent (hundredths of world units); kept for coverage.</summary>
-    public float ComputeScale(float minXX, float maxXX, float minYY, float maxYY)
-    {
-        var size = GameSize();
-        mCurComputeScale = BoardLayout.ComputeScale(minXX, maxXX, minYY, maxYY, Mode == GameType.Normal,
-            NativeManager.Instance.IsNotchScreen(), size.X, size.Y);
-        return mCurComputeScale;
     }
 
     /// <summary>Makes one layer node with a numbered holder per tile, the tiles placed at their homes.</summary>

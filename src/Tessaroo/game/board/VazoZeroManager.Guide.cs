@@ -1,10 +1,14 @@
 using Tessaroo.App;
+using Tessaroo.Engine.Scenes;
 using Tessaroo.Screens;
 
 namespace Tessaroo.Game;
 
 public sealed partial class VazoZeroManager
 {
+    // Whether a window stands over the tutorial, so that what it lifts goes under that window.
+    private bool mGuideLiftCovered;
+
     /// <summary>Level 1 with the tap step current: the top layer's last three tiles and the bar are lifted above the tutorial.</summary>
     public void FindLast3TilesInLayer2()
     {
@@ -16,14 +20,21 @@ public sealed partial class VazoZeroManager
         {
             if (top[i] is not { } tile)
                 continue;
-            BoardLift.Set(tile.Node, true);
+            Lift(tile.Node);
             tile.isGuide = true;
             tile.Node.Position = tile.Node.Position with { Z = Tile.GuideZ };
             mLevel1Last3Tiles.Add(tile);
         }
 
         if (mGameView != null)
-            BoardLift.Set(mGameView.bottomBarTransform, true);
+            Lift(mGameView.bottomBarTransform);
+    }
+
+    /// <summary>Lifts a board object above the tutorial, under any window that already stands over it.</summary>
+    internal void Lift(Node node)
+    {
+        BoardLift.Set(node, true);
+        BoardLift.Cover(node, mGuideLiftCovered);
     }
 
     /// <summary>Starts this level's tutorial (levels 1, 3 and 4).</summary>
@@ -63,11 +74,13 @@ public sealed partial class VazoZeroManager
 
         if (mGameView != null)
             BoardLift.Set(mGameView.bottomBarTransform, false);
+        mGuideLiftCovered = false;
     }
 
     /// <summary>A window opened over the level-1 tutorial, or gone again: what the tutorial lifted goes under it, or back up.</summary>
     public void CoverGuideLift(bool covered)
     {
+        mGuideLiftCovered = covered;
         if (mGameView == null)
             return;
         BoardLift.Cover(mGameView.bottomBarTransform, covered);

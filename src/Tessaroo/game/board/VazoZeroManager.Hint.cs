@@ -57,7 +57,7 @@ public sealed partial class VazoZeroManager
             seq.InsertCallback(i * HintStepSeconds, () =>
             {
                 // Only a tile the bar can take leaves its layer.
-                if (tile.State != TileState.GameZone || mInSlotTiles.Count >= SlotBar.MaxTiles || mSlotPosList.Count < SlotBar.MaxTiles)
+                if (tile.State != TileState.GameZone || mInSlotTiles.Count >= ConstDefine.SLOT_TILES_MAX_NUM || mSlotPosList.Count < ConstDefine.SLOT_TILES_MAX_NUM)
                     return;
                 tile.OwnerTileLayer?.RemoveTile(tile);
                 tile.HideGray(false);

@@ -11,7 +11,7 @@ public sealed partial class VazoZeroManager
     private const float SlideForwardSeconds = 0.2f;
     private const float ClearFixSeconds = 0.05f;
 
-    private readonly List<short> mBarTypes = new(SlotBar.MaxTiles + 1);
+    private readonly List<short> mBarTypes = new(ConstDefine.SLOT_TILES_MAX_NUM + 1);
 
     /// <summary>Tiles tapped in play before the bar's places were known, in the order of their taps.</summary>
     private readonly List<Tile> mAwaitingPlaces = [];
@@ -43,8 +43,8 @@ public sealed partial class VazoZeroManager
     {
         if (tile == null)
             return;
-        if (mSlotPosList.Count < SlotBar.MaxTiles && !ignoreLose && mGameState == GameState.Running
-            && tile.State == TileState.GameZone && mInSlotTiles.Count < SlotBar.MaxTiles)
+        if (mSlotPosList.Count < ConstDefine.SLOT_TILES_MAX_NUM && !ignoreLose && mGameState == GameState.Running
+            && tile.State == TileState.GameZone && mInSlotTiles.Count < ConstDefine.SLOT_TILES_MAX_NUM)
         {
             // The first board of a run can be in play a moment before the play screen has settled and the bar's
             // places are measured: the tap is kept, the tile stays pressed, and it sets off once they are.
@@ -53,7 +53,7 @@ public sealed partial class VazoZeroManager
             return;
         }
 
-        if (mInSlotTiles.Count >= SlotBar.MaxTiles || mSlotPosList.Count < SlotBar.MaxTiles)
+        if (mInSlotTiles.Count >= ConstDefine.SLOT_TILES_MAX_NUM || mSlotPosList.Count < ConstDefine.SLOT_TILES_MAX_NUM)
         {
             // No place for it: a pressed tile settles back on the board instead of staying raised.
             if (tile.State == TileState.GameZone)
@@ -78,7 +78,7 @@ public sealed partial class VazoZeroManager
         tile.Node.SetParent(mGameView!.tileSlotRootNode, true);
         // A tile in a lifted bar is lifted with it, or it would fly in under the bar's background.
         if (mGameView.bottomBarTransform.Layer == BoardLift.GuideLayer && tile.Node.Layer != BoardLift.GuideLayer)
-            BoardLift.Set(tile.Node, true);
+            Lift(tile.Node);
         var target = PlaceOf(tile, p);
         tile.DisableAnimator();
         var left = p >= 1 ? mInSlotTiles[p - 1] : null;
@@ -104,7 +104,7 @@ public sealed partial class VazoZeroManager
         var moved = false;
         for (var k = slotIndex; k < mInSlotTiles.Count; k++)
         {
-            if (k + 1 >= SlotBar.MaxTiles)
+            if (k + 1 >= ConstDefine.SLOT_TILES_MAX_NUM)
                 break;
             var tile = mInSlotTiles[k];
             if (tile.TweeningState == TileTweeningState.MoveSlot)
@@ -192,7 +192,7 @@ public sealed partial class VazoZeroManager
 
         seq.Then(() =>
         {
-            for (var i = 0; i < mInSlotTiles.Count && i < SlotBar.MaxTiles; i++)
+            for (var i = 0; i < mInSlotTiles.Count && i < ConstDefine.SLOT_TILES_MAX_NUM; i++)
             {
                 if (MathF.Abs(mInSlotTiles[i].Node.Position.X - mSlotPosList[i].X) > 0.1f)
                 {
@@ -231,7 +231,7 @@ public sealed partial class VazoZeroManager
         var i = mInSlotTiles.IndexOf(tile);
         if (i <= 0)
             return;
-        for (var k = i + 1; k < mInSlotTiles.Count && k < SlotBar.MaxTiles; k++)
+        for (var k = i + 1; k < mInSlotTiles.Count && k < ConstDefine.SLOT_TILES_MAX_NUM; k++)
         {
             var t = mInSlotTiles[k];
             var place = PlaceOf(t, k);
@@ -247,7 +247,7 @@ public sealed partial class VazoZeroManager
     private void SettleIfOff(Tile tile)
     {
         var i = mInSlotTiles.IndexOf(tile);
-        if (i >= 0 && i < SlotBar.MaxTiles && MathF.Abs(tile.Node.Position.X - mSlotPosList[i].X) > 0.01f)
+        if (i >= 0 && i < ConstDefine.SLOT_TILES_MAX_NUM && MathF.Abs(tile.Node.Position.X - mSlotPosList[i].X) > 0.01f)
             ReLayoutSlotTiles();
     }
 
@@ -301,7 +301,7 @@ public sealed partial class VazoZeroManager
 
     private Vector3 PlaceOf(Tile tile, int index)
     {
-        var place = mSlotPosList[Math.Clamp(index, 0, SlotBar.MaxTiles - 1)];
+        var place = mSlotPosList[Math.Clamp(index, 0, ConstDefine.SLOT_TILES_MAX_NUM - 1)];
         return tile.isGuide ? place with { Z = Tile.GuideZ } : place;
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Corvane;
+using Tessaroo.App;
 using Tessaroo.Engine.Tweening;
 
 namespace Tessaroo.Game;
@@ -19,7 +20,7 @@ public sealed partial class VazoZeroManager
     public bool CantUseItem()
     {
         // Until the play screen has placed the bar, no tile has a place to go.
-        if (!Playing || mHomewardTiles.Count > 0 || mSlotPosList.Count < SlotBar.MaxTiles)
+        if (!Playing || mHomewardTiles.Count > 0 || mSlotPosList.Count < ConstDefine.SLOT_TILES_MAX_NUM)
             return true;
         foreach (var t in mInSlotTiles)
         {

@@ -21,7 +21,7 @@ public sealed partial class VazoZeroManager : Singleton<VazoZeroManager>
 
     /// <summary>Bar tiles flying back to the board by undo or revive: out of the bar, not yet in their layer.</summary>
     private readonly List<Tile> mHomewardTiles = new(3);
-    private readonly List<Vector3> mSlotPosList = new(15);
+    private readonly List<Vector3> mSlotPosList = new(ConstDefine.SLOT_TILES_MAX_NUM);
     private GameState mGameState = GameState.None;
     private ComboCounter mComboCounter;
     private readonly List<Tile> mLevel1Last3Tiles = new(3);

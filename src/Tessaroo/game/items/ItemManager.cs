@@ -94,28 +94,29 @@ public sealed class ItemManager : Singleton<ItemManager>
         User.Coins = Saturating.Add(User.Coins, addCoins);
     }
 
+    private int mCoinsOnTheirWay;
+
+    /// <summary>
+    /// Coins credited ahead of the reward window that is to show them, which has not yet: the end screens'
+    /// bars leave them out until that window rolls them in, so that no counter shows them early and then again.
+    /// Never more than the balance: coins spent before their window came (in the shop over the win screen,
+    /// say) are no longer on their way, and no bar may show a balance below nothing.
+    /// </summary>
+    public int CoinsOnTheirWay => Math.Min(mCoinsOnTheirWay, Math.Max(0, User.Coins));
+
+    /// <summary>The reward window shows a bundle credited ahead: its coins are on their way no longer.</summary>
+    public void CoinsArrived(int coins) => mCoinsOnTheirWay = Math.Max(0, mCoinsOnTheirWay - Math.Max(0, coins));
+
     /// <summary>
     /// Credits every entry of a bundle, with its analytics at <paramref name="position"/>, and marks it
     /// credited. Called in the frame of the bundle's price; the reward window credits a bundle that is not
     /// credited yet when it is handed one, and credits once more the copy that a doubling ad has paid for.
-    /// </summary>
-    /// <summary>
-    /// Coins credited ahead of the reward window that is to show them, which has not yet: the end screens'
-    /// bars leave them out until that window rolls them in, so that no counter shows them early and then again.
-    /// </summary>
-    public int CoinsOnTheirWay { get; private set; }
-
-    /// <summary>The reward window shows a bundle credited ahead: its coins are on their way no longer.</summary>
-    public void CoinsArrived(int coins) => CoinsOnTheirWay = Math.Max(0, CoinsOnTheirWay - Math.Max(0, coins));
-
-    /// <summary>
-    /// Credits a bundle in the frame of its price; <paramref name="shownLater"/> when a reward window shows it
-    /// only later (its coins are on their way until then).
+    /// <paramref name="shownLater"/> when a reward window shows it only later (its coins are on their way until then).
     /// </summary>
     public void CreditReward(RewardDataWrapper bundle, string position, bool shownLater = true)
     {
         if (shownLater)
-            CoinsOnTheirWay = Saturating.Add(CoinsOnTheirWay, Math.Max(0, bundle.coinNum));
+            mCoinsOnTheirWay = Saturating.Add(mCoinsOnTheirWay, Math.Max(0, bundle.coinNum));
         foreach (var (kind, count) in bundle.GetRewardTupples())
         {
             if (kind == ItemType.Coin)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tessaroo.App;
 
 namespace Tessaroo.Game;
 
@@ -8,20 +9,11 @@ namespace Tessaroo.Game;
 /// </summary>
 public static class BoardLayout
 {
-    /// <summary>A tile's size in pixels.</summary>
-    public const int TILE_BG_SIZE = 128;
-
-    /// <summary>A tile's size in world units.</summary>
-    public const float TILE_SIZE_REAL_POINT = 1.28f;
-
     /// <summary>The depth of a tile's side below its face, pixels.</summary>
     public const int TileSideDepth = 23;
 
     /// <summary>Upward shift per layer in world units, in the normal mode; a calendar level has none.</summary>
     public const float NormalLayerYShift = 0.23f;
-
-    /// <summary>Extra vertical reserve on a notch screen, UI pixels.</summary>
-    public const int NOTCH_SCR_DOWN_SHIFT = 60;
 
     /// <summary>Vertical reserve of the play screen around the board, UI pixels.</summary>
     public const int VerticalReserve = 810;
@@ -33,7 +25,7 @@ public static class BoardLayout
     public const float NotchYDrop = 0.6f;
 
     /// <summary>A file coordinate (hundredths of a tile) in world units.</summary>
-    public static float FileToWorld(int c) => c / 100f * TILE_BG_SIZE / 100f;
+    public static float FileToWorld(int c) => c / 100f * ConstDefine.TILE_BG_SIZE / 100f;
 
     /// <summary>The per-layer upward shift of a mode.</summary>
     public static float LayerYShift(bool calendar) => calendar ? 0 : NormalLayerYShift;
@@ -67,7 +59,7 @@ public static class BoardLayout
     public static float FitScale(float minXX, float maxXX, float minYY, float maxYY, bool notch = false,
         float width = BoardFrame.Width, float height = BoardFrame.Height)
     {
-        var reserve = VerticalReserve + (notch ? NOTCH_SCR_DOWN_SHIFT : 0);
+        var reserve = VerticalReserve + (notch ? ConstDefine.NOTCH_SCR_DOWN_SHIFT : 0);
         var sx = (width - 2 * SideMargin) / (Math.Abs(minXX - 64) + Math.Abs(maxXX + 64));
         var sy = (height - reserve) / (Math.Abs(minYY - 74) + Math.Abs(maxYY + 74));
         return Math.Min(sx, sy);
@@ -100,8 +92,10 @@ public static class BoardLayout
     /// Lays out a whole level as the board does: positions per layer, in the level's tile order, already
     /// centred, and the scale of the tile root. A tile's world position is its position times the scale.
     /// </summary>
+    /// <param name="normalMode">Whether the scale is clamped as in the normal mode; by default every board but a calendar level's is.</param>
     public static PlacedBoard Place(Level level, bool calendar, bool notch = false,
-        float top = BoardFrame.Top, float bottom = BoardFrame.Bottom, float width = BoardFrame.Width, float height = BoardFrame.Height)
+        float top = BoardFrame.Top, float bottom = BoardFrame.Bottom, float width = BoardFrame.Width, float height = BoardFrame.Height,
+        bool? normalMode = null)
     {
         var yShift = LayerYShift(calendar);
         var layers = level.Layers ?? [];
@@ -129,14 +123,15 @@ public static class BoardLayout
             return new PlacedBoard(1, 1, yShift, placed);
 
         var fit = FitScale(minX * 100, maxX * 100, minY * 100, maxY * 100, notch, width, height);
-        var scale = ComputeScale(minX * 100, maxX * 100, minY * 100, maxY * 100, !calendar, notch, width, height);
-        var shift = CentringShift(CentringOffset(minX, maxX, minY, maxY, scale, top, bottom, width), scale);
+        var scale = ComputeScale(minX * 100, maxX * 100, minY * 100, maxY * 100, normalMode ?? !calendar, notch, width, height);
+        var offset = CentringOffset(minX, maxX, minY, maxY, scale, top, bottom, width);
+        var shift = CentringShift(offset, scale);
         foreach (var row in placed)
         {
             for (var j = 0; j < row.Length; j++)
                 row[j] += new Vector3(shift, 0);
         }
 
-        return new PlacedBoard(scale, fit, yShift, placed);
+        return new PlacedBoard(scale, fit, yShift, placed, offset, minY, maxY);
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tessaroo.App;
 
 namespace Tessaroo.Game;
 
@@ -21,7 +22,7 @@ public static class TileCoverage
     /// <summary>Whether the squares around two test points overlap (touching edges do not), and by how much.</summary>
     public static bool GetOverlapsRectArea(Vector3 beCheckPos, Vector3 checkPos, float boardScale, out float overlapsArea)
     {
-        var half = BoardLayout.TILE_SIZE_REAL_POINT * SquareShare / 2 * boardScale;
+        var half = ConstDefine.TILE_SIZE_REAL_POINT * SquareShare / 2 * boardScale;
         var side = 2 * half;
         var w = Math.Min(beCheckPos.X, checkPos.X) + side - Math.Max(beCheckPos.X, checkPos.X);
         var h = Math.Min(beCheckPos.Y, checkPos.Y) + side - Math.Max(beCheckPos.Y, checkPos.Y);

@@ -19,7 +19,7 @@ public sealed partial class Tile
         var bg = node.AddComponent<SpriteRenderer>();
         bg.Sprite = AssetLoader.LoadSprite("tileBg", common);
         var area = node.AddComponent<TouchArea>();
-        area.Size = new Vector2(BoardLayout.TILE_SIZE_REAL_POINT, BoardLayout.TILE_SIZE_REAL_POINT);
+        area.Size = new Vector2(App.ConstDefine.TILE_SIZE_REAL_POINT, App.ConstDefine.TILE_SIZE_REAL_POINT);
 
         SpriteRenderer Part(string name, string sprite, string atlas, float z)
         {

@@ -33,8 +33,6 @@ public sealed class GameAdsManager : Singleton<GameAdsManager>
         "Corvane.UI.CalendarChallengeView",
     ];
 
-    private bool isRvPlayed;
-
     private GameAdsManager()
     {
         var ads = AdsManager.Instance;
@@ -47,11 +45,7 @@ public sealed class GameAdsManager : Singleton<GameAdsManager>
     public event Action? OnRvAdCompletedCallback;
 
     /// <summary>Whether a rewarded ad has played since the game last came back to the front.</summary>
-    public bool IsRvPlayed
-    {
-        get => isRvPlayed;
-        set => isRvPlayed = value;
-    }
+    public bool IsRvPlayed { get; set; }
 
     private static UserProxy User => TileFacade.Instance.UserProxy!;
 
@@ -88,7 +82,7 @@ public sealed class GameAdsManager : Singleton<GameAdsManager>
         {
             GameLogManager.Instance.SendAdStepLog("imp", "rv", pos);
             rvPlayPos = pos;
-            isRvPlayed = true;
+            IsRvPlayed = true;
             AdsManager.Instance.ShowRewardedAd();
             return true;
         }

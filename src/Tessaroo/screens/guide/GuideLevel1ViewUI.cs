@@ -42,15 +42,18 @@ public sealed partial class GuideLevel1ViewUI : UIWindowBase, ILevelWindow
         mCovered = false;
     }
 
-    // A window opened over the tutorial (the pause window) stands over what the tutorial lifted above itself.
+    // A window opened over the tutorial (the pause window), or one already open when it came (a reward
+    // window taken along from the home page), stands over what the tutorial lifted above itself.
     private void OnWindowsChanged(UIWindowBase ui, object[] objs)
     {
-        var covered = UIManager.Instance!.GetOPenedUIs().Any(w => w != this && w is not GameViewUI && w.TakesPointer);
+        var covered = Covered();
         if (covered == mCovered)
             return;
         mCovered = covered;
         VazoZeroManager.Instance.CoverGuideLift(covered);
     }
+
+    private bool Covered() => UIManager.Instance!.GetOPenedUIs().Any(w => w != this && w is not GameViewUI && w.TakesPointer);
 
     public override void OnOpen()
     {
@@ -58,6 +61,8 @@ public sealed partial class GuideLevel1ViewUI : UIWindowBase, ILevelWindow
         UISystemEvent.RegisterAllUIEvent(UIEvent.OnOpen, OnWindowsChanged);
         UISystemEvent.RegisterAllUIEvent(UIEvent.OnStartExitAnim, OnWindowsChanged);
         UISystemEvent.RegisterAllUIEvent(UIEvent.OnClosed, OnWindowsChanged);
+        mCovered = Covered();
+        VazoZeroManager.Instance.CoverGuideLift(mCovered);
         GuideManager.Instance.IsGuiding = true;
         tipsContent.Text = I18N.T(GuideStep.Of(1)!.TextKey);
         GameLogManager.Instance.SendGuideLog(GuideStep.Of(1)!.LogEvent);

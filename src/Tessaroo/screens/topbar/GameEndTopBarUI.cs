@@ -104,9 +104,11 @@ public sealed partial class GameEndTopBarUI : Component
         ShowCoins(coins);
     }
 
+    // A bar that holds coins back shows less than the balance, never less than nothing (coins held back
+    // may have been spent meanwhile, in the shop over the end screen).
     private void ShowCoins(int coins)
     {
-        coinText.Text = Tessaroo.App.Counts.Grouped(coins);
+        coinText.Text = Tessaroo.App.Counts.Grouped(Math.Max(0, coins));
     }
 
     /// <summary>Rolls the shown balance by an amount (a spend rolls it down); rolls on the one text queue up.</summary>

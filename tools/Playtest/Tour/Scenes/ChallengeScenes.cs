@@ -41,7 +41,7 @@ public static class ChallengeScenes
         stage.Shoot(game, "board");
         stage.Film(game, "board_rising", 6, null, 12);
         // Left alone, the stack climbs into the danger zone.
-        game.RunUntil(() => game.Column.GameView!.TipsShowing, 90);
+        game.RunUntil(() => game.ColumnWarningShown, 90);
         game.Seconds(0.3);
         stage.Shoot(game, "board_danger");
         game.Tap<ChallengeGameViewUI>(v => v.backBtn);
