@@ -12,10 +12,8 @@ public sealed partial class GameLoseUI
     {
         var w = Kit.Window<GameLoseUI>(UIType.Normal);
         var root = w.uiRoot!;
-        var bar = GameEndTopBarUI.Build();
-        bar.Node.In(root).Anchor(0.5f, 1, 0, -110);
-        w.topBarScript = bar;
-        w.topBar = bar.Node;
+        w.topBarScript = GameEndTopBarUI.BuildIn(root);
+        w.topBar = w.topBarScript.Node;
         var npc = Kit.Box("npc", 300, 300).In(root).Anchor(0.5f, 0, -360, 330);
         w.npc = npc.AddComponent<Tessaroo.Engine.UI.Image>();
         w.npc.Color = Tessaroo.Engine.Rendering.Color.Clear;

@@ -53,12 +53,7 @@ public sealed partial class GameLoseUI : UIWindowBase
     {
         base.OnInit();
         mFigure = new LoseFigure(this, npc!.Node, npcGo!);
-        mBarRest = Pose.Of(topBar!);
-        if (CustomParam.isNotchScreen)
-        {
-            mBarRest = mBarRest.At(mBarRest.Off(new Vector2(0, -(ConstDefine.NOTCH_SCR_DOWN_SHIFT + 10))));
-            mBarRest.Restore();
-        }
+        mBarRest = topBarScript!.RestPose();
 
         Offer = NewOffer();
     }

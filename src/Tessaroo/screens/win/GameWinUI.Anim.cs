@@ -32,14 +32,14 @@ public sealed partial class GameWinUI
         bgMask?.Node.TransparentChildren();
         if (fadeinNode != null)
             fadeinNode.LocalScale = Vector3.Zero;
-        SetAnchored(npc, new Vector2(mNpcPos.X - SlideOffset, mNpcPos.Y));
-        SetAnchored(topBar, new Vector2(mTopBarPos.X, mTopBarPos.Y + SlideOffset));
+        mNpcRest.RestoreOff(new Vector2(-SlideOffset, 0));
+        mBarRest.RestoreOff(new Vector2(0, SlideOffset));
         foreach (var vfx in AllVfx)
             vfx.Node.SetActive(false);
-        foreach (var star in AllStars)
+        foreach (var star in mStarRest)
         {
-            (star.Rect!.AnchoredPosition, star.LocalScale, star.LocalEulerAngles) = mStarPos[star];
-            star.SetActive(false);
+            star.Restore();
+            star.Node.SetActive(false);
         }
 
         topBar?.AnchorMoveTo(mTopBarPos, cp.windowFadeToParam.Duration).Ease(Ease.OutCubic).SetTarget(this);
@@ -57,12 +57,6 @@ public sealed partial class GameWinUI
     {
         if (Figure != null && npc != null)
             Figure.Position = npc.Position + FigureOffset;
-    }
-
-    private static void SetAnchored(Node? node, Vector2 pos)
-    {
-        if (node?.Rect is { } rect)
-            rect.AnchoredPosition = pos;
     }
 
     /// <summary>
@@ -141,8 +135,8 @@ public sealed partial class GameWinUI
     {
         ShowChallengeEntry();
         ShowCalendarEntry();
-        if (mBoxStepped && Player.CurBoxProgress == FullStep)
-            mPopupAfterBox = true;
+        if (mShow.BoxStepped && Player.CurBoxProgress == FullStep)
+            mShow.PopupAfterBox = true;
         else
             WinPopupChain.OpenFirst();
         UIManager.Instance!.UnlockTouch();
@@ -151,9 +145,9 @@ public sealed partial class GameWinUI
     /// <summary>Opens the pop-up that waited for the level box, once its reward has been collected.</summary>
     public void OpenPopupAfterBox()
     {
-        if (!mPopupAfterBox)
+        if (!mShow.PopupAfterBox)
             return;
-        mPopupAfterBox = false;
+        mShow.PopupAfterBox = false;
         WinPopupChain.OpenFirst();
     }
 
