@@ -32,13 +32,11 @@ public sealed partial class ChapRewardUI
         UIHelper.PopOnWinOrLoseHandler(this, 600, 1);
         UpdateTitle();
         normalGetButton?.Node.SetActive(false);
-        foreach (var (slot, pos) in new[] { (left, mLeftOriginalPos), (middle, mMiddleOriginalPos), (right, mRightOriginalPos) })
+        foreach (var rest in new[] { mLeftRest, mMiddleRest, mRightRest })
         {
-            if (slot == null)
-                continue;
-            slot.SetActive(true);
-            slot.LocalPosition = Vector3.Zero;
-            slot.Rect!.AnchoredPosition = pos;
+            rest.Node.SetActive(true);
+            rest.Node.LocalPosition = Vector3.Zero;
+            rest.Restore();
         }
 
         foreach (var light in Lights)
