@@ -11,14 +11,14 @@ public sealed partial class CoinAndTicketBarUI
     public static CoinAndTicketBarUI Build(bool justShowInfo)
     {
         var bar = Kit.Box("barUI", 700, 100);
-        var ui = bar.AddComponent<CoinAndTicketBarUI>();
-        ui.justShowInfo = justShowInfo;
+        // Wired before it wakes: its enabling shows the counts.
+        var ui = new CoinAndTicketBarUI { justShowInfo = justShowInfo };
         ui.coinNum = Pill(bar, -170, "coin", 0.95f, out var addCoin);
         ui.ticketNum = Pill(bar, 170, "tex_ticket", 0.62f, out var addTicket);
         ui.addCoinBtn = addCoin;
         ui.addTicketBtn = addTicket;
         ui.exclamatoryImage = Kit.Picture("badge_dot").In(addCoin.Node).At(28, 30);
-        return ui;
+        return bar.AddComponent(ui);
     }
 
     private static Label Pill(Node bar, float x, string icon, float iconScale, out Button add)

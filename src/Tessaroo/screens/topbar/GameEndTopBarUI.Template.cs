@@ -17,7 +17,8 @@ public sealed partial class GameEndTopBarUI
     public static GameEndTopBarUI Build()
     {
         var node = Kit.Box("topBar", 1000, 140);
-        var bar = node.AddComponent<GameEndTopBarUI>();
+        // Wired before it wakes: its enabling shows the balance and the stars.
+        var bar = new GameEndTopBarUI();
 
         // A strip of its own, so that the bar reads cleanly over whatever screen lies beneath its window.
         Kit.Sliced("panel_inset", 1060, 150).In(node);
@@ -44,7 +45,7 @@ public sealed partial class GameEndTopBarUI
         piggy.RaycastTarget = true;
         bar.piggyButton = piggy.Node.AddComponent<Tessaroo.Engine.UI.Button>();
         bar.piggyTransform.SetActive(false);
-        return bar;
+        return node.AddComponent(bar);
     }
 
     // The coin pill's "+": a round button that leads to the shop.

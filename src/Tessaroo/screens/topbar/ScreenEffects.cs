@@ -24,7 +24,8 @@ public static class ScreenEffects
         var node = Kit.Box("spark", 160, 160);
         var image = Kit.Picture(sprite).Size(160, 160).In(node);
         image.Color = tint;
-        node.AddComponent<SparkPop>().image = image;
+        // Wired before it wakes: its enabling plays the pop.
+        node.AddComponent(new SparkPop { image = image });
         return node;
     }
 
@@ -33,7 +34,7 @@ public static class ScreenEffects
         var node = Kit.Box("coin", 72, 72);
         var canvas = node.AddComponent<Canvas>();
         Kit.Picture("coin").Size(72, 72).In(node);
-        node.AddComponent<FlyCoinItem>().canvas = canvas;
+        node.AddComponent(new FlyCoinItem { canvas = canvas });
         return node;
     }
 }

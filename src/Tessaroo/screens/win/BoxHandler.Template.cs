@@ -13,17 +13,18 @@ public sealed partial class BoxHandler
         var node = Kit.Box("box", 220, 210).In(layer);
         var barPos = bar.Rect!.AnchoredPosition;
         node.MakeRect().AnchoredPosition = new System.Numerics.Vector2(barPos.X + 290, barPos.Y);
-        var box = node.AddComponent<BoxHandler>();
+        // Wired before it wakes: its enabling hides the backdrop.
+        var box = new BoxHandler();
         box.bg = backdrop;
         box.rootTransform = node;
         box.boxImage = Kit.Picture("level_box").Size(220, 210).In(node);
-        box.layer = layer.GetComponent<Tessaroo.Engine.Rendering.Canvas>();
+        box.layer = layer.GetComponent<Tessaroo.Engine.Rendering.Canvas>()!;
         box.item1 = Kit.Picture("tool_hint").In(node).At(-50, 90);
         box.item2 = Kit.Picture("coin").In(node).At(50, 90);
         // Under the landed box: it waits for a tap.
         box.tapHint = Kit.Title("UI_BOX_TAP", 700, 90, 60).In(layer);
         box.tapHint.Node.MakeRect().AnchoredPosition = FlyTarget + new System.Numerics.Vector2(0, -200);
         box.tapHint.Node.SetActive(false);
-        return box;
+        return node.AddComponent(box);
     }
 }
