@@ -129,8 +129,7 @@ public sealed partial class UIManager
         mClosingUIDict.Remove(ui.UIClassName);
         if (killExit)
         {
-            if (ui.uiRoot != null)
-                Tessaroo.Engine.Tweening.Tweens.Kill(ui.uiRoot);
+            Tessaroo.Engine.Tweening.Tweens.Kill(ui.uiRoot);
             if (ui.bgMask != null)
                 Tessaroo.Engine.Tweening.Tweens.Kill(ui.bgMask);
             ui.windowStatus = UIWindowBase.WindowStatus.Close;

@@ -14,31 +14,21 @@ public abstract partial class UIWindowBase
     {
         var zoom = CustomParam.Instance!.windowZoomInParam;
         var fade = CustomParam.Instance.windowFadeToParam;
-        if (uiRoot != null)
-            uiRoot.TransparentChildren();
+        uiRoot.TransparentChildren();
         bgMask?.Node.TransparentChildren();
-        if (uiRoot != null)
-        {
-            uiRoot.LocalScale = Vector3.Zero;
-            Tweens.Sequence().Append(uiRoot.ScaleTo(Vector3.One, zoom.Duration).Ease(zoom.AnimationCurve)).SetTarget(uiRoot);
-        }
+        uiRoot.LocalScale = Vector3.Zero;
+        Tweens.Sequence().Append(uiRoot.ScaleTo(Vector3.One, zoom.Duration).Ease(zoom.AnimationCurve)).SetTarget(uiRoot);
 
         bgMask?.FadeTo(EntryMaskAlpha, fade.Duration).Ease(fade.AnimationCurve);
-        if (uiRoot != null)
-            uiRoot.FadeToChildren(1, fade, () => animComplete(this, callBack, objs));
-        else
-            animComplete(this, callBack, objs);
+        uiRoot.FadeToChildren(1, fade, () => animComplete(this, callBack, objs));
     }
 
     /// <summary>The standard exit: content shrinks away while it and the mask fade out, all in one duration.</summary>
     public virtual void ExitAnim(UIAnimCallBack animComplete, UICallBack? callBack, object[] objs)
     {
         var fade = CustomParam.Instance!.windowFadeToParam;
-        uiRoot?.ScaleTo(Vector3.Zero, fade.Duration).Ease(fade.AnimationCurve);
+        uiRoot.ScaleTo(Vector3.Zero, fade.Duration).Ease(fade.AnimationCurve);
         bgMask?.FadeTo(0, fade.Duration).Ease(fade.AnimationCurve);
-        if (uiRoot != null)
-            uiRoot.FadeToChildren(0, fade, () => animComplete(this, callBack, objs));
-        else
-            animComplete(this, callBack, objs);
+        uiRoot.FadeToChildren(0, fade, () => animComplete(this, callBack, objs));
     }
 }

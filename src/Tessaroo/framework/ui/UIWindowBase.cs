@@ -29,7 +29,7 @@ public abstract partial class UIWindowBase : UIBase, IPointerGate
     public UIType uiType = UIType.Normal;
     public WindowStatus windowStatus;
     public Image? bgMask;
-    public Node? uiRoot;
+    public Node uiRoot = null!;
     public float posZ;
     public Node? topRectTrans;
     public Node? midRectTrans;

@@ -21,7 +21,7 @@ public sealed partial class DailyGiftView
     public static Node Build()
     {
         var w = Kit.Window<DailyGiftView>(UIType.Normal);
-        var panel = Kit.Sliced("panel", Kit.DialogWidth, 1340).In(w.uiRoot!);
+        var panel = Kit.Sliced("panel", Kit.DialogWidth, 1340).In(w.uiRoot);
         panel.RaycastTarget = true;
         w.titleImage = Kit.Picture("tex_dg_title_en").In(panel.Node).Anchor(0.5f, 1, 0, 10);
         for (var day = 1; day <= 6; day++)

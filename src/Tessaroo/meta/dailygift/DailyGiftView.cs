@@ -15,8 +15,8 @@ public sealed partial class DailyGiftView : UIWindowBase
     public const float OpenSeconds = 1f;
 
     public List<DailyGiftBox> boxList = [];
-    public Image? titleImage;
-    public Image? themeReward;
+    public Image titleImage = null!;
+    public Image themeReward = null!;
     public Action? mCloseCallback;
 
     // Set by the tap that takes today's gift: any later tap of this showing gives nothing.
@@ -33,7 +33,7 @@ public sealed partial class DailyGiftView : UIWindowBase
         var ready = DailyGiftManager.CanTakeToday();
         for (var d = 1; d <= boxList.Count; d++)
             boxList[d - 1].SetState(StateOf(d, k, ready));
-        themeReward?.Node.SetActive(!User.CurUnlockTileTheme.Contains(DailyGiftRewards.ThemeOfDay7));
+        themeReward.Node.SetActive(!User.CurUnlockTileTheme.Contains(DailyGiftRewards.ThemeOfDay7));
     }
 
     /// <summary>A day's box: taken before the next day, ready or taken on it, not yet after it.</summary>
@@ -72,7 +72,7 @@ public sealed partial class DailyGiftView : UIWindowBase
             return;
         }
 
-        box.animBox?.PlayOpen();
+        box.animBox.PlayOpen();
         CommonUtils.DealyExec(OpenSeconds, Grant);
     }
 
@@ -103,7 +103,7 @@ public sealed partial class DailyGiftView : UIWindowBase
     private void SetTitle()
     {
         var lang = User.Language;
-        if (titleImage == null || lang is not (LanguageCode.English or LanguageCode.French or LanguageCode.German or LanguageCode.Portuguese))
+        if (lang is not (LanguageCode.English or LanguageCode.French or LanguageCode.German or LanguageCode.Portuguese))
             return;
         titleImage.SetSprite("tex_dg_title_" + I18N.Column(lang, ("en", "de", "fr", "pt")), KitSprites.Atlas);
     }

@@ -26,12 +26,9 @@ public sealed partial class ChrisActivityView
         UIManager.Instance!.LockTouch();
         GameLogManager.Instance.SendUserClickLog(ChrisManager.ClickLog(n));
         box.PlayIdle();
-        if (boxOpenBg != null)
-        {
-            boxOpenBg.Alpha = 0;
-            boxOpenBg.Node.SetActive(true);
-            boxOpenBg.FadeTo(BackdropAlpha, ComeForwardSeconds).Ease(Ease.OutCirc).SetTarget(this);
-        }
+        boxOpenBg.Alpha = 0;
+        boxOpenBg.Node.SetActive(true);
+        boxOpenBg.FadeTo(BackdropAlpha, ComeForwardSeconds).Ease(Ease.OutCirc).SetTarget(this);
 
         box.IncreaseLayer();
         mCurOpenBox = n;
@@ -53,8 +50,7 @@ public sealed partial class ChrisActivityView
         ChrisManager.MarkOpened(n);
         Tessaroo.Game.ItemManager.Instance.CreditReward(reward, RewardPosition);
         SendNotification(NotiName.CHRIS_BOX_RED_TIP_UPDATE, null);
-        if (boxOpenBg != null)
-            boxOpenBg.FadeTo(0, FadeSeconds).Ease(Ease.Linear).SetTarget(this).OnComplete(() => boxOpenBg.Node.SetActive(false));
+        boxOpenBg.FadeTo(0, FadeSeconds).Ease(Ease.Linear).SetTarget(this).OnComplete(() => boxOpenBg.Node.SetActive(false));
         box.Node.FadeToChildren(0, FadeSeconds, Ease.Linear, () =>
         {
             var window = UIManager.Instance!.OpenUIWindow<ChapRewardUI>(null, true, []);

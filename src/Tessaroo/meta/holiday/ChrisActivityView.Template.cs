@@ -21,7 +21,7 @@ public sealed partial class ChrisActivityView
         var w = Kit.Window<ChrisActivityView>(UIType.Normal);
         var panel = Kit.Dialog("UI_CHRIST_TITLE", 1320, out Button close,
             Kit.Picture("act_holly", Atlas).Anchor(0, 1, 110, -70),
-            Kit.Picture("act_holly", Atlas).Anchor(1, 1, -150, -70)).In(w.uiRoot!);
+            Kit.Picture("act_holly", Atlas).Anchor(1, 1, -150, -70)).In(w.uiRoot);
         w.close = close;
         Kit.Picture("act_snow_cap", Atlas).In(panel).Anchor(0.5f, 1, 0, 90);
 
@@ -47,9 +47,9 @@ public sealed partial class ChrisActivityView
         (w.box3Image, w.box3) = GiftBox(panel, ChrisManager.BOX_3_PROGRESS, 1.1f);
 
         w.play = Kit.Button("", Tone.Go, 520, 160).In(panel).At(0, -470);
-        w.playText = w.play.Node.GetComponentInChildren<Label>();
+        w.playText = w.play.Node.GetComponentInChildren<Label>()!;
 
-        w.boxOpenBg = Kit.Flat(Palette.Mask, 1080, 1920).In(w.uiRoot!);
+        w.boxOpenBg = Kit.Flat(Palette.Mask, 1080, 1920).In(w.uiRoot);
         w.boxOpenBg.Node.Name = "boxOpenBg";
         w.boxOpenBg.Node.Tag = Tags.IgnoreFadeAnim;
         w.boxOpenBg.Node.SetActive(false);

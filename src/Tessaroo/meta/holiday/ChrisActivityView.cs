@@ -16,13 +16,13 @@ namespace Corvane.UI;
 /// </summary>
 public sealed partial class ChrisActivityView : UIWindowBase
 {
-    public Button? close, play;
-    public Label? timerText, descText, playText;
-    public Image? boxProgress;
-    public GiftAnimBox? box1, box2, box3;
-    public Image? boxOpenBg;
-    public Image? box1Image, box2Image, box3Image;
-    public Node? animTimer, staticTimer;
+    public Button close = null!, play = null!;
+    public Label timerText = null!, descText = null!, playText = null!;
+    public Image boxProgress = null!;
+    public GiftAnimBox box1 = null!, box2 = null!, box3 = null!;
+    public Image boxOpenBg = null!;
+    public Image box1Image = null!, box2Image = null!, box3Image = null!;
+    public Node animTimer = null!, staticTimer = null!;
 
     private IDisposable? mTimerDisposal;
     private Pose mBox1OriPos, mBox2OriPos, mBox3OriPos;
@@ -35,13 +35,13 @@ public sealed partial class ChrisActivityView : UIWindowBase
     public override void OnInit()
     {
         base.OnInit();
-        (mBox1OriPos, mBox2OriPos, mBox3OriPos) = (Pose.Of(box1Image!.Node), Pose.Of(box2Image!.Node), Pose.Of(box3Image!.Node));
+        (mBox1OriPos, mBox2OriPos, mBox3OriPos) = (Pose.Of(box1Image.Node), Pose.Of(box2Image.Node), Pose.Of(box3Image.Node));
     }
 
     public override void OnOpen()
     {
         base.OnOpen();
-        boxOpenBg?.Node.SetActive(false);
+        boxOpenBg.Node.SetActive(false);
         mTimerDisposal?.Dispose();
         mTimerDisposal = null;
         if (Rules.IsInChris())
@@ -72,7 +72,7 @@ public sealed partial class ChrisActivityView : UIWindowBase
 
     private void ShowRunning()
     {
-        play?.Node.SetActive(true);
+        play.Node.SetActive(true);
         SetPlayText("UI_START_GAME");
         for (var n = 1; n <= 3; n++)
         {
@@ -89,22 +89,17 @@ public sealed partial class ChrisActivityView : UIWindowBase
             SetPlayText("UI_CHRIST_CLAIM");
         }
 
-        if (timerText != null)
+        timerText.Text = TimeTool.GetTimerFromTodayEnd();
+        mTimerDisposal = Observable.Interval(TimeSpan.FromSeconds(1)).Subscribe(_ =>
         {
-            timerText.Text = TimeTool.GetTimerFromTodayEnd();
-            mTimerDisposal = Observable.Interval(TimeSpan.FromSeconds(1)).Subscribe(_ =>
-            {
-                if (!timerText.IsDestroyed)
-                    timerText.Text = TimeTool.GetTimerFromTodayEnd();
-            });
-        }
+            if (!timerText.IsDestroyed)
+                timerText.Text = TimeTool.GetTimerFromTodayEnd();
+        });
 
-        if (descText != null)
-            descText.Text = Description(User.CurChrisProgress, User.IsOpen1Box, User.IsOpen2Box, User.IsOpen3Box);
-        animTimer?.SetActive(true);
-        staticTimer?.SetActive(false);
-        if (boxProgress != null)
-            boxProgress.FillAmount = Rules.GetBoxProgress();
+        descText.Text = Description(User.CurChrisProgress, User.IsOpen1Box, User.IsOpen2Box, User.IsOpen3Box);
+        animTimer.SetActive(true);
+        staticTimer.SetActive(false);
+        boxProgress.FillAmount = Rules.GetBoxProgress();
     }
 
     /// <summary>
@@ -128,21 +123,17 @@ public sealed partial class ChrisActivityView : UIWindowBase
         Rules.ResetChrisData();
         for (var n = 1; n <= 3; n++)
             Box(n)?.PlayIdle();
-        if (boxProgress != null)
-            boxProgress.FillAmount = 0;
-        if (timerText != null)
-            timerText.Text = I18N.T("UI_CHRIST_FINISHED");
-        play?.Node.SetActive(false);
-        if (descText != null)
-            descText.Text = I18N.T("UI_CHRIST_TIMEUP");
-        animTimer?.SetActive(false);
-        staticTimer?.SetActive(true);
+        boxProgress.FillAmount = 0;
+        timerText.Text = I18N.T("UI_CHRIST_FINISHED");
+        play.Node.SetActive(false);
+        descText.Text = I18N.T("UI_CHRIST_TIMEUP");
+        animTimer.SetActive(false);
+        staticTimer.SetActive(true);
         User.IsViewChrisEnd = true;
     }
 
     private void SetPlayText(string key)
     {
-        if (playText != null)
-            playText.Text = I18N.T(key);
+        playText.Text = I18N.T(key);
     }
 }

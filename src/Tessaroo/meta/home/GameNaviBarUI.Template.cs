@@ -24,7 +24,7 @@ public sealed partial class GameNaviBarUI
     public static Node Build()
     {
         var w = Kit.Window<GameNaviBarUI>(UIType.TopBar, mask: false);
-        var bar = Kit.Sliced("panel", 1300, 250).In(w.uiRoot!).Anchor(0.5f, 0, 0, 125);
+        var bar = Kit.Sliced("panel", 1300, 250).In(w.uiRoot).Anchor(0.5f, 0, 0, 125);
         bar.Node.Name = "bar";
         // The tabs span 1278 design pixels (four narrow and one wide); the bar is shrunk to the screen's width.
         bar.Node.LocalScale = new(BarScale, BarScale, 1);

@@ -10,7 +10,7 @@ public sealed partial class GameNaviBarUI : UIWindowBase
 {
     public List<Image> bgImages;
     public List<Image> foreImages;
-    public Image? bgSelected;
+    public Image bgSelected = null!;
 
     public GameNaviBarUI()
     {

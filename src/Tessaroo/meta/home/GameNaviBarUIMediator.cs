@@ -62,7 +62,7 @@ public sealed class GameNaviBarUIMediator(GameNaviBarUI view) : Mediator(NAME, v
                 Tweens.To(() => rect.SizeDelta, v => rect.SizeDelta = v, SelectedSize, TabSeconds)
                     .OnUpdate(() =>
                     {
-                        if (View.bgSelected?.Node is { } hl)
+                        if (View.bgSelected.Node is { } hl)
                             AnchorXTo(hl, rect.AnchoredPosition.X, HighlightSeconds);
                     })
                     .SetTarget(bg);

@@ -24,7 +24,7 @@ public sealed partial class HomePageUI
         bg.Node.Tag = Tags.IgnoreFadeAnim;
         bg.Node.MakeRect().AnchorMin = bg.Node.MakeRect().AnchorMax = new(0.5f, 0.5f);
         bg.Node.MakeRect().SizeDelta = BackgroundSize;
-        var root = w.uiRoot!;
+        var root = w.uiRoot;
 
         w.barUI = CoinAndTicketBarUI.Build(justShowInfo: true).In(root).Anchor(0.5f, 1, -60, -92);
         w.settingButton = Entry("settingButton", Kit.Picture("home_icon_settings", HomeAtlas)).In(root).Anchor(1, 1, -110, -96);
@@ -48,8 +48,8 @@ public sealed partial class HomePageUI
 
         w.startGameButton = Kit.Button("UI_GAMEPLAY_LEVEL", Tone.Go, 460, 190).In(root).Anchor(0.5f, 0, 0, 250);
         w.startGameButton.Node.Name = "startGameButton";
-        w.levelText = w.startGameButton.Node.GetComponent<KitButton>()!.Label;
-        w.levelText!.Node.Name = "levelText";
+        w.levelText = w.startGameButton.Node.GetComponent<KitButton>()!.Label!;
+        w.levelText.Node.Name = "levelText";
         w.levelText.MaxSize = 64;
         w.levelText.FontSize = 64;
 

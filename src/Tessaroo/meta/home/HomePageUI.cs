@@ -23,29 +23,29 @@ public sealed partial class HomePageUI : UIWindowBase
     /// <summary>Seconds a locked bubble stays.</summary>
     public const float BubbleStaySeconds = 1f;
 
-    public Button? startGameButton;
-    public Label? levelText;
-    public Button? settingButton;
-    public Button? piggyButton;
-    public Button? noAdsButton;
-    public Button? firstPurchaseButton;
-    public Image? mapProgress;
-    public Image? mapProgressbar;
-    public Label? starText;
-    public Image? leftImage;
-    public Image? rightImage;
-    public Button? wheelBtn;
-    public Label? wheelLeftCount;
-    public Button? challengeButton;
-    public Node? challengeBubble;
-    public Image? challengeRedTips;
-    public Button? calendarBtn;
-    public Node? calendarBubble;
-    public Image? calendarRedTips;
-    public Button? chrisBtn;
-    public Label? chrisTimerText;
-    public Node? chrisRedTips;
-    public CoinAndTicketBarUI? barUI;
+    public Button startGameButton = null!;
+    public Label levelText = null!;
+    public Button settingButton = null!;
+    public Button piggyButton = null!;
+    public Button noAdsButton = null!;
+    public Button firstPurchaseButton = null!;
+    public Image mapProgress = null!;
+    public Image mapProgressbar = null!;
+    public Label starText = null!;
+    public Image leftImage = null!;
+    public Image rightImage = null!;
+    public Button wheelBtn = null!;
+    public Label wheelLeftCount = null!;
+    public Button challengeButton = null!;
+    public Node challengeBubble = null!;
+    public Image challengeRedTips = null!;
+    public Button calendarBtn = null!;
+    public Node calendarBubble = null!;
+    public Image calendarRedTips = null!;
+    public Button chrisBtn = null!;
+    public Label chrisTimerText = null!;
+    public Node chrisRedTips = null!;
+    public CoinAndTicketBarUI barUI = null!;
 
     private IDisposable? mTimerDisposal;
     private readonly CompositeDisposable mBubbleTimers = [];
@@ -115,24 +115,20 @@ public sealed partial class HomePageUI : UIWindowBase
         var shown = MapManager.Instance.GetCurMapDiaplayStar();
         if (next == -1)
         {
-            if (mapProgressbar != null)
-                mapProgressbar.FillAmount = 1;
-            if (starText != null)
-                starText.Text = Tessaroo.App.Counts.Grouped(shown);
+            mapProgressbar.FillAmount = 1;
+            starText.Text = Tessaroo.App.Counts.Grouped(shown);
             return;
         }
 
-        if (starText != null)
-            starText.Text = string.Format(CultureInfo.InvariantCulture, "{0} / {1}", shown, next);
-        if (mapProgressbar != null)
-            mapProgressbar.FillAmount = next == 0 ? 1 : Math.Clamp((float)shown / next, 0, 1);
+        starText.Text = string.Format(CultureInfo.InvariantCulture, "{0} / {1}", shown, next);
+        mapProgressbar.FillAmount = next == 0 ? 1 : Math.Clamp((float)shown / next, 0, 1);
     }
 
     public void UpdateMapIcons()
     {
-        if (leftImage != null && MapManager.Instance.GetCurMapIcon() is { } left)
+        if (MapManager.Instance.GetCurMapIcon() is { } left)
             leftImage.Sprite = left;
-        if (rightImage != null && MapManager.Instance.GetNextMapIcon() is { } right)
+        if (MapManager.Instance.GetNextMapIcon() is { } right)
             rightImage.Sprite = right;
     }
 
@@ -140,48 +136,45 @@ public sealed partial class HomePageUI : UIWindowBase
     public void RefreshWheelBadge()
     {
         var used = User.UsedWheelCount;
-        if (wheelLeftCount == null)
-            return;
         wheelLeftCount.Text = string.Format(CultureInfo.InvariantCulture, "{0}", ConstDefine.FREE_WHEEL_COUNT - used);
         wheelLeftCount.Node.Parent?.SetActive(used < ConstDefine.FREE_WHEEL_COUNT);
     }
 
     public void ShowChallengeButtons()
     {
-        challengeButton?.Node.SetActive(true);
-        calendarBtn?.Node.SetActive(true);
+        challengeButton.Node.SetActive(true);
+        calendarBtn.Node.SetActive(true);
     }
 
     /// <summary>The offers' entries: each shows until its pack is bought.</summary>
     public void RefreshPurchaseButtons()
     {
-        firstPurchaseButton?.Node.Parent?.SetActive(!User.FirstPurchased);
-        noAdsButton?.Node.Parent?.SetActive(!User.HasPurchasedRemoveAds);
-        piggyButton?.Node.SetActive(!Piggy.PiggyHasPurchased && Piggy.CurPiggyOpened && User.CurLevel > ConstDefine.PIGGY_OPEN_LEVEL);
+        firstPurchaseButton.Node.Parent?.SetActive(!User.FirstPurchased);
+        noAdsButton.Node.Parent?.SetActive(!User.HasPurchasedRemoveAds);
+        piggyButton.Node.SetActive(!Piggy.PiggyHasPurchased && Piggy.CurPiggyOpened && User.CurLevel > ConstDefine.PIGGY_OPEN_LEVEL);
     }
 
     /// <summary>The piggy bank's entry after the piggy bank has changed: shown while it is open (a bought one is not).</summary>
-    public void RefreshPiggyButton() => piggyButton?.Node.SetActive(Piggy.CurPiggyOpened && User.CurLevel > ConstDefine.PIGGY_OPEN_LEVEL);
+    public void RefreshPiggyButton() => piggyButton.Node.SetActive(Piggy.CurPiggyOpened && User.CurLevel > ConstDefine.PIGGY_OPEN_LEVEL);
 
     private static VazoZero.Scripts.Piggy.PiggyVisibleHandler Piggy => VazoZero.Scripts.Piggy.PiggyVisibleHandler.Instance;
 
     /// <summary>The red dots: the challenge modes' dots follow their managers' rules, supplied with those modes.</summary>
     public void RefreshRedTips()
     {
-        challengeRedTips?.Node.SetActive(User.CurLevel > 9 && !Tessaroo.Challenge.ChallengeGameManager.Instance.ChallengeIsComplete());
-        calendarRedTips?.Node.SetActive(User.CurLevel >= ConstDefine.CALENDAR_UNLOCK_LEVEL && !VazoZero.Scripts.Game.CalendarChallengeManager.Instance.TodayIsCompleted());
-        chrisRedTips?.SetActive(VazoZero.Scripts.Activity.ChrisManager.Instance.CanGetBox());
+        challengeRedTips.Node.SetActive(User.CurLevel > 9 && !Tessaroo.Challenge.ChallengeGameManager.Instance.ChallengeIsComplete());
+        calendarRedTips.Node.SetActive(User.CurLevel >= ConstDefine.CALENDAR_UNLOCK_LEVEL && !VazoZero.Scripts.Game.CalendarChallengeManager.Instance.TodayIsCompleted());
+        chrisRedTips.SetActive(VazoZero.Scripts.Activity.ChrisManager.Instance.CanGetBox());
     }
 
-    public void UpdateCoins() => barUI?.UpdateCoins();
+    public void UpdateCoins() => barUI.UpdateCoins();
 
-    public void UpdateTickets() => barUI?.UpdateTickets();
+    public void UpdateTickets() => barUI.UpdateTickets();
 
     /// <summary>The level the play button starts.</summary>
     public void RefreshLevelText()
     {
-        if (levelText != null)
-            levelText.Text = I18N.T("UI_GAMEPLAY_LEVEL") + " " + User.CurLevel.ToString(CultureInfo.InvariantCulture);
+        levelText.Text = I18N.T("UI_GAMEPLAY_LEVEL") + " " + User.CurLevel.ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>
@@ -190,14 +183,12 @@ public sealed partial class HomePageUI : UIWindowBase
     /// </summary>
     public void RefreshChrisEntry()
     {
-        chrisBtn?.Node.SetActive(false);
+        chrisBtn.Node.SetActive(false);
         mTimerDisposal?.Dispose();
         mTimerDisposal = null;
         if (VazoZero.Scripts.Activity.ChrisManager.Instance.IsInChris())
         {
-            chrisBtn?.Node.SetActive(true);
-            if (chrisTimerText == null)
-                return;
+            chrisBtn.Node.SetActive(true);
             chrisTimerText.Text = TimeTool.GetTimerFromTodayEnd();
             mTimerDisposal = Observable.Interval(TimeSpan.FromSeconds(1)).Subscribe(_ =>
             {
@@ -207,9 +198,8 @@ public sealed partial class HomePageUI : UIWindowBase
         }
         else if (TimeTool.IsOutChris() && !User.IsViewChrisEnd && User.CurLevel >= VazoZero.Scripts.Activity.ChrisManager.OpenLevel)
         {
-            chrisBtn?.Node.SetActive(true);
-            if (chrisTimerText != null)
-                chrisTimerText.Text = I18N.T("UI_CHRIST_FINISHED");
+            chrisBtn.Node.SetActive(true);
+            chrisTimerText.Text = I18N.T("UI_CHRIST_FINISHED");
         }
     }
 

@@ -93,9 +93,9 @@ public sealed class HomePageUIMediator(HomePageUI view) : Mediator(NAME, view)
         UIManager.Instance!.OpenUIWindow<ScreenTransitionCircle>((_, _) => RootGameView.Instance!.StartGame([]), true, [closeHome]);
     }
 
-    private void ShowBubble(Node? bubble, Func<bool> showing, Action<bool> setShowing)
+    private void ShowBubble(Node bubble, Func<bool> showing, Action<bool> setShowing)
     {
-        if (bubble == null || showing())
+        if (showing())
             return;
         setShowing(true);
         View.PlayBubble(bubble, () => setShowing(false));

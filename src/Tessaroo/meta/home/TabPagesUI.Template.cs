@@ -13,7 +13,7 @@ public sealed partial class TabPagesUI
     public static Node Build()
     {
         var w = Kit.Window<TabPagesUI>(UIType.Fixed, mask: false);
-        var strip = w.uiRoot!;
+        var strip = w.uiRoot;
         var rect = strip.MakeRect();
         rect.AnchorMin = rect.AnchorMax = new(0.5f, 0.5f);
         rect.Pivot = new(0, 0.5f);

@@ -12,7 +12,7 @@ public sealed partial class TabPagesUI : UIWindowBase
     public override void OnOpen()
     {
         base.OnOpen();
-        if (uiRoot?.Rect is { } rect)
+        if (uiRoot.Rect is { } rect)
             rect.AnchoredPosition = new System.Numerics.Vector2(StartX, 0);
     }
 }

@@ -24,7 +24,7 @@ public sealed class TabPagesUIMediator(TabPagesUI view) : Mediator(NAME, view)
     /// <summary>Slides the pages by <paramref name="moveNum"/> page widths; a negative number moves them left.</summary>
     public void MoveTabWithAnim(int moveNum)
     {
-        if (View.uiRoot?.MakeRect() is not { } rect)
+        if (View.uiRoot.MakeRect() is not { } rect)
             return;
         var x = rect.AnchoredPosition.X + moveNum * TabPagesUI.PageWidth;
         Tweens.To(() => rect.AnchoredPosition.X, v => rect.AnchoredPosition = rect.AnchoredPosition with { X = v }, x, MoveSeconds)

@@ -23,7 +23,7 @@ public sealed partial class GameMapUI
         var sea = w.bgMask!;
         sea.Color = Color.White;
         sea.Sprite = UIHelper.Picture(SeaPicture);
-        var root = w.uiRoot!;
+        var root = w.uiRoot;
 
         var top = Kit.Box("top", 1080, 200).In(root).Anchor(0.5f, 1, 0, -100);
         w.topRectTrans = top;

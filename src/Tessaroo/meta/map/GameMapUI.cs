@@ -10,14 +10,14 @@ namespace Corvane.UI;
 /// </summary>
 public sealed partial class GameMapUI : UIWindowBase
 {
-    public Button? closeButton;
-    public Node? content;
-    public ScrollRect? scrollRect;
+    public Button closeButton = null!;
+    public Node content = null!;
+    public ScrollRect scrollRect = null!;
 
     public override void OnInit()
     {
         base.OnInit();
-        if (scrollRect?.Node.Rect is not { } rect)
+        if (scrollRect.Node.Rect is not { } rect)
             return;
         var screen = Tessaroo.Engine.Rendering.Screen.Size;
         // A screen taller than 16:9 gives the list the whole height above the close button's strip.

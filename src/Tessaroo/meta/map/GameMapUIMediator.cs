@@ -76,8 +76,6 @@ public sealed class GameMapUIMediator(GameMapUI view) : Mediator(NAME, view)
     {
         mMapItems.Clear();
         var content = View.content;
-        if (content == null)
-            return;
         var m = User.MapIndex;
         var pending = VazoZeroManager.Instance.SingleUseData.isNeedMoveNextMap;
         var height = 0f;
@@ -92,7 +90,7 @@ public sealed class GameMapUIMediator(GameMapUI view) : Mediator(NAME, view)
             card.SetMapAvailable(false);
             card.SetCompletedFlagVisible(false);
             card.SetComingSoonVisible(true);
-            card.lockIcon?.Node.SetActive(false);
+            card.lockIcon.Node.SetActive(false);
             mMapItems.Add(card);
             height += card.Node.RectSize.Y + GameMapUI.CardSpacing;
         }
@@ -109,18 +107,15 @@ public sealed class GameMapUIMediator(GameMapUI view) : Mediator(NAME, view)
             var comingSoon = row.Id >= FirstComingSoonId;
             card.SetComingSoonVisible(comingSoon);
             if (comingSoon)
-                card.lockIcon?.Node.SetActive(false);
+                card.lockIcon.Node.SetActive(false);
             mMapItems.Add(card);
             height += card.Node.RectSize.Y + GameMapUI.CardSpacing;
         }
 
         content.MakeRect().SizeDelta = content.MakeRect().SizeDelta with { Y = height + 80 };
         content.GetComponent<VerticalLayoutGroup>()?.Layout();
-        if (View.scrollRect != null)
-        {
-            View.scrollRect.StopMovement();
-            View.scrollRect.VerticalNormalizedPosition = 0;
-        }
+        View.scrollRect.StopMovement();
+        View.scrollRect.VerticalNormalizedPosition = 0;
     }
 
     /// <summary>Scrolls to the new map's card and opens it; touch stays locked until the bonus window opens.</summary>
@@ -132,7 +127,7 @@ public sealed class GameMapUIMediator(GameMapUI view) : Mediator(NAME, view)
         UIManager.Instance!.LockTouch();
         mOpenFromMoveNextMap = true;
         var index = mMapItems.Count - 1 - User.MapIndex;
-        if (index < 0 || index >= mMapItems.Count || View.scrollRect?.Node.GetComponent<ScrollViewNavigation>() is not { } nav)
+        if (index < 0 || index >= mMapItems.Count || View.scrollRect.Node.GetComponent<ScrollViewNavigation>() is not { } nav)
         {
             HandOutChapterBonus();
             return;

@@ -17,25 +17,22 @@ public sealed partial class MapItemUI : Component
     /// <summary>Seconds between the unlock and the chapter bonus.</summary>
     public const float UnlockHoldSeconds = 0.5f;
 
-    public Image? lockIcon;
-    public Image? mask;
-    public Image? mapImage;
-    public Image? completedFlag;
-    public Label? mapNameText;
-    public Label? comingSoonText;
-    public Label? completedText;
+    public Image lockIcon = null!;
+    public Image mask = null!;
+    public Image mapImage = null!;
+    public Image completedFlag = null!;
+    public Label mapNameText = null!;
+    public Label comingSoonText = null!;
+    public Label completedText = null!;
 
     /// <summary>Shows the picture "tex_map_N.png" from its atlas and the city's name.</summary>
     public void UpdateMap(string mapPath, string mapName)
     {
-        if (mapImage != null && AssetLoader.LoadSprite(mapPath, MapProgress.CardAtlas(mapPath)) is { } sprite)
+        if (AssetLoader.LoadSprite(mapPath, MapProgress.CardAtlas(mapPath)) is { } sprite)
             mapImage.Sprite = sprite;
-        if (mapNameText != null)
-            mapNameText.Text = mapName;
-        if (comingSoonText != null)
-            comingSoonText.Text = I18N.T("UI_MAP_COMMINGSOON");
-        if (completedText != null)
-            completedText.Text = I18N.T("UI_MAP_COMPLETED");
+        mapNameText.Text = mapName;
+        comingSoonText.Text = I18N.T("UI_MAP_COMMINGSOON");
+        completedText.Text = I18N.T("UI_MAP_COMPLETED");
     }
 
     /// <summary>The lock and the cover show exactly on a map not yet reached; a reused card gets them back at full strength.</summary>
@@ -43,26 +40,22 @@ public sealed partial class MapItemUI : Component
     {
         foreach (var image in new[] { lockIcon, mask })
         {
-            if (image == null)
-                continue;
             Tweens.Kill(image);
             image.Alpha = 1;
             image.Node.SetActive(!available);
         }
     }
 
-    public void SetCompletedFlagVisible(bool visible) => completedFlag?.Node.SetActive(visible);
+    public void SetCompletedFlagVisible(bool visible) => completedFlag.Node.SetActive(visible);
 
-    public void SetComingSoonVisible(bool visible) => comingSoonText?.Node.SetActive(visible);
+    public void SetComingSoonVisible(bool visible) => comingSoonText.Node.SetActive(visible);
 
     /// <summary>The lock and the cover fade away; half a second later the card asks for the chapter bonus.</summary>
     public void UnlockMapAnim()
     {
         var seq = Tweens.Sequence();
-        if (mask != null)
-            seq.Append(mask.FadeTo(0, UnlockFadeSeconds).Ease(Ease.OutCirc));
-        if (lockIcon != null)
-            seq.Join(lockIcon.FadeTo(0, UnlockFadeSeconds).Ease(Ease.OutCirc));
+        seq.Append(mask.FadeTo(0, UnlockFadeSeconds).Ease(Ease.OutCirc));
+        seq.Join(lockIcon.FadeTo(0, UnlockFadeSeconds).Ease(Ease.OutCirc));
         seq.Wait(UnlockHoldSeconds)
             .Then(() => TileFacade.Instance.SendNotification(NotiName.AUTO_BACK_HOME_PAGE))
             .SetTarget(Node);

@@ -87,10 +87,10 @@ public sealed partial class PiggyGetCoinUI
         {
             case "cdropdown":
                 PlaySound(VazoZeroConst.Res.SND_PIGGY_COLLECT_COIN);
-                earnCoinNode?.SetActive(true);
+                earnCoinNode.SetActive(true);
                 return true;
             case "pdropdown":
-                piggyCoinBg?.SetActive(true);
+                piggyCoinBg.SetActive(true);
                 return true;
             default:
                 return false;
@@ -124,7 +124,7 @@ public sealed partial class PiggyGetCoinUI
         }
     }
 
-    private static void Fade(Node? node) => node?.FadeToChildren(0, CounterFade, null);
+    private static void Fade(Node node) => node.FadeToChildren(0, CounterFade, null);
 
     private void PlaySound(string path) => SendNotification(NotiName.PLAY_SOUND, path);
 }

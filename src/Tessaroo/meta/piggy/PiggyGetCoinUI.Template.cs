@@ -11,7 +11,7 @@ public sealed partial class PiggyGetCoinUI
     public static Node Build()
     {
         var w = Kit.Window<PiggyGetCoinUI>(UIType.Normal);
-        var root = w.uiRoot!;
+        var root = w.uiRoot;
         Kit.Title("UI_PIGGY_TITLE", 800, 110, 80).In(root).At(0, 640);
 
         // The figure's coins set off from the pile, 430 design pixels above its feet.

@@ -19,8 +19,8 @@ public sealed partial class PiggyGetCoinUI : UIWindowBase
     /// <summary>World offset of the figure's feet from its anchor.</summary>
     public static readonly Vector3 FigureOffset = new(0, -1.8f, -10);
 
-    public Label? earnCoinText, upPiggyCoinText;
-    public Node? PiggyRectTransform, earnCoinNode, piggyCoinBg;
+    public Label earnCoinText = null!, upPiggyCoinText = null!;
+    public Node PiggyRectTransform = null!, earnCoinNode = null!, piggyCoinBg = null!;
 
     /// <summary>
     /// One showing's coins: the piggy's savings before it, the win's coins in their groups, and how many groups
@@ -40,26 +40,24 @@ public sealed partial class PiggyGetCoinUI : UIWindowBase
     public override void OnOpen()
     {
         base.OnOpen();
-        if (Figure is { } figure && PiggyRectTransform != null)
+        if (Figure is { } figure)
         {
             figure.LocalScale = Vector3.One;
             figure.Position = PiggyRectTransform.Position + FigureOffset;
             figure.SetActive(true);
         }
 
-        piggyCoinBg?.SetActive(false);
+        piggyCoinBg.SetActive(false);
         if (TileFacade.Instance.UserProxy!.CurLevel == 1)
             GameLogManager.Instance.SendGuideLog("Guide04_Piggy");
         var earned = ConstDefine.PIGGY_SAVE_COIN_PER_LEVEL;
         mShow = new Showing(TileFacade.Instance.UserProxy!.SaveCoins, SplitIntoGroups(earned, Groups));
-        if (upPiggyCoinText != null)
-            upPiggyCoinText.Text = Coins(mShow.mCurSaveCoins);
-        earnCoinNode?.SetActive(false);
+        upPiggyCoinText.Text = Coins(mShow.mCurSaveCoins);
+        earnCoinNode.SetActive(false);
         EventManager.Send(new GameEvents.GameViewUIClose());
-        if (earnCoinText != null)
-            earnCoinText.Text = Coins(earned);
-        piggyCoinBg?.OpaqueChildren();
-        earnCoinNode?.OpaqueChildren();
+        earnCoinText.Text = Coins(earned);
+        piggyCoinBg.OpaqueChildren();
+        earnCoinNode.OpaqueChildren();
         PiggyVisibleHandler.Instance.AddSaveCoins(earned);
     }
 

@@ -18,7 +18,7 @@ public sealed partial class PiggyViewUI
     {
         var w = Kit.Window<PiggyViewUI>(UIType.PopUp);
         var figure = PiggyFigure.InWindow().At(0, 130);
-        w.spineHelper = figure.GetComponent<SpineHelper>();
+        w.spineHelper = figure.GetComponent<SpineHelper>()!;
 
         var timer = Kit.Sliced("counter_pill", 600, 92).At(0, 440);
         var ends = Kit.Text("UI_PIGGY_ENDS", 200, 60, Fonts.Small).In(timer.Node).At(-170, 2);
@@ -50,7 +50,7 @@ public sealed partial class PiggyViewUI
         Kit.Dialog("UI_PIGGY_TITLE", 1240, out Button close,
             figure, timer, saved, bar,
             Kit.Body("UI_PIGGY_DES", 800, 130).At(0, -330),
-            w.cantBuyButton, w.buyButton).In(w.uiRoot!);
+            w.cantBuyButton, w.buyButton).In(w.uiRoot);
         w.closeButton = close;
         return Kit.Finish(w);
     }

@@ -20,11 +20,11 @@ public sealed partial class PiggyViewUI : UIWindowBase
     public const float FillDelay = 0.5f;
     public const float FillSeconds = 0.4f;
 
-    public Button? buyButton, cantBuyButton, closeButton;
-    public Label? curCoinsText, timerText, canBuyCoinsLimit, maxCoinsLimit;
-    public Image? midCheckFlag, endCheckFlag, midCoinIcon, endCoinIcon, progressBar;
-    public Node? midMark;
-    public SpineHelper? spineHelper;
+    public Button buyButton = null!, cantBuyButton = null!, closeButton = null!;
+    public Label curCoinsText = null!, timerText = null!, canBuyCoinsLimit = null!, maxCoinsLimit = null!;
+    public Image midCheckFlag = null!, endCheckFlag = null!, midCoinIcon = null!, endCoinIcon = null!, progressBar = null!;
+    public Node midMark = null!;
+    public SpineHelper spineHelper = null!;
     private IDisposable? mDisposable;
 
     /// <summary>The countdown's colours: white while there is time, red in the last two hours.</summary>
@@ -35,24 +35,20 @@ public sealed partial class PiggyViewUI : UIWindowBase
     public override void OnOpen()
     {
         base.OnOpen();
-        if (progressBar != null)
-            progressBar.FillAmount = 0;
-        midCheckFlag?.Node.SetActive(false);
-        endCheckFlag?.Node.SetActive(false);
-        midCoinIcon?.Node.SetActive(true);
-        endCoinIcon?.Node.SetActive(true);
-        spineHelper?.Play("idle", null, false, true);
+        progressBar.FillAmount = 0;
+        midCheckFlag.Node.SetActive(false);
+        endCheckFlag.Node.SetActive(false);
+        midCoinIcon.Node.SetActive(true);
+        endCoinIcon.Node.SetActive(true);
+        spineHelper.Play("idle", null, false, true);
         var saved = TileFacade.Instance.UserProxy!.SaveCoins;
-        if (curCoinsText != null)
-            curCoinsText.Text = Coins(saved);
+        curCoinsText.Text = Coins(saved);
         PlaceMidMark();
         UpdateProgress(saved);
         UpdateButtons(saved);
         UpdateTimer();
-        if (canBuyCoinsLimit != null)
-            canBuyCoinsLimit.Text = Coins(Piggy.GetSaveCoinLowerLimit());
-        if (maxCoinsLimit != null)
-            maxCoinsLimit.Text = Coins(Piggy.GetSaveCoinUpperLimit());
+        canBuyCoinsLimit.Text = Coins(Piggy.GetSaveCoinLowerLimit());
+        maxCoinsLimit.Text = Coins(Piggy.GetSaveCoinUpperLimit());
     }
 
     protected override void OnEnable()
@@ -74,7 +70,7 @@ public sealed partial class PiggyViewUI : UIWindowBase
     // The lower limit's mark stands where the lower limit lies along the bar.
     private void PlaceMidMark()
     {
-        if (midMark?.Rect is not { } rect || progressBar?.Node.Rect is not { } bar)
+        if (midMark.Rect is not { } rect || progressBar.Node.Rect is not { } bar)
             return;
         var upper = Piggy.GetSaveCoinUpperLimit();
         var share = upper > 0 ? Math.Clamp((float)Piggy.GetSaveCoinLowerLimit() / upper, 0, 1) : 0.5f;
@@ -87,26 +83,26 @@ public sealed partial class PiggyViewUI : UIWindowBase
         var upper = Piggy.GetSaveCoinUpperLimit();
         if (saved >= lower)
         {
-            midCheckFlag?.Node.SetActive(true);
-            midCoinIcon?.Node.SetActive(false);
+            midCheckFlag.Node.SetActive(true);
+            midCoinIcon.Node.SetActive(false);
         }
 
         if (saved >= upper)
         {
-            endCheckFlag?.Node.SetActive(true);
-            endCoinIcon?.Node.SetActive(false);
+            endCheckFlag.Node.SetActive(true);
+            endCoinIcon.Node.SetActive(false);
         }
 
         var fill = upper > 0 ? (float)saved / upper : 0;
-        progressBar?.FillTo(fill, FillSeconds).Delay(FillDelay).Ease(Ease.OutCirc).SetTarget(this);
+        progressBar.FillTo(fill, FillSeconds).Delay(FillDelay).Ease(Ease.OutCirc).SetTarget(this);
     }
 
     private void UpdateButtons(int saved)
     {
         var canBuy = saved >= Piggy.GetSaveCoinLowerLimit();
         var bought = Piggy.PiggyHasPurchased;
-        cantBuyButton?.Node.SetActive(!bought && !canBuy);
-        buyButton?.Node.SetActive(!bought && canBuy);
+        cantBuyButton.Node.SetActive(!bought && !canBuy);
+        buyButton.Node.SetActive(!bought && canBuy);
     }
 
     /// <summary>One tick of the countdown: a period that has ended hides the home page's entry and closes the window.</summary>
@@ -123,8 +119,6 @@ public sealed partial class PiggyViewUI : UIWindowBase
             return;
         }
 
-        if (timerText == null)
-            return;
         // The colour changes, not the alpha, which the window's fades own.
         timerText.Color = (urgent ? TimerUrgent : TimerCalm).WithAlpha(timerText.Color.A);
         timerText.Text = text;

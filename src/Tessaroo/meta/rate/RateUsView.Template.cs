@@ -16,7 +16,7 @@ public sealed partial class RateUsView
             Kit.Body("UI_RATE_DES", 780, 180).At(0, -40),
             Kit.Row(-250,
                 w.downVoteBtn = Kit.Button("UI_RATE_NO", Tone.Quiet),
-                w.upVoteBtn = Kit.Button("UI_RATE_YES", Tone.Go))).In(w.uiRoot!);
+                w.upVoteBtn = Kit.Button("UI_RATE_YES", Tone.Go))).In(w.uiRoot);
         return Kit.Finish(w);
     }
 

@@ -15,7 +15,7 @@ public sealed partial class CustomSettingUI
             Kit.SwitchRow("UI_CUSTOM_AUTOTIPS", 190, out w.autoTipsToggle, out w.autoTipsOn, out w.autoTipsOff),
             Note("UI_CUSTOM_AUTOTIPS_DES").At(0, 80),
             Kit.SwitchRow("UI_CUSTOM_LIGHTGRAY", -90, out w.lightGrayToggle, out w.lightGrayOn, out w.lightGrayOff),
-            Note("UI_CUSTOM_LIGHTGRAY_DES").At(0, -200)).In(w.uiRoot!);
+            Note("UI_CUSTOM_LIGHTGRAY_DES").At(0, -200)).In(w.uiRoot);
         w.closeButton = close;
         return Kit.Finish(w);
     }

@@ -6,9 +6,9 @@ namespace Corvane.UI;
 /// <summary>The game options: automatic hints and the lighter grey of covered tiles.</summary>
 public sealed partial class CustomSettingUI : UIWindowBase
 {
-    public Toggle? autoTipsToggle, lightGrayToggle;
-    public Image? autoTipsOn, autoTipsOff, lightGrayOn, lightGrayOff;
-    public Button? closeButton;
+    public Toggle autoTipsToggle = null!, lightGrayToggle = null!;
+    public Image autoTipsOn = null!, autoTipsOff = null!, lightGrayOn = null!, lightGrayOff = null!;
+    public Button closeButton = null!;
 
     public override void OnOpen()
     {

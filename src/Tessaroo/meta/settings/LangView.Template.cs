@@ -20,7 +20,7 @@ public sealed partial class LangView
             (LanguageCode.Portuguese, "UI_LANG_PT"), (LanguageCode.German, "UI_LANG_DE"),
         ];
         var panel = Kit.Dialog("UI_SETTING_LANGUAGE", 360 + rows.Length * (RowHeight + 20), out Button close);
-        panel.In(w.uiRoot!);
+        panel.In(w.uiRoot);
         w.close = close;
         var top = (rows.Length - 1) * (RowHeight + 20) / 2 - 20;
         for (var i = 0; i < rows.Length; i++)

@@ -5,7 +5,7 @@ namespace Corvane.UI;
 /// <summary>The language list: English, French, Portuguese and German, with a mark on the one in use.</summary>
 public sealed partial class LangView : UIWindowBase
 {
-    public Tessaroo.Engine.UI.Button? close;
+    public Tessaroo.Engine.UI.Button close = null!;
     public List<LangViewItem> langItems = new(6);
 
     /// <summary>The row of each language; any other language marks the first row.</summary>

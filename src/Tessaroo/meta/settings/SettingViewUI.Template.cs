@@ -15,7 +15,7 @@ public sealed partial class SettingViewUI
         w.signFacebookGap = Kit.Box("signFacebookGap", 800, 20).At(0, -250);
         w.signFacebook = Kit.Box("signFacebook", 800, 150).At(0, -350);
         w.bindFacebookBtn = Kit.Button("", Tone.Quiet, 560, 140).In(w.signFacebook);
-        w.signText = w.bindFacebookBtn.Node.GetComponentInChildren<Label>();
+        w.signText = w.bindFacebookBtn.Node.GetComponentInChildren<Label>()!;
         Kit.Dialog("UI_SETTING_TITLE", 1420, out Button close,
             Kit.SwitchRow("UI_SETTING_SOUND", 480, out w.soundToggle, out w.soundOnState, out w.soundOffState),
             Kit.SwitchRow("UI_SETTING_MUSIC", 350, out w.vibrateToggle, out w.vibOnState, out w.vibOffState),
@@ -29,7 +29,7 @@ public sealed partial class SettingViewUI
             w.signFacebookGap,
             w.signFacebook,
             w.userIdText = Kit.Body("", 800, 44, 32).At(0, -490),
-            w.versionText1 = Kit.Body("", 800, 44, 32).At(0, -550)).In(w.uiRoot!);
+            w.versionText1 = Kit.Body("", 800, 44, 32).At(0, -550)).In(w.uiRoot);
         w.closeButton = close;
         // The five buttons' labels share the size that the longest of them fits at.
         foreach (var button in new[] { w.themeButton, w.customButton, w.langButton, w.rateUsButton, w.supportButton })

@@ -11,19 +11,20 @@ namespace Corvane.UI;
 /// </summary>
 public sealed partial class SettingViewUI : UIWindowBase
 {
-    public Toggle? soundToggle, vibrateToggle;
-    public Image? soundOnState, soundOffState, vibOnState, vibOffState;
-    public Button? customButton, themeButton, langButton, rateUsButton, supportButton, closeButton, bindFacebookBtn;
-    public Label? signText, userIdText, versionText1, versionText2, versionText3;
-    public Node? signFacebook, signFacebookGap;
+    public Toggle soundToggle = null!, vibrateToggle = null!;
+    public Image soundOnState = null!, soundOffState = null!, vibOnState = null!, vibOffState = null!;
+    public Button customButton = null!, themeButton = null!, langButton = null!, rateUsButton = null!, supportButton = null!, closeButton = null!, bindFacebookBtn = null!;
+    public Label signText = null!, userIdText = null!, versionText1 = null!;
+    public Label? versionText2, versionText3;
+    public Node signFacebook = null!, signFacebookGap = null!;
 
     private static UserProxy User => TileFacade.Instance.UserProxy!;
 
     public override void OnOpen()
     {
         base.OnOpen();
-        signFacebook?.SetActive(true);
-        signFacebookGap?.SetActive(true);
+        signFacebook.SetActive(true);
+        signFacebookGap.SetActive(true);
         SetSoundSwitch(User.SoundOpened);
         SetMusicSwtich(User.MusicOpened);
         Node.TransparentChildren();
@@ -37,18 +38,15 @@ public sealed partial class SettingViewUI : UIWindowBase
 
     public void SetMusicSwtich(bool on) => SetSwitch(vibrateToggle, vibOnState, vibOffState, on);
 
-    internal static void SetSwitch(Toggle? toggle, Image? onState, Image? offState, bool on)
+    internal static void SetSwitch(Toggle toggle, Image onState, Image offState, bool on)
     {
-        if (toggle != null)
-            toggle.IsOn = on;
-        onState?.Node.SetActive(on);
-        offState?.Node.SetActive(!on);
+        toggle.IsOn = on;
+        onState.Node.SetActive(on);
+        offState.Node.SetActive(!on);
     }
 
     public void UpdateUserId()
     {
-        if (userIdText == null)
-            return;
         // Only a signed-in player has an id; an empty line would read as a fault.
         userIdText.Text = I18N.T("UI_SETTING_USERID") + ": " + User.UserId;
         userIdText.Node.SetActive(User.UserId.Length > 0);
@@ -67,8 +65,7 @@ public sealed partial class SettingViewUI : UIWindowBase
     /// <summary>The sign button reads sign-in while no account is bound, sign-out once one is.</summary>
     public void UpdateFacebookBtn()
     {
-        if (signText != null)
-            signText.Text = I18N.T(string.IsNullOrEmpty(User.BindFacebookUseId) ? "UI_SIGNIN" : "UI_SIGNOUT");
+        signText.Text = I18N.T(string.IsNullOrEmpty(User.BindFacebookUseId) ? "UI_SIGNIN" : "UI_SIGNOUT");
         UpdateUserId();
     }
 }

@@ -14,7 +14,7 @@ public sealed partial class SignView
         Kit.Dialog("UI_SIGNIN", 760, out Button close,
             Kit.Picture("crown").At(0, 170),
             Kit.Body("UI_SIGN_DES", 780, 150).At(0, -10),
-            w.signButton = Kit.Button("UI_SIGNIN", Tone.Go, 480, 150).At(0, -210)).In(w.uiRoot!);
+            w.signButton = Kit.Button("UI_SIGNIN", Tone.Go, 480, 150).At(0, -210)).In(w.uiRoot);
         w.close = close;
         return Kit.Finish(w);
     }

@@ -6,8 +6,8 @@ namespace Corvane.UI;
 /// <summary>The sign-in window: a line on what signing in does, and the sign-in button while no account is bound.</summary>
 public sealed partial class SignView : UIWindowBase
 {
-    public Button? close;
-    public Button? signButton;
+    public Button close = null!;
+    public Button signButton = null!;
 
     public override void OnOpen()
     {
@@ -16,5 +16,5 @@ public sealed partial class SignView : UIWindowBase
     }
 
     public void UpdateSignButton() =>
-        signButton?.Node.SetActive(string.IsNullOrEmpty(TileFacade.Instance.UserProxy!.BindFacebookUseId));
+        signButton.Node.SetActive(string.IsNullOrEmpty(TileFacade.Instance.UserProxy!.BindFacebookUseId));
 }

@@ -18,7 +18,7 @@ public sealed partial class ThemeUnlockView
             Kit.Picture("fx_light_rays").At(0, 150),
             picture,
             Kit.Body("UI_THEMEUNLOCK_DES", 780, 150).At(0, -140),
-            w.apply = Kit.Button("UI_THEMEUNLOCK_APPLY", Tone.Go).At(0, -360)).In(w.uiRoot!);
+            w.apply = Kit.Button("UI_THEMEUNLOCK_APPLY", Tone.Go).At(0, -360)).In(w.uiRoot);
         w.close = closeButton;
         return Kit.Finish(w);
     }

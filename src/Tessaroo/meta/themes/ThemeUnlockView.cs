@@ -6,9 +6,9 @@ namespace Corvane.UI;
 /// <summary>The pop-up that shows the newest unlocked tile theme and offers to apply it.</summary>
 public sealed partial class ThemeUnlockView : UIWindowBase
 {
-    public Button? close;
-    public Button? apply;
-    public Image? themeImage;
+    public Button close = null!;
+    public Button apply = null!;
+    public Image themeImage = null!;
 
     public override void OnOpen()
     {
@@ -20,7 +20,7 @@ public sealed partial class ThemeUnlockView : UIWindowBase
     public void SetThemeImage()
     {
         var unlocked = TileFacade.Instance.UserProxy!.CurUnlockTileTheme;
-        if (themeImage == null || unlocked.Count == 0)
+        if (unlocked.Count == 0)
             return;
         themeImage.Sprite = AssetLoader.LoadSprite(TileThemeItem.ThemePicture(unlocked[^1]), ThemeSprites.Atlas);
     }

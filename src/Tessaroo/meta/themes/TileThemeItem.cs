@@ -11,12 +11,12 @@ public sealed class TileThemeItem : Component
     /// <summary>Cards at this position and beyond are themes still to come.</summary>
     public const int FirstComingSoonPosition = 8;
 
-    public Image? itemBg;
-    public Image? itemLockBg;
-    public Image? selectFlag;
-    public Image? comingsoonBg;
-    public Label? cityName;
-    public Label? comingSoonText;
+    public Image itemBg = null!;
+    public Image itemLockBg = null!;
+    public Image selectFlag = null!;
+    public Image comingsoonBg = null!;
+    public Label cityName = null!;
+    public Label comingSoonText = null!;
 
     public int index;
     public int themeIndex;
@@ -45,26 +45,22 @@ public sealed class TileThemeItem : Component
         if (themeCard)
         {
             themeIndex = theme;
-            itemBg?.SetSprite(ThemePicture(theme), ThemeSprites.Atlas);
+            itemBg.SetSprite(ThemePicture(theme), ThemeSprites.Atlas);
         }
         else
         {
             themeIndex = position;
         }
 
-        itemLockBg?.Node.SetActive(themeCard && !unlock);
-        selectFlag?.Node.SetActive(isSelected);
-        if (cityName != null)
-            cityName.Text = mCityNameDict.TryGetValue(theme, out var key) ? I18N.T(key) : "";
-        if (comingSoonText != null)
-            comingSoonText.Text = I18N.T("UI_MAP_COMMINGSOON");
-        comingsoonBg?.Node.SetActive(position > FirstComingSoonPosition - 1);
+        itemLockBg.Node.SetActive(themeCard && !unlock);
+        selectFlag.Node.SetActive(isSelected);
+        cityName.Text = mCityNameDict.TryGetValue(theme, out var key) ? I18N.T(key) : "";
+        comingSoonText.Text = I18N.T("UI_MAP_COMMINGSOON");
+        comingsoonBg.Node.SetActive(position > FirstComingSoonPosition - 1);
     }
 
     public void SetSelected(bool selected)
     {
-        if (selectFlag == null)
-            return;
         selectFlag.Node.SetActive(selected);
         selectFlag.Node.OpaqueChildren();
     }

@@ -23,7 +23,7 @@ public sealed partial class TileThemeView
             w.themeItems.Add(Card(i + 1).In(grid).At(x, y));
         }
 
-        Kit.Dialog("UI_THEME_TITLE", 1040, out Button closeButton, grid.At(0, 20)).In(w.uiRoot!);
+        Kit.Dialog("UI_THEME_TITLE", 1040, out Button closeButton, grid.At(0, 20)).In(w.uiRoot);
         w.close = closeButton;
         return Kit.Finish(w);
     }

@@ -8,7 +8,7 @@ namespace Corvane.UI;
 public sealed partial class TileThemeView : UIWindowBase
 {
     public List<TileThemeItem> themeItems;
-    public Button? close;
+    public Button close = null!;
 
     public TileThemeView() => themeItems = [];
 
@@ -25,8 +25,7 @@ public sealed partial class TileThemeView : UIWindowBase
         var order = MapManager.Instance.GetThemeOrderList();
         for (var i = 0; i < themeItems.Count; i++)
         {
-            if (themeItems[i] is not { } item)
-                continue;
+            var item = themeItems[i];
             var theme = i < order.Count ? order[i] : -1;
             item.UpdateInfo(i + 1, user.CurUnlockTileTheme.Contains(theme), theme == user.CurTileThemeIndex, theme);
         }
@@ -36,6 +35,6 @@ public sealed partial class TileThemeView : UIWindowBase
     public void SetTileThemeSelected(int position)
     {
         foreach (var item in themeItems)
-            item?.SetSelected(item.index == position);
+            item.SetSelected(item.index == position);
     }
 }

@@ -16,10 +16,10 @@ public sealed class WheelItem : Component
     public const int ORDER = 3;
 
     public ItemType itemType;
-    public Label? countText;
-    public Image? glow;
-    public Image? fanImage;
-    public Image? refreshPar;
+    public Label countText = null!;
+    public Image glow = null!;
+    public Image fanImage = null!;
+    public Image refreshPar = null!;
 
     private Vector2 mPos;
     private bool mPosTaken;
@@ -32,7 +32,7 @@ public sealed class WheelItem : Component
 
     private void TakeFanPosition()
     {
-        if (mPosTaken || fanImage?.Node.Rect is not { } rect)
+        if (mPosTaken || fanImage.Node.Rect is not { } rect)
             return;
         mPos = rect.AnchoredPosition;
         mPosTaken = true;
@@ -43,8 +43,6 @@ public sealed class WheelItem : Component
     {
         var old = mCount;
         mCount = count;
-        if (countText == null)
-            return;
         var text = WheelRules.CountText(index, count);
         if (old != 0 && (count == old + 1 || count == old + 100))
         {
@@ -81,12 +79,12 @@ public sealed class WheelItem : Component
         }
     }
 
-    public void ShowGlow(bool on) => glow?.Node.SetActive(on);
+    public void ShowGlow(bool on) => glow.Node.SetActive(on);
 
     /// <summary>The light sweeps out over the slot with a burst of sparkles; the slot goes back down at the end.</summary>
     public void MoveFanImage()
     {
-        if (fanImage?.Node.Rect is not { } rect)
+        if (fanImage.Node.Rect is not { } rect)
         {
             Lower();
             return;
@@ -96,13 +94,11 @@ public sealed class WheelItem : Component
         rect.AnchoredPosition = mPos;
         fanImage.Alpha = 1;
         fanImage.Node.SetActive(true);
-        refreshPar?.Node.SetActive(false);
+        refreshPar.Node.SetActive(false);
         Tweens.Sequence().SetTarget(this)
             .Append(fanImage.Node.AnchorMoveTo(new Vector2(mPos.X, 0), 0.5f).Ease(Ease.OutQuint))
             .InsertCallback(0.01f, () =>
             {
-                if (refreshPar == null)
-                    return;
                 refreshPar.Node.SetActive(true);
                 refreshPar.Alpha = 1;
                 refreshPar.Node.LocalScale = new Vector3(0.4f, 0.4f, 1);
@@ -113,7 +109,7 @@ public sealed class WheelItem : Component
             .Then(() =>
             {
                 fanImage.Node.SetActive(false);
-                refreshPar?.Node.SetActive(false);
+                refreshPar.Node.SetActive(false);
                 Lower();
             });
     }

@@ -9,7 +9,7 @@ public sealed class WheelLightItem : Component
 {
     public const float FadeSeconds = 0.3f;
 
-    public Image? lightOn;
+    public Image lightOn = null!;
     private TweenBase? mLightOnTween;
     private TweenBase? mLightOffTween;
     private float mSpeed = 1;
@@ -17,13 +17,13 @@ public sealed class WheelLightItem : Component
     public void LightOn()
     {
         mLightOffTween?.Kill();
-        mLightOnTween = lightOn?.FadeTo(1, FadeSeconds / mSpeed).Ease(Ease.Linear).SetTarget(this);
+        mLightOnTween = lightOn.FadeTo(1, FadeSeconds / mSpeed).Ease(Ease.Linear).SetTarget(this);
     }
 
     public void LightOff()
     {
         mLightOnTween?.Kill();
-        mLightOffTween = lightOn?.FadeTo(0, FadeSeconds / mSpeed).Ease(Ease.Linear).SetTarget(this);
+        mLightOffTween = lightOn.FadeTo(0, FadeSeconds / mSpeed).Ease(Ease.Linear).SetTarget(this);
     }
 
     /// <summary>Plays the fades faster (above 1) or slower; the next fade takes the new speed.</summary>

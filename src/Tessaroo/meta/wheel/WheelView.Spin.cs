@@ -33,7 +33,7 @@ public sealed partial class WheelView
         mSpinning = true;
         var duration = wheelAnimParam.Duration;
         var target = slot * ANGLE_PER_ITEM - duration * 360;
-        var start = ((wheel?.LocalEulerAngles.Z ?? 0) % 360 + 360) % 360;
+        var start = (wheel.LocalEulerAngles.Z % 360 + 360) % 360;
         var t = 0f;
         while (t < duration)
         {
@@ -50,8 +50,7 @@ public sealed partial class WheelView
 
     private void SetAngle(float z)
     {
-        if (wheel != null)
-            wheel.LocalEulerAngles = new Vector3(0, 0, z);
+        wheel.LocalEulerAngles = new Vector3(0, 0, z);
     }
 
     /// <summary>

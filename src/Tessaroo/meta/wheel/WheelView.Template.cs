@@ -26,7 +26,7 @@ public sealed partial class WheelView
     public static Node Build()
     {
         var w = Kit.Window<WheelView>(UIType.Normal);
-        var root = w.uiRoot!;
+        var root = w.uiRoot;
         var ribbon = Kit.Sliced("ribbon", 720, 190).In(root).At(0, 760);
         Kit.Title("UI_WHEEL_TITLE", 600, 90).In(ribbon.Node).At(0, 22);
         w.closeBtn = Kit.CloseButton().In(root).At(420, 760);
@@ -47,7 +47,7 @@ public sealed partial class WheelView
         }
 
         w.spinBtn = Kit.Button("", Tone.Go, 480, 170).In(root).At(0, -420);
-        w.spinBtnText = w.spinBtn.Node.GetComponentInChildren<Label>();
+        w.spinBtnText = w.spinBtn.Node.GetComponentInChildren<Label>()!;
         w.rvIcon = Kit.Picture("icon_video").Size(84, 84).In(w.spinBtn.Node).At(-170, 10);
         w.spinCountText = Kit.Title("", 700, 70, 48).In(root).At(0, -575);
         return Kit.Finish(w);

@@ -24,10 +24,10 @@ public sealed partial class WheelView : UIWindowBase
 
     public const string RewardPosition = "wheel_reward";
 
-    public Button? closeBtn, spinBtn;
-    public Label? spinBtnText, spinCountText;
-    public Node? wheel;
-    public Image? rvIcon;
+    public Button closeBtn = null!, spinBtn = null!;
+    public Label spinBtnText = null!, spinCountText = null!;
+    public Node wheel = null!;
+    public Image rvIcon = null!;
     public AnimationParam wheelAnimParam = new(SpinCurve, 5f);
     public List<WheelItem> items = [];
     public List<WheelLightItem> lightItems = [];
@@ -53,8 +53,7 @@ public sealed partial class WheelView : UIWindowBase
         StartLights();
         if (DailyReset())
         {
-            if (wheel != null)
-                wheel.LocalEulerAngles = Vector3.Zero;
+            wheel.LocalEulerAngles = Vector3.Zero;
             SendNotification(NotiName.REFRESH_WHEEL_RED_TIP, null);
         }
 
@@ -106,35 +105,23 @@ public sealed partial class WheelView : UIWindowBase
         mTimerDisp = null;
         if (used < ConstDefine.FREE_WHEEL_COUNT)
         {
-            if (spinBtn != null)
-            {
-                spinBtn.Enabled = true;
-                spinBtn.Interactable = true;
-            }
+            spinBtn.Enabled = true;
+            spinBtn.Interactable = true;
 
-            rvIcon?.Node.SetActive(used > 0 && !User.IsUpgradeWheel);
-            if (spinBtnText != null)
-                spinBtnText.Text = I18N.T("UI_WHEEL_SPIN");
-            if (spinCountText != null)
-            {
-                spinCountText.Node.SetActive(true);
-                spinCountText.Text = I18N.T("UI_WHEEL_LEFTTIMES").Replace("%n1%", (ConstDefine.FREE_WHEEL_COUNT - used).ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal);
-            }
+            rvIcon.Node.SetActive(used > 0 && !User.IsUpgradeWheel);
+            spinBtnText.Text = I18N.T("UI_WHEEL_SPIN");
+            spinCountText.Node.SetActive(true);
+            spinCountText.Text = I18N.T("UI_WHEEL_LEFTTIMES").Replace("%n1%", (ConstDefine.FREE_WHEEL_COUNT - used).ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal);
 
             return;
         }
 
-        rvIcon?.Node.SetActive(false);
-        if (spinBtn != null)
-        {
-            // Not interactable first, so that the button still shows its disabled look.
-            spinBtn.Interactable = false;
-            spinBtn.Enabled = false;
-        }
+        rvIcon.Node.SetActive(false);
+        // Not interactable first, so that the button still shows its disabled look.
+        spinBtn.Interactable = false;
+        spinBtn.Enabled = false;
 
-        spinCountText?.Node.SetActive(false);
-        if (spinBtnText == null)
-            return;
+        spinCountText.Node.SetActive(false);
         spinBtnText.Text = TimeTool.GetTimerFromTodayEnd();
         mTimerDisp = Observable.Interval(TimeSpan.FromSeconds(1)).Subscribe(_ =>
         {

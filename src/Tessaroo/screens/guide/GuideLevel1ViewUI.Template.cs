@@ -14,10 +14,10 @@ public sealed partial class GuideLevel1ViewUI
 
         // The dimming lets every tap through: the guided tiles above it must answer.
         w.bgMask!.RaycastTarget = false;
-        w.npc = Kit.Box("npc", 200, 200).In(w.uiRoot!).Anchor(0.25f, 1, -700, -980);
+        w.npc = Kit.Box("npc", 200, 200).In(w.uiRoot).Anchor(0.25f, 1, -700, -980);
         // The first board fills the band in the middle: the bubble stands beside it, over the fox who speaks it.
-        w.bubble = GuideBubble.Bubble(out w.tipsContent, 380, 400, rim: 60, size: 40).In(w.uiRoot!).Anchor(0, 1, 208, -520);
-        w.hand = GuideBubble.Hand().In(w.uiRoot!);
+        w.bubble = GuideBubble.Bubble(out w.tipsContent, 380, 400, rim: 60, size: 40).In(w.uiRoot).Anchor(0, 1, 208, -520);
+        w.hand = GuideBubble.Hand().In(w.uiRoot);
         return Kit.Finish(w);
     }
 }

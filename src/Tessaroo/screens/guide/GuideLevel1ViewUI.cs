@@ -24,10 +24,10 @@ public sealed partial class GuideLevel1ViewUI : UIWindowBase, ILevelWindow
     /// <summary>World offset of the guide figure from its anchor node.</summary>
     public static readonly Vector3 FigureOffset = new(0, -3, -10);
 
-    public Node? npc;
-    public Image? bubble;
-    public Label? tipsContent;
-    public SpineHelper? hand;
+    public Node npc = null!;
+    public Image bubble = null!;
+    public Label tipsContent = null!;
+    public SpineHelper hand = null!;
 
     private static Node? Figure => ScreenFigures.Guide;
 
@@ -59,8 +59,7 @@ public sealed partial class GuideLevel1ViewUI : UIWindowBase, ILevelWindow
         UISystemEvent.RegisterAllUIEvent(UIEvent.OnStartExitAnim, OnWindowsChanged);
         UISystemEvent.RegisterAllUIEvent(UIEvent.OnClosed, OnWindowsChanged);
         GuideManager.Instance.IsGuiding = true;
-        if (tipsContent != null)
-            tipsContent.Text = I18N.T(GuideStep.Of(1)!.TextKey);
+        tipsContent.Text = I18N.T(GuideStep.Of(1)!.TextKey);
         GameLogManager.Instance.SendGuideLog(GuideStep.Of(1)!.LogEvent);
         if (Figure != null)
             Figure.LocalScale = new Vector3(-1, 1, 1);
@@ -68,22 +67,22 @@ public sealed partial class GuideLevel1ViewUI : UIWindowBase, ILevelWindow
 
     public override void EnterAnim(UIAnimCallBack animComplete, UICallBack? callBack, object[] objs)
     {
-        hand?.Node.SetActive(false);
-        bubble?.Node.TransparentChildren();
+        hand.Node.SetActive(false);
+        bubble.Node.TransparentChildren();
         Figure?.SetActive(true);
         bgMask?.FadeTo(0.55f, SlideSeconds);
         ScreenFigures.Play(Figure, "introduction", true, false);
-        var anchor = npc!;
+        var anchor = npc;
         Tweens.Sequence()
             .Append(anchor.AnchorMoveTo(new Vector2(NpcRestX, anchor.Rect?.AnchoredPosition.Y ?? 0), SlideSeconds).Ease(Ease.OutCubic).OnUpdate(FollowNpc))
             .Wait(BubbleDelay)
-            .Append(bubble!.Node.FadeToChildren(1, new AnimationParam(Curve.Linear, BubbleFadeSeconds), null))
+            .Append(bubble.Node.FadeToChildren(1, new AnimationParam(Curve.Linear, BubbleFadeSeconds), null))
             .Then(() =>
             {
                 SetHandPos();
-                hand?.Play("Singletap", null, true, true);
+                hand.Play("Singletap", null, true, true);
                 animComplete(this, callBack, objs);
-                CommonUtils.DealyExec(HandDelay, () => hand?.Node.SetActive(VazoZeroManager.Instance.Level1Last3Tiles.Count > 0));
+                CommonUtils.DealyExec(HandDelay, () => hand.Node.SetActive(VazoZeroManager.Instance.Level1Last3Tiles.Count > 0));
             })
             .SetTarget(this);
     }
@@ -94,7 +93,7 @@ public sealed partial class GuideLevel1ViewUI : UIWindowBase, ILevelWindow
         Tweens.Kill(this);
         var fade = CustomParam.Instance!.windowFadeToParam;
         bgMask?.FadeTo(0, fade.Duration).Ease(fade.AnimationCurve);
-        uiRoot!.FadeToChildren(0, fade, () =>
+        uiRoot.FadeToChildren(0, fade, () =>
         {
             animComplete(this, callBack, objs);
             GuideManager.Instance.IncreaseGuideId();
@@ -110,7 +109,7 @@ public sealed partial class GuideLevel1ViewUI : UIWindowBase, ILevelWindow
     public void LevelOver()
     {
         Tweens.Kill(this);
-        hand?.Node.SetActive(false);
+        hand.Node.SetActive(false);
         UIManager.Instance!.CloseUIWindow(this, false, null, []);
         GuideManager.Instance.IsGuiding = false;
         Figure?.SetActive(false);
@@ -119,8 +118,6 @@ public sealed partial class GuideLevel1ViewUI : UIWindowBase, ILevelWindow
     /// <summary>The hand goes to the first marked tile not yet tapped, or hides when none is left.</summary>
     public void SetHandPos()
     {
-        if (hand == null)
-            return;
         var tiles = VazoZeroManager.Instance.Level1Last3Tiles;
         if (tiles.Count == 0)
         {
@@ -134,7 +131,7 @@ public sealed partial class GuideLevel1ViewUI : UIWindowBase, ILevelWindow
 
     private void FollowNpc()
     {
-        if (Figure != null && npc != null)
+        if (Figure != null)
             Figure.Position = npc.Position + FigureOffset;
     }
 }

@@ -15,7 +15,7 @@ public sealed partial class GuideViewUI
     public static Node Build()
     {
         var w = Kit.Window<GuideViewUI>(UIType.Normal);
-        var root = w.uiRoot!;
+        var root = w.uiRoot;
         // Anchored so that the guide, standing at its resting place, has its feet just above the tool row.
         var npc = Kit.Box("guideNpc", 200, 200).In(root).Anchor(0.5f, 410f / 1920, -1580, 290);
         // Only the image's rectangle is used, as the place the scene's guide character follows: it draws nothing.

@@ -19,12 +19,12 @@ public sealed partial class GuideViewUI : UIWindowBase, ILevelWindow
     public const float NpcRestX = 190;
     public static readonly Vector2 NpcStart = new(-1580, 290);
 
-    public Image? guideNpc;
-    public Image? bubble;
-    public Label? tipsContent;
-    public Button? undoBtn, tipsBtn, againBtn;
-    public Node? itemGuideNode, playGuideNode;
-    public SpineHelper? spineHelper;
+    public Image guideNpc = null!;
+    public Image bubble = null!;
+    public Label tipsContent = null!;
+    public Button undoBtn = null!, tipsBtn = null!, againBtn = null!;
+    public Node itemGuideNode = null!, playGuideNode = null!;
+    public SpineHelper spineHelper = null!;
     public Node? mHandParentTrans;
 
     private static Node? Figure => ScreenFigures.Guide;
@@ -34,38 +34,34 @@ public sealed partial class GuideViewUI : UIWindowBase, ILevelWindow
         base.OnOpen();
         if (Figure != null)
             Figure.LocalScale = Vector3.One;
-        spineHelper?.Node.SetActive(false);
+        spineHelper.Node.SetActive(false);
 
         // The window is reused: the last step's exit faded everything under the root out.
-        uiRoot?.OpaqueChildren();
-        if (guideNpc != null)
-        {
-            guideNpc.Color = Color.White;
-            guideNpc.Node.Rect!.AnchoredPosition = NpcStart;
-        }
+        uiRoot.OpaqueChildren();
+        guideNpc.Color = Color.White;
+        guideNpc.Node.Rect!.AnchoredPosition = NpcStart;
         if (bgMask != null)
             bgMask.Color = Color.Black.WithAlpha(0.7f);
         var id = GuideManager.Instance.CurGuideId;
         var button = id switch { 2 => tipsBtn, 3 => againBtn, 4 => undoBtn, _ => null };
         if (button == null || GuideStep.Of(id) is not { } step)
             return;
-        guideNpc?.Node.SetActive(true);
-        if (tipsContent != null)
-            tipsContent.Text = I18N.T(step.TextKey);
-        playGuideNode?.SetActive(false);
-        itemGuideNode?.SetActive(true);
-        foreach (var b in (Button?[])[undoBtn, tipsBtn, againBtn])
-            b?.Node.SetActive(b == button);
+        guideNpc.Node.SetActive(true);
+        tipsContent.Text = I18N.T(step.TextKey);
+        playGuideNode.SetActive(false);
+        itemGuideNode.SetActive(true);
+        foreach (var b in (Button[])[undoBtn, tipsBtn, againBtn])
+            b.Node.SetActive(b == button);
         mHandParentTrans = button.Node;
         GameLogManager.Instance.SendGuideLog(step.LogEvent);
     }
 
     public override void EnterAnim(UIAnimCallBack animComplete, UICallBack? callBack, object[] objs)
     {
-        spineHelper?.Node.SetActive(false);
-        bubble?.Node.TransparentChildren();
+        spineHelper.Node.SetActive(false);
+        bubble.Node.TransparentChildren();
         ScreenFigures.Play(Figure, "introduction", true, false);
-        var npc = guideNpc!.Node;
+        var npc = guideNpc.Node;
         Tweens.Sequence()
             .Append(npc.AnchorMoveTo(new Vector2(NpcRestX, NpcStart.Y), GuideLevel1ViewUI.SlideSeconds).Ease(Ease.OutCubic)
                 .OnStart(() => Figure?.SetActive(true))
@@ -75,10 +71,10 @@ public sealed partial class GuideViewUI : UIWindowBase, ILevelWindow
                         Figure.Position = npc.Position + GuideLevel1ViewUI.FigureOffset;
                 }))
             .Wait(GuideLevel1ViewUI.BubbleDelay)
-            .Append(bubble!.Node.FadeToChildren(1, new AnimationParam(Curve.Linear, GuideLevel1ViewUI.BubbleFadeSeconds), null))
+            .Append(bubble.Node.FadeToChildren(1, new AnimationParam(Curve.Linear, GuideLevel1ViewUI.BubbleFadeSeconds), null))
             .Then(() =>
             {
-                if (spineHelper != null && mHandParentTrans != null)
+                if (mHandParentTrans != null)
                 {
                     spineHelper.Node.SetParent(mHandParentTrans, worldPositionStays: false);
                     spineHelper.Node.Rect!.AnchoredPosition = Vector2.Zero;
@@ -87,7 +83,7 @@ public sealed partial class GuideViewUI : UIWindowBase, ILevelWindow
                 }
 
                 animComplete(this, callBack, objs);
-                CommonUtils.DealyExec(GuideLevel1ViewUI.HandDelay, () => spineHelper?.Node.SetActive(true));
+                CommonUtils.DealyExec(GuideLevel1ViewUI.HandDelay, () => spineHelper.Node.SetActive(true));
             })
             .SetTarget(this);
     }
@@ -106,7 +102,7 @@ public sealed partial class GuideViewUI : UIWindowBase, ILevelWindow
         Tweens.Kill(this);
         var fade = CustomParam.Instance!.windowFadeToParam;
         bgMask?.FadeTo(0, fade.Duration).Ease(fade.AnimationCurve);
-        uiRoot!.FadeToChildren(0, fade, () =>
+        uiRoot.FadeToChildren(0, fade, () =>
         {
             Figure?.SetActive(false);
             GuideManager.Instance.IncreaseGuideId();

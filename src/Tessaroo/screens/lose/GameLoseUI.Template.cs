@@ -11,7 +11,7 @@ public sealed partial class GameLoseUI
     public static Node Build()
     {
         var w = Kit.Window<GameLoseUI>(UIType.Normal);
-        var root = w.uiRoot!;
+        var root = w.uiRoot;
         w.topBarScript = GameEndTopBarUI.BuildIn(root);
         w.topBar = w.topBarScript.Node;
         var npc = Kit.Box("npc", 300, 300).In(root).Anchor(0.5f, 0, -360, 330);
@@ -34,7 +34,7 @@ public sealed partial class GameLoseUI
         // The coin price sits on the coin revive; the item count or the video mark on the other.
         var price = Kit.Row(0, 10, Kit.Picture("coin").Size(64, 64), Kit.Title("", 110, 60, 44).Named("price"));
         price.In(w.reviveButton.Node).Anchor(1, 0.5f, -100, 8);
-        w.priceText = price.FindDeep("price")!.GetComponent<Tessaroo.Engine.Text.Label>();
+        w.priceText = price.FindDeep("price")!.GetComponent<Tessaroo.Engine.Text.Label>()!;
         Kit.Picture("tool_revive").Size(90, 80).In(w.watchRvButton.Node).Anchor(0, 0.5f, 80, 8);
         var badge = Kit.Picture("badge").In(w.watchRvButton.Node).Anchor(1, 1, -30, -20);
         w.reviveNum = Kit.Title("0", 70, 56, 40).In(badge.Node).At(0, 2);

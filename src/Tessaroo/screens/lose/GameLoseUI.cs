@@ -26,11 +26,11 @@ public sealed partial class GameLoseUI : UIWindowBase
 
     public const string AdPlacement = "gamelose";
 
-    public Button? closeButton, reviveButton, watchRvButton;
-    public Label? reviveNum, priceText;
-    public Image? rvReviveIcon, npc;
-    public Node? npcGo, topBar;
-    public GameEndTopBarUI? topBarScript;
+    public Button closeButton = null!, reviveButton = null!, watchRvButton = null!;
+    public Label reviveNum = null!, priceText = null!;
+    public Image rvReviveIcon = null!, npc = null!;
+    public Node npcGo = null!, topBar = null!;
+    public GameEndTopBarUI topBarScript = null!;
 
     private LoseFigure mFigure = null!;
     private Pose mBarRest;
@@ -52,13 +52,12 @@ public sealed partial class GameLoseUI : UIWindowBase
     public override void OnInit()
     {
         base.OnInit();
-        mFigure = new LoseFigure(this, npc!.Node, npcGo!);
-        mBarRest = topBarScript!.RestPose();
-
+        mFigure = new LoseFigure(this, npc.Node, npcGo);
+        mBarRest = topBarScript.RestPose();
         Offer = NewOffer();
     }
 
-    private ReviveOffer NewOffer() => new(this, topBarScript!.AddCoins, topBarScript.UpdateCoins);
+    private ReviveOffer NewOffer() => new(this, topBarScript.AddCoins, topBarScript.UpdateCoins);
 
     public override void OnOpen()
     {
@@ -67,11 +66,10 @@ public sealed partial class GameLoseUI : UIWindowBase
         SendNotification(NotiName.FADE_OUT_GAME_BG_MUSIC, 0.3f);
         SendNotification(NotiName.UPDATE_LOSE_UI, null);
         SetReviveInfo();
-        if (priceText != null)
-            priceText.Text = Tessaroo.App.Counts.Grouped(RevivePrice);
+        priceText.Text = Tessaroo.App.Counts.Grouped(RevivePrice);
         SendNotification(NotiName.PLAY_SOUND, ScreenSounds.Fail);
         mBarRest.RestoreOff(new Vector2(0, BarOffset));
-        npc!.Color = Tessaroo.Engine.Rendering.Color.White;
+        npc.Color = Tessaroo.Engine.Rendering.Color.White;
         mFigure.Ready();
     }
 
@@ -85,21 +83,20 @@ public sealed partial class GameLoseUI : UIWindowBase
     public void SetReviveInfo()
     {
         var count = User.ReviveItemNum;
-        reviveNum?.Node.Parent?.SetActive(count > 0);
-        rvReviveIcon?.Node.SetActive(count == 0);
+        reviveNum.Node.Parent?.SetActive(count > 0);
+        rvReviveIcon.Node.SetActive(count == 0);
         UpdateReviveText();
     }
 
     public void UpdateReviveText()
     {
-        if (reviveNum != null)
-            reviveNum.Text = User.ReviveItemNum.ToString(CultureInfo.InvariantCulture);
+        reviveNum.Text = User.ReviveItemNum.ToString(CultureInfo.InvariantCulture);
     }
 
     public override void EnterAnim(UIAnimCallBack animComplete, UICallBack? callBack, object[] objs)
     {
         var fade = CustomParam.Instance!.windowFadeToParam;
-        topBar!.AnchorMoveTo(mBarRest.Anchored, fade.Duration).Ease(Ease.OutCubic).SetTarget(this);
+        topBar.AnchorMoveTo(mBarRest.Anchored, fade.Duration).Ease(Ease.OutCubic).SetTarget(this);
         base.EnterAnim((_, _, _) => mFigure.SlideIn(() => animComplete(this, callBack, objs)), callBack, objs);
     }
 
@@ -108,7 +105,7 @@ public sealed partial class GameLoseUI : UIWindowBase
         var fade = CustomParam.Instance!.windowFadeToParam;
         mFigure.SlideOut(() =>
         {
-            topBar!.AnchorMoveTo(mBarRest.Off(new Vector2(0, BarOffset)), fade.Duration).Ease(Ease.InCubic).SetTarget(this);
+            topBar.AnchorMoveTo(mBarRest.Off(new Vector2(0, BarOffset)), fade.Duration).Ease(Ease.InCubic).SetTarget(this);
             base.ExitAnim(animComplete, callBack, objs);
         });
     }

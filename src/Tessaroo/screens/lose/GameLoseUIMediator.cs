@@ -25,7 +25,7 @@ public sealed class GameLoseUIMediator(GameLoseUI view) : Mediator(NAME, view)
         switch (notification.Name)
         {
             case NotiName.REVIVE_RV_ADS: View.Offer.AdWatched(Revive); break;
-            case NotiName.UPDATE_ALL_COIN: View.topBarScript?.UpdateCoins(); break;
+            case NotiName.UPDATE_ALL_COIN: View.topBarScript.UpdateCoins(); break;
             case NotiName.UPDATE_ITEM_INFO: View.UpdateReviveText(); break;
         }
     }

@@ -12,7 +12,7 @@ public sealed partial class PauseVertBar
     public static Node Build()
     {
         var w = Kit.Window<PauseVertBar>(UIType.Normal);
-        var root = w.uiRoot!;
+        var root = w.uiRoot;
         w.pauseViewBg = Kit.Sliced("panel", 170, StageHeights[0]).In(root);
         var rect = w.pauseViewBg.Node.MakeRect();
         rect.AnchorMin = rect.AnchorMax = new System.Numerics.Vector2(0, 1);

@@ -15,17 +15,17 @@ public sealed partial class PauseVertBar : UIWindowBase
     /// <summary>Heights of the bar's stages, folded to unfolded; only the first and the last are used.</summary>
     public static readonly float[] StageHeights = [180, 340, 500, 660];
 
-    public Image? pauseViewBg;
-    public Button? settingButton, regameButton, quitButton;
-    public Toggle? soundToggle;
+    public Image pauseViewBg = null!;
+    public Button settingButton = null!, regameButton = null!, quitButton = null!;
+    public Toggle soundToggle = null!;
     public bool mIsAnimExtending;
     private Node? mBgRectTrans;
 
     public override void OnOpen()
     {
         base.OnOpen();
-        soundToggle?.SetWithoutNotify(TileFacade.Instance.UserProxy!.SoundOpened);
-        mBgRectTrans = pauseViewBg?.Node;
+        soundToggle.SetWithoutNotify(TileFacade.Instance.UserProxy!.SoundOpened);
+        mBgRectTrans = pauseViewBg.Node;
         if (bgMask != null)
             bgMask.Color = bgMask.Color.WithAlpha(0);
         ExtendAnim();

@@ -39,7 +39,7 @@ public sealed class PauseVertBarMediator(PauseVertBar view) : Mediator(NAME, vie
                 GameAdsManager.Instance.HideBanner();
             });
         });
-        v.soundToggle?.OnValueChanged.Subscribe(on =>
+        v.soundToggle.OnValueChanged.Subscribe(on =>
         {
             var user = TileFacade.Instance.UserProxy!;
             var was = user.SoundOpened;

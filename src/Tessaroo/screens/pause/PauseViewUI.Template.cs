@@ -22,7 +22,7 @@ public sealed partial class PauseViewUI
                 w.regameButton = Kit.Button("UI_PAUSE_REPLAY", Tone.Offer, 380, 140),
                 w.quitButton = Kit.Button("UI_PAUSE_QUIT", Tone.Stop, 380, 140)),
             w.versionText1 = Kit.Body("", 800, 44, 30).At(0, -390),
-            w.userIdText = Kit.Body("", 800, 44, 30).At(0, -440)).In(w.uiRoot!);
+            w.userIdText = Kit.Body("", 800, 44, 30).At(0, -440)).In(w.uiRoot);
         w.closeButton = close;
         return Kit.Finish(w);
     }

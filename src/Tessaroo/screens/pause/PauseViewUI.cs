@@ -9,10 +9,11 @@ namespace Corvane.UI;
 /// <summary>The pause window: continue, replay, quit, the tile themes, support mail, and the sound and music switches.</summary>
 public sealed partial class PauseViewUI : UIWindowBase, ILevelWindow
 {
-    public Button? continueButton, closeButton, regameButton, quitButton, themeButton, supportButton;
-    public Toggle? soundToggle, vibrateToggle;
-    public Image? soundOnState, soundOffState, vibOnState, vibOffState;
-    public Label? versionText1, versionText2, versionText3, userIdText;
+    public Button continueButton = null!, closeButton = null!, regameButton = null!, quitButton = null!, themeButton = null!, supportButton = null!;
+    public Toggle soundToggle = null!, vibrateToggle = null!;
+    public Image soundOnState = null!, soundOffState = null!, vibOnState = null!, vibOffState = null!;
+    public Label versionText1 = null!, userIdText = null!;
+    public Label? versionText2, versionText3;
 
     private static UserProxy User => TileFacade.Instance.UserProxy!;
 
@@ -21,7 +22,7 @@ public sealed partial class PauseViewUI : UIWindowBase, ILevelWindow
         base.OnOpen();
         SetSoundSwitch(User.SoundOpened);
         SetMusicSwitch(User.MusicOpened);
-        uiRoot?.TransparentChildren();
+        uiRoot.TransparentChildren();
         SetVersion();
         SetUserId();
         CalendarChallengeManager.Instance.IsTimerRunning = false;
@@ -42,11 +43,11 @@ public sealed partial class PauseViewUI : UIWindowBase, ILevelWindow
 
     public void SetMusicSwitch(bool on) => SetSwitch(vibrateToggle, vibOnState, vibOffState, on);
 
-    private static void SetSwitch(Toggle? toggle, Image? onState, Image? offState, bool on)
+    private static void SetSwitch(Toggle toggle, Image onState, Image offState, bool on)
     {
-        toggle?.SetWithoutNotify(on);
-        onState?.Node.SetActive(on);
-        offState?.Node.SetActive(!on);
+        toggle.SetWithoutNotify(on);
+        onState.Node.SetActive(on);
+        offState.Node.SetActive(!on);
     }
 
     private void SetVersion()
@@ -61,8 +62,6 @@ public sealed partial class PauseViewUI : UIWindowBase, ILevelWindow
 
     private void SetUserId()
     {
-        if (userIdText == null)
-            return;
         // Only a signed-in player has an id; an empty line would read as a fault.
         userIdText.Text = I18N.T("UI_SETTING_USERID") + ": " + User.UserId;
         userIdText.Node.SetActive(User.UserId.Length > 0);

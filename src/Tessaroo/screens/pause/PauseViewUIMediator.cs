@@ -31,8 +31,8 @@ public sealed class PauseViewUIMediator(PauseViewUI view) : Mediator(NAME, view)
             GameLogManager.Instance.SendUserClickLog("Click_Support_Setting");
             NativeManager.Instance.SendEmail();
         });
-        v.soundToggle?.OnValueChanged.Subscribe(SoundChanged);
-        v.vibrateToggle?.OnValueChanged.Subscribe(MusicChanged);
+        v.soundToggle.OnValueChanged.Subscribe(SoundChanged);
+        v.vibrateToggle.OnValueChanged.Subscribe(MusicChanged);
     }
 
     private void SoundChanged(bool on)

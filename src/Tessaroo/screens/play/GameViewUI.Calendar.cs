@@ -13,13 +13,13 @@ public sealed partial class GameViewUI
     /// <summary>A calendar level: the countdown and the date in place of the level number; the countdown starts.</summary>
     private void ShowCalendarView()
     {
-        normalNode?.SetActive(false);
-        levelText?.Node.SetActive(false);
-        calendarNode?.SetActive(true);
+        normalNode.SetActive(false);
+        levelText.Node.SetActive(false);
+        calendarNode.SetActive(true);
         ShowScore(false);
         ShowRemainingTime();
         Calendar.IsTimerRunning = true;
-        if (dateText != null && Calendar.HasEnterDate is { } date)
+        if (Calendar.HasEnterDate is { } date)
             dateText.Text = new DateTime(date.Year, date.Month, date.Day).ToString("MMMM dd", CultureInfo.GetCultureInfo("en-US"));
         mTimerDisp = Observable.Interval(TimeSpan.FromSeconds(1)).Subscribe(_ => RefreshTimer());
     }
@@ -27,8 +27,8 @@ public sealed partial class GameViewUI
     /// <summary>The score and the star bar: a calendar level scores nothing, so its countdown takes their place.</summary>
     private void ShowScore(bool on)
     {
-        scoreText?.Node.SetActive(on);
-        progressbarBorder?.SetActive(on);
+        scoreText.Node.SetActive(on);
+        progressbarBorder.SetActive(on);
     }
 
     /// <summary>
@@ -45,8 +45,7 @@ public sealed partial class GameViewUI
 
     private void ShowRemainingTime()
     {
-        if (timerText != null)
-            timerText.Text = TimeTool.FormatMS2MS(Calendar.HasEnterTimer * 1000L);
+        timerText.Text = TimeTool.FormatMS2MS(Calendar.HasEnterTimer * 1000L);
     }
 
     /// <summary>Stops the countdown's ticking for good: the calendar level is being left or started again.</summary>

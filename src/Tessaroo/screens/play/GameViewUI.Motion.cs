@@ -20,9 +20,9 @@ public sealed partial class GameViewUI
         }
     }
 
-    private static void SetAnchored(Tessaroo.Engine.Scenes.Node? node, Vector2 pos)
+    private static void SetAnchored(Tessaroo.Engine.Scenes.Node node, Vector2 pos)
     {
-        if (node?.Rect is { } rect)
+        if (node.Rect is { } rect)
             rect.AnchoredPosition = pos;
     }
 
@@ -31,7 +31,7 @@ public sealed partial class GameViewUI
     /// <summary>The slot bar's world place: centred, a fixed height above the hint button and just in front of it.</summary>
     public void PlaceSlotBar()
     {
-        if (SlotBar is not { } bar || tipsButton == null)
+        if (SlotBar is not { } bar)
             return;
         var hint = tipsButton.Node.Position;
         bar.Position = new Vector3(0, hint.Y + SlotBarAboveHint, hint.Z - 1);
@@ -40,15 +40,9 @@ public sealed partial class GameViewUI
     /// <summary>Both panels slide in; at their ends the band between them is measured (kept only the first time).</summary>
     public void EnterAnimImpl(Action? completion)
     {
-        if (top == null || bottom == null)
-        {
-            completion?.Invoke();
-            return;
-        }
-
         top.AnchorMoveTo(mTopOriginalPos, EnterSeconds).Ease(Ease.OutCubic).SetTarget(this).OnComplete(() =>
         {
-            var topY = progressbarBorder!.Position.Y - TopBorderBelowBar;
+            var topY = progressbarBorder.Position.Y - TopBorderBelowBar;
             LogManager.LogError("顶部下边界位置:", topY);
             CustomParam.Instance!.SaveTopBorderPosY(topY);
         });
@@ -70,12 +64,6 @@ public sealed partial class GameViewUI
 
     public void ExitAnimImpl(Action? completion)
     {
-        if (top == null || bottom == null)
-        {
-            completion?.Invoke();
-            return;
-        }
-
         top.AnchorMoveTo(mTopOuterPos, ExitSeconds).Ease(Ease.InQuint).SetTarget(this).OnUpdate(PlaceSlotBar);
         bottom.AnchorMoveTo(mBottomOuterPos, ExitSeconds).Ease(Ease.InQuint).SetTarget(this)
             .OnUpdate(PlaceSlotBar)

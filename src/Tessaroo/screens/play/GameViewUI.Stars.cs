@@ -9,8 +9,6 @@ public sealed partial class GameViewUI
     /// <summary>The bar's fill slides to the rate, then the stars reached light up.</summary>
     public void UpdateStarProgress(float rate)
     {
-        if (starProgressbar == null)
-            return;
         Tweens.Kill(starProgressbar);
         starProgressbar.FillTo(rate, StarFillSeconds).Ease(Ease.OutCubic).SetTarget(starProgressbar)
             .OnComplete(() => PlayStarAnimation(ScoreComputer.Instance.CurLevelStars));
@@ -23,7 +21,7 @@ public sealed partial class GameViewUI
         if (stars != 0 && k >= stars)
             return;
         for (var n = k + 1; n <= Math.Min(stars, 3); n++)
-            Stars[n - 1]?.Play(StarPip.Light);
+            Stars[n - 1].Play(StarPip.Light);
         mCurPlayStarNum = stars;
     }
 
@@ -34,7 +32,7 @@ public sealed partial class GameViewUI
     private void UpdateStarProgressDirectly()
     {
         var rate = ScoreComputer.Instance.ComputeStarRate();
-        if (rate <= 0 || starProgressbar == null)
+        if (rate <= 0)
             return;
         starProgressbar.FillAmount = rate;
         UpdateScore();
@@ -43,6 +41,6 @@ public sealed partial class GameViewUI
             return;
         mCurPlayStarNum = stars;
         for (var n = 1; n <= 3; n++)
-            Stars[n - 1]?.Play(n <= stars ? StarPip.Shown : StarPip.Reset);
+            Stars[n - 1].Play(n <= stars ? StarPip.Shown : StarPip.Reset);
     }
 }

@@ -32,7 +32,7 @@ public sealed partial class GameViewUI
     public static Node Build()
     {
         var w = Kit.Window<GameViewUI>(UIType.GameUI, mask: false);
-        var root = w.uiRoot!;
+        var root = w.uiRoot;
 
         var top = w.top = Panel("top", root, 1, TopHeight, w.mTopOriginalPos);
         w.buttonBoxBg = Kit.Sliced("panel_inset", 1100, 276).In(top).Anchor(0.5f, 1, -CompactBoxShift, -108);

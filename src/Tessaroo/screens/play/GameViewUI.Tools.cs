@@ -16,8 +16,8 @@ public sealed partial class GameViewUI
         {
             var (_, lockImage, _, add, infinite) = Parts(tool);
             var unlocked = ToolLock.IsUnlocked(tool, level);
-            lockImage?.Node.SetActive(!unlocked);
-            infinite?.Node.SetActive(ToolLock.IsShownFree(tool, level));
+            lockImage.Node.SetActive(!unlocked);
+            infinite.Node.SetActive(ToolLock.IsShownFree(tool, level));
             if (unlocked)
             {
                 UpdateItemInfo(tool);
@@ -25,7 +25,7 @@ public sealed partial class GameViewUI
             else
             {
                 Badge(tool)?.SetActive(false);
-                add?.Node.SetActive(false);
+                add.Node.SetActive(false);
             }
         }
     }
@@ -37,21 +37,17 @@ public sealed partial class GameViewUI
             return;
         var count = Count(tool);
         var (_, _, text, add, _) = Parts(tool);
-        add?.Node.SetActive(count == 0);
+        add.Node.SetActive(count == 0);
         Badge(tool)?.SetActive(ToolLock.ShowsBadge(tool, User.CurLevel, count));
-        if (text != null)
-        {
-            text.FontSize = ToolLock.CountFontSize(count);
-            text.Text = count.ToString(CultureInfo.InvariantCulture);
-        }
+        text.FontSize = ToolLock.CountFontSize(count);
+        text.Text = count.ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>Nudges the hint button while hints remain, else the shuffle button while shuffles remain, else the hint.</summary>
     public void PlayUseToolAnim()
     {
         var button = User.TipsItemNum > 0 ? tipsButton : User.AgainItemNum > 0 ? againButton : tipsButton;
-        if (button != null)
-            ToolButton.Nudge(button);
+        ToolButton.Nudge(button);
     }
 
     private static int Count(ItemType tool) => tool switch
@@ -61,9 +57,9 @@ public sealed partial class GameViewUI
         _ => User.AgainItemNum,
     };
 
-    private Tessaroo.Engine.Scenes.Node? Badge(ItemType tool) => Parts(tool).Count?.Node.Parent;
+    private Tessaroo.Engine.Scenes.Node? Badge(ItemType tool) => Parts(tool).Count.Node.Parent;
 
-    private (Button? Button, Image? Lock, Label? Count, Button? Add, Image? Infinite) Parts(ItemType tool) => tool switch
+    private (Button Button, Image Lock, Label Count, Button Add, Image Infinite) Parts(ItemType tool) => tool switch
     {
         ItemType.Undo => (undoButton, undoLock, undoItemNumText, undoItemAddBtn, undoItemInfinite),
         ItemType.Tips => (tipsButton, tipsLock, tipsItemNumText, tipsItemAddBtn, tipsItemInfinite),

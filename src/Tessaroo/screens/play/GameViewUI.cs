@@ -29,17 +29,17 @@ public sealed partial class GameViewUI : UIWindowBase
     /// <summary>World units from the star bar's frame down to the band's upper edge.</summary>
     public const float TopBorderBelowBar = 0.8f;
 
-    public Button? undoButton, tipsButton, againButton;
-    public Image? undoLock, tipsLock, againLock;
-    public Button? undoItemAddBtn, tipsItemAddBtn, againItemAddBtn;
-    public Label? undoItemNumText, tipsItemNumText, againItemNumText;
-    public Image? undoItemInfinite, tipsItemInfinite, againItemInfinite;
-    public Button? pauseButton, watchRvButton;
-    public Label? levelText, scoreText, comboScoreText, timerText, dateText;
-    public Image? starProgressbar;
-    public StarPip? starAnimator1, starAnimator2, starAnimator3;
-    public Node? top, bottom, progressbarBorder, normalNode, calendarNode;
-    public Image? buttonBoxBg;
+    public Button undoButton = null!, tipsButton = null!, againButton = null!;
+    public Image undoLock = null!, tipsLock = null!, againLock = null!;
+    public Button undoItemAddBtn = null!, tipsItemAddBtn = null!, againItemAddBtn = null!;
+    public Label undoItemNumText = null!, tipsItemNumText = null!, againItemNumText = null!;
+    public Image undoItemInfinite = null!, tipsItemInfinite = null!, againItemInfinite = null!;
+    public Button pauseButton = null!, watchRvButton = null!;
+    public Label levelText = null!, scoreText = null!, comboScoreText = null!, timerText = null!, dateText = null!;
+    public Image starProgressbar = null!;
+    public StarPip starAnimator1 = null!, starAnimator2 = null!, starAnimator3 = null!;
+    public Node top = null!, bottom = null!, progressbarBorder = null!, normalNode = null!, calendarNode = null!;
+    public Image buttonBoxBg = null!;
 
     public Vector2 mTopOriginalPos = new(0, -900);
     public Vector2 mBottomOriginalPos = new(0, 100);
@@ -71,8 +71,7 @@ public sealed partial class GameViewUI : UIWindowBase
     public override void OnClose()
     {
         base.OnClose();
-        if (timerText != null)
-            timerText.Text = "00:00";
+        timerText.Text = "00:00";
         DestroyCalendarTimer();
     }
 
@@ -90,34 +89,31 @@ public sealed partial class GameViewUI : UIWindowBase
 
     public void UpdateLevelNum(int level)
     {
-        if (levelText != null)
-            levelText.Text = I18N.T("UI_GAMEPLAY_LEVEL") + " " + level;
+        levelText.Text = I18N.T("UI_GAMEPLAY_LEVEL") + " " + level;
     }
 
     public void UpdateScore()
     {
-        if (scoreText != null)
-            scoreText.Text = Tessaroo.App.Counts.Grouped(VazoZeroManager.Instance.SingleUseData.earnScore);
+        scoreText.Text = Tessaroo.App.Counts.Grouped(VazoZeroManager.Instance.SingleUseData.earnScore);
     }
 
     /// <summary>Shows the combo's bonus under the star bar, worded so that it is not taken for the score above it.</summary>
     public void UpdateComboScore(int score)
     {
-        if (score > 0 && comboScoreText != null)
+        if (score > 0)
             comboScoreText.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, I18N.T("UI_GAME_COMBO"), score);
     }
 
     /// <summary>The compact and notch adjustments of the top panel, once at creation.</summary>
     private void DynamicAdpTopbar()
     {
-        if (top?.Rect is not { } rect)
+        if (top.Rect is not { } rect)
             return;
         if (CustomParam.Instance!.screenRatio < CompactRatio)
         {
             top.LocalScale = new Vector3(0.9f, 0.9f, 1);
             Shift(progressbarBorder, -34, 0);
-            if (buttonBoxBg != null)
-                Shift(buttonBoxBg.Node, 49, 0);
+            Shift(buttonBoxBg.Node, 49, 0);
             rect.AnchoredPosition += new Vector2(0, 100);
             mTopOriginalPos = rect.AnchoredPosition;
         }
@@ -129,9 +125,9 @@ public sealed partial class GameViewUI : UIWindowBase
         }
     }
 
-    private static void Shift(Node? node, float x, float y)
+    private static void Shift(Node node, float x, float y)
     {
-        if (node?.Rect is { } r)
+        if (node.Rect is { } r)
             r.AnchoredPosition += new Vector2(x, y);
     }
 
@@ -139,9 +135,9 @@ public sealed partial class GameViewUI : UIWindowBase
     {
         if (type == GameType.Normal)
         {
-            normalNode?.SetActive(true);
-            levelText?.Node.SetActive(true);
-            calendarNode?.SetActive(false);
+            normalNode.SetActive(true);
+            levelText.Node.SetActive(true);
+            calendarNode.SetActive(false);
             ShowScore(true);
         }
         else if (type == GameType.Calendar)
@@ -151,26 +147,21 @@ public sealed partial class GameViewUI : UIWindowBase
     }
 
     /// <summary>Hides the calendar's timer and date.</summary>
-    public void HideCalendarView() => calendarNode?.SetActive(false);
+    public void HideCalendarView() => calendarNode.SetActive(false);
 
     private void ResetLastGameData()
     {
-        if (scoreText != null)
-            scoreText.Text = "0";
-        if (comboScoreText != null)
-            comboScoreText.Text = "";
-        if (starProgressbar != null)
-        {
-            Tweens.Kill(starProgressbar);
-            starProgressbar.FillAmount = 0;
-        }
+        scoreText.Text = "0";
+        comboScoreText.Text = "";
+        Tweens.Kill(starProgressbar);
+        starProgressbar.FillAmount = 0;
 
         mCurPlayStarNum = 0;
         foreach (var star in Stars)
-            star?.Play(StarPip.Reset);
+            star.Play(StarPip.Reset);
     }
 
-    private StarPip?[] Stars => [starAnimator1, starAnimator2, starAnimator3];
+    private StarPip[] Stars => [starAnimator1, starAnimator2, starAnimator3];
 
     private void HandleFirstTimeAddNoti()
     {

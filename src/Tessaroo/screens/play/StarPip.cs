@@ -16,8 +16,8 @@ public sealed class StarPip : Component
     public const string Light = "anim_ui_star";
     public const string Shown = "anim_ui_star_show";
 
-    public Image? empty;
-    public Image? lit;
+    public Image empty = null!;
+    public Image lit = null!;
 
     /// <summary>The last state played.</summary>
     public string State { get; private set; } = Reset;
@@ -26,8 +26,6 @@ public sealed class StarPip : Component
     {
         State = state;
         Tweens.Kill(this);
-        if (lit == null)
-            return;
         lit.Node.SetActive(state != Reset);
         lit.Node.LocalScale = Vector3.One;
         if (state == Light)

@@ -20,18 +20,18 @@ public sealed partial class ChapRewardUI
     /// <summary>Collecting has begun: the bundle can no longer be doubled.</summary>
     private bool mCollecting;
 
-    private Button?[] Buttons => [doubleGetButton, normalGetButton, normalMidGetButton];
+    private Button[] Buttons => [doubleGetButton, normalGetButton, normalMidGetButton];
 
-    private Image?[] Lights => [leftLight, middleLight, rightLight];
+    private Image[] Lights => [leftLight, middleLight, rightLight];
 
     public override void OnOpen()
     {
         base.OnOpen();
         // The coin bar shows from the frame the window opens, in place of the bar beneath (its last exit faded it).
-        topbarScript?.Node.OpaqueChildren();
+        topbarScript.Node.OpaqueChildren();
         UIHelper.PopOnWinOrLoseHandler(this, 600, 1);
         UpdateTitle();
-        normalGetButton?.Node.SetActive(false);
+        normalGetButton.Node.SetActive(false);
         foreach (var rest in new[] { mLeftRest, mMiddleRest, mRightRest })
         {
             rest.Node.SetActive(true);
@@ -41,8 +41,6 @@ public sealed partial class ChapRewardUI
 
         foreach (var light in Lights)
         {
-            if (light == null)
-                continue;
             light.Node.SetActive(true);
             light.Node.OpaqueChildren();
             Tweens.Kill(light);
@@ -62,24 +60,21 @@ public sealed partial class ChapRewardUI
             _ => null,
         };
         if (lang != null)
-            titleImage?.SetSprite("tex_chap_reward_title_" + lang, KitSprites.Atlas);
+            titleImage.SetSprite("tex_chap_reward_title_" + lang, KitSprites.Atlas);
     }
 
     public override void EnterAnim(UIAnimCallBack animComplete, UICallBack? callBack, object[] objs)
     {
         var cp = CustomParam.Instance!;
         bgMask?.Node.TransparentChildren();
-        uiRoot?.OpaqueChildren();
-        if (titleImage != null)
-        {
-            // Opened again as it left: its title's fade-out stops here, or the new showing has no title.
-            Tweens.Kill(titleImage);
-            titleImage.Color = Tessaroo.Engine.Rendering.Color.White;
-        }
+        uiRoot.OpaqueChildren();
+        // Opened again as it left: its title's fade-out stops here, or the new showing has no title.
+        Tweens.Kill(titleImage);
+        titleImage.Color = Tessaroo.Engine.Rendering.Color.White;
         foreach (var b in Buttons)
         {
-            b?.Node.OpaqueChildren();
-            Zero(b?.Node);
+            b.Node.OpaqueChildren();
+            Zero(b.Node);
         }
 
         Zero(title);
@@ -88,32 +83,25 @@ public sealed partial class ChapRewardUI
         var seq = Tweens.Sequence().SetTarget(this);
         if (bgMask != null)
             seq.Append(bgMask.FadeTo(0.7f, cp.windowFadeToParam.Duration).Ease(cp.windowFadeToParam.AnimationCurve));
-        if (title != null)
-            seq.Append(title.ScaleTo(1, come.Duration).Ease(come.AnimationCurve));
+        seq.Append(title.ScaleTo(1, come.Duration).Ease(come.AnimationCurve));
         seq.Then(() => SendNotification(NotiName.PLAY_SOUND, ScreenSounds.UseTool));
-        seq.Append(uiRoot!.ScaleTo(1, come.Duration).Ease(come.AnimationCurve));
+        seq.Append(uiRoot.ScaleTo(1, come.Duration).Ease(come.AnimationCurve));
         seq.Then(() =>
         {
             BreathFloatAnim();
             foreach (var b in Buttons)
-                b?.Node.ScaleTo(1, come.Duration).Ease(come.AnimationCurve).Delay(0.4f).SetTarget(this);
+                b.Node.ScaleTo(1, come.Duration).Ease(come.AnimationCurve).Delay(0.4f).SetTarget(this);
             animComplete(this, callBack, objs);
         });
     }
 
-    private static void Zero(Node? node)
-    {
-        if (node != null)
-            node.LocalScale = Vector3.Zero;
-    }
+    private static void Zero(Node node) => node.LocalScale = Vector3.Zero;
 
     /// <summary>The slots bob gently, each from its own random start.</summary>
     private void BreathFloatAnim()
     {
         foreach (var (slot, delay) in new[] { (left, 0.3f), (middle, 0.1f), (right, 0.2f) })
         {
-            if (slot == null)
-                continue;
             Tweens.Kill(slot);
             slot.LocalMoveYTo(slot.LocalPosition.Y + 20, 2).Ease(Ease.Linear).Loops(-1, LoopType.Yoyo)
                 .Delay((float)CommonUtils.GetRandom() + delay).SetTarget(slot);
@@ -123,11 +111,11 @@ public sealed partial class ChapRewardUI
     public override void ExitAnim(UIAnimCallBack animComplete, UICallBack? callBack, object[] objs)
     {
         var fade = CustomParam.Instance!.windowFadeToParam;
-        uiRoot?.ScaleTo(Vector3.Zero, fade.Duration).Ease(fade.AnimationCurve).SetTarget(this);
+        uiRoot.ScaleTo(Vector3.Zero, fade.Duration).Ease(fade.AnimationCurve).SetTarget(this);
         bgMask?.FadeTo(0, fade.Duration).Ease(fade.AnimationCurve);
-        titleImage?.FadeTo(0, fade.Duration).Ease(fade.AnimationCurve);
-        topbarScript?.Node.FadeToChildren(0, fade, null);
-        uiRoot!.FadeToChildren(0, fade, () =>
+        titleImage.FadeTo(0, fade.Duration).Ease(fade.AnimationCurve);
+        topbarScript.Node.FadeToChildren(0, fade, null);
+        uiRoot.FadeToChildren(0, fade, () =>
         {
             RecycleVFX();
             animComplete(this, callBack, objs);
@@ -146,7 +134,7 @@ public sealed partial class ChapRewardUI
         mCollecting = true;
         mData.MarkCollecting();
         foreach (var b in Buttons)
-            b?.Node.FadeToChildren(0, AnimationParam.Linear(0.1f), null);
+            b.Node.FadeToChildren(0, AnimationParam.Linear(0.1f), null);
         var coins = mData.coinNum;
         ItemFly(coins <= 0 ? done : null);
         CoinFly(coins > 0 ? done : null);
@@ -170,18 +158,18 @@ public sealed partial class ChapRewardUI
         if (items == 0)
             return;
         var (l, m, r) = RewardSlot.FlyingSlots(items, all.Count);
-        var flying = new List<(Node Slot, Image? Light, Node? Text)>();
-        if (l && left != null) flying.Add((left, leftLight, leftText?.Node));
-        if (m && middle != null) flying.Add((middle, middleLight, middleText?.Node));
-        if (r && right != null) flying.Add((right, rightLight, rightText?.Node));
+        var flying = new List<(Node Slot, Image Light, Node Text)>();
+        if (l) flying.Add((left, leftLight, leftText.Node));
+        if (m) flying.Add((middle, middleLight, middleText.Node));
+        if (r) flying.Add((right, rightLight, rightText.Node));
         var seq = Tweens.Sequence().SetTarget(this);
-        var target = itemFlyEndTrans!.Position;
+        var target = itemFlyEndTrans.Position;
         for (var i = 0; i < Math.Min(items, flying.Count); i++)
         {
             var (slot, light, text) = flying[i];
             Tweens.Kill(slot);
             var one = Tweens.Sequence()
-                .Then(() => text?.SetActive(false))
+                .Then(() => text.SetActive(false))
                 .Append(slot.MoveTo(new Vector3(target.X, target.Y, slot.Position.Z), ItemFlySeconds).Ease(Ease.InBack).OnComplete(() =>
                 {
                     CommonUtils.DealyExec(0.05f, () => slot.SetActive(false));
@@ -191,8 +179,7 @@ public sealed partial class ChapRewardUI
                     spark.MakeRect().AnchoredPosition = Vector2.Zero;
                     KeepSpark(spark);
                 }));
-            if (light != null)
-                one.Join(light.FadeTo(0, 0.3f).Ease(Ease.OutCirc));
+            one.Join(light.FadeTo(0, 0.3f).Ease(Ease.OutCirc));
             seq.Insert(i * ItemFlyGap, one);
         }
 
@@ -205,19 +192,17 @@ public sealed partial class ChapRewardUI
         var coins = mData.coinNum;
         if (coins <= 0)
             return;
-        var slot = all.Count switch { 1 => middle, 4 => coinIcon?.Node, _ => right };
-        if (slot == null)
-            return;
+        var slot = all.Count switch { 1 => middle, 4 => coinIcon.Node, _ => right };
         var control = all.Count switch { 1 => new Vector2(-2.9f, 3.2f), 4 => new Vector2(-2.5f, 3.5f), _ => new Vector2(-5.5f, 3.5f) };
         var from = slot.Position;
-        Vector3[] path = [from, new(from.X + control.X, from.Y + control.Y, 0), coinFlyEndTrans!.Position];
+        Vector3[] path = [from, new(from.X + control.X, from.Y + control.Y, 0), coinFlyEndTrans.Position];
         var seq = Tweens.Sequence().SetTarget(this);
         // A bundle handed over meanwhile shows its balance with these coins in it already: they roll in no more.
         var showing = mData;
         CoinFlight.Join(seq, Node, path, topbarScript, coin => coin.GetComponent<FlyCoinItem>()?.SetDefaultSorting(), () =>
         {
             if (mData == showing)
-                topbarScript?.AddCoins(coins, CoinFlySeconds);
+                topbarScript.AddCoins(coins, CoinFlySeconds);
         });
         if (all.Count == 4)
         {

@@ -13,7 +13,7 @@ public sealed partial class ChapRewardUI
     public static Node Build()
     {
         var w = Kit.Window<ChapRewardUI>(UIType.PopUp);
-        var root = w.uiRoot!;
+        var root = w.uiRoot;
         // The coin bar stands outside the content that zooms in: it takes the place of the end screen's bar
         // beneath from the first frame, so that the counter there never shows the credited balance before
         // the balance this window rolls up from.

@@ -23,12 +23,12 @@ public sealed partial class ChapRewardUI : UIWindowBase
     public const string DailyGift = "daily_gift";
     public const string ChapterBonus = "chapter_bonus";
 
-    public Image? titleImage, twiceRewardTips, coinIcon;
-    public Node? title, left, middle, right, itemFlyEndTrans, coinFlyEndTrans;
-    public Button? doubleGetButton, normalGetButton, normalMidGetButton;
-    public Image? leftImage, middleImage, rightImage, leftLight, middleLight, rightLight;
-    public Label? leftText, middleText, rightText, coinText;
-    public GameEndTopBarUI? topbarScript;
+    public Image titleImage = null!, twiceRewardTips = null!, coinIcon = null!;
+    public Node title = null!, left = null!, middle = null!, right = null!, itemFlyEndTrans = null!, coinFlyEndTrans = null!;
+    public Button doubleGetButton = null!, normalGetButton = null!, normalMidGetButton = null!;
+    public Image leftImage = null!, middleImage = null!, rightImage = null!, leftLight = null!, middleLight = null!, rightLight = null!;
+    public Label leftText = null!, middleText = null!, rightText = null!, coinText = null!;
+    public GameEndTopBarUI topbarScript = null!;
 
     public string? rewardPos = "";
     public bool showDoubleButton;
@@ -43,7 +43,7 @@ public sealed partial class ChapRewardUI : UIWindowBase
     public override void OnInit()
     {
         base.OnInit();
-        (mLeftRest, mMiddleRest, mRightRest) = (Pose.Of(left!), Pose.Of(middle!), Pose.Of(right!));
+        (mLeftRest, mMiddleRest, mRightRest) = (Pose.Of(left), Pose.Of(middle), Pose.Of(right));
     }
 
     // A level box's reward window may be handed another bundle while it is open (a purchase in the shop over
@@ -66,7 +66,7 @@ public sealed partial class ChapRewardUI : UIWindowBase
     public override void OnRefresh(object[] args)
     {
         base.OnRefresh(args);
-        topbarScript?.HidePiggy();
+        topbarScript.HidePiggy();
         if (args.Length == 0 || args[0] is not RewardDataWrapper bundle)
             return;
         rewardPos = args.Length > 1 ? args[1] as string : null;
@@ -105,16 +105,13 @@ public sealed partial class ChapRewardUI : UIWindowBase
     private void SetTwiceRewardsInfo()
     {
         bgMask?.Node.SetActive(rewardPos != LevelBox);
-        doubleGetButton?.Node.SetActive(showDoubleButton);
-        normalGetButton?.Node.SetActive(showDoubleButton);
-        normalMidGetButton?.Node.SetActive(!showDoubleButton);
-        if (twiceRewardTips != null)
-        {
-            Tweens.Kill(twiceRewardTips);
-            twiceRewardTips.Node.LocalScale = Vector3.One;
-            if (showDoubleButton)
-                twiceRewardTips.Node.ShakeScale(TipsShakeSeconds, 0.1f, 5, 90, CommonUtils.GetRandom).Loops(-1, LoopType.Restart).SetTarget(twiceRewardTips);
-        }
+        doubleGetButton.Node.SetActive(showDoubleButton);
+        normalGetButton.Node.SetActive(showDoubleButton);
+        normalMidGetButton.Node.SetActive(!showDoubleButton);
+        Tweens.Kill(twiceRewardTips);
+        twiceRewardTips.Node.LocalScale = Vector3.One;
+        if (showDoubleButton)
+            twiceRewardTips.Node.ShakeScale(TipsShakeSeconds, 0.1f, 5, 90, CommonUtils.GetRandom).Loops(-1, LoopType.Restart).SetTarget(twiceRewardTips);
 
         if (!showDoubleButton)
             mTwiceAnim = false;
@@ -124,19 +121,19 @@ public sealed partial class ChapRewardUI : UIWindowBase
     {
         // Over the win screen the bar in the same place holds back the win's coins and stars until they fly in:
         // this bar holds them back too, so that the one counter the player sees never jumps ahead and back.
-        var (coins, stars) = UIManager.Instance?.GetUI<GameWinUI>()?.topBarUIScript?.Held ?? (0, 0);
-        topbarScript?.Hold(coins, stars);
-        topbarScript?.SetFakeCoinNum(User.Coins - coins - ItemManager.Instance.CoinsOnTheirWay - mData!.coinNum);
+        var (coins, stars) = UIManager.Instance?.GetUI<GameWinUI>()?.topBarUIScript.Held ?? (0, 0);
+        topbarScript.Hold(coins, stars);
+        topbarScript.SetFakeCoinNum(User.Coins - coins - ItemManager.Instance.CoinsOnTheirWay - mData!.coinNum);
         SetRewardShow();
     }
 
     private void SetRewardShow()
     {
         var entries = mData!.GetRewardTupples();
-        title?.SetActive(mData.isChapReward);
-        foreach (var text in (Label?[])[leftText, middleText, rightText])
-            text?.Node.SetActive(true);
-        coinIcon?.Node.SetActive(false);
+        title.SetActive(mData.isChapReward);
+        foreach (var text in (Label[])[leftText, middleText, rightText])
+            text.Node.SetActive(true);
+        coinIcon.Node.SetActive(false);
         switch (entries.Count)
         {
             case 1:
@@ -159,7 +156,7 @@ public sealed partial class ChapRewardUI : UIWindowBase
                 SetImageAndNum(leftImage, leftText, entries[0]);
                 SetImageAndNum(middleImage, middleText, entries[1]);
                 SetImageAndNum(rightImage, rightText, entries[2]);
-                if (entries.Count == 4 && coinIcon != null && coinText != null)
+                if (entries.Count == 4)
                 {
                     coinIcon.Node.SetActive(true);
                     coinText.Text = Tessaroo.App.Counts.Grouped(entries[3].Item2);
@@ -169,19 +166,15 @@ public sealed partial class ChapRewardUI : UIWindowBase
         }
     }
 
-    private static void Place(Node? slot, Vector2? at)
+    private static void Place(Node slot, Vector2? at)
     {
-        if (slot == null)
-            return;
         slot.SetActive(at != null);
         if (at is { } pos)
             slot.Rect!.AnchoredPosition = pos;
     }
 
-    private void SetImageAndNum(Image? image, Label? text, (ItemType Kind, int Count) entry)
+    private void SetImageAndNum(Image image, Label text, (ItemType Kind, int Count) entry)
     {
-        if (image == null || text == null)
-            return;
         var (kind, count) = entry;
         text.Color = kind == ItemType.Coin ? RewardSlot.CoinCountColor : Tessaroo.Engine.Rendering.Color.White;
         image.Sprite = KitSprites.Get(RewardSlot.Sprite(kind));
@@ -209,9 +202,9 @@ public sealed partial class ChapRewardUI : UIWindowBase
         // The ad is the price of a second copy: it is credited in the ad's answer.
         ItemManager.Instance.CreditReward(mData, rewardPos ?? "", shownLater: false);
         mData.TwiceRewards();
-        doubleGetButton?.Node.SetActive(false);
-        normalGetButton?.Node.SetActive(false);
-        normalMidGetButton?.Node.SetActive(true);
+        doubleGetButton.Node.SetActive(false);
+        normalGetButton.Node.SetActive(false);
+        normalMidGetButton.Node.SetActive(true);
         mTwiceAnim = true;
         ShowRewardInfo();
         mTwiceAnim = false;
@@ -224,8 +217,6 @@ public sealed partial class ChapRewardUI : UIWindowBase
             Tweens.Kill(node);
         foreach (var (light, angle) in new[] { (leftLight, 45f), (middleLight, 0f), (rightLight, 120f) })
         {
-            if (light == null)
-                continue;
             Tweens.Kill(light);
             light.Node.LocalEulerAngles = new Vector3(0, 0, angle);
         }
@@ -238,7 +229,7 @@ public sealed partial class ChapRewardUI : UIWindowBase
         foreach (var spark in mCoinVFXList)
             Corvane.Pool.PoolManager.Instance!.Return(ScreenEffects.GoldSpark, spark);
         mCoinVFXList.Clear();
-        topbarScript?.RecycleResource();
+        topbarScript.RecycleResource();
     }
 
     internal void KeepSpark(Node spark) => mCoinVFXList.Add(spark);

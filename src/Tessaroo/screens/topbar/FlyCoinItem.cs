@@ -6,12 +6,10 @@ namespace Tessaroo.Screens;
 /// <summary>The flying coin's sorting: above the end screens and the windows over them.</summary>
 public sealed class FlyCoinItem : Component
 {
-    public Canvas? canvas;
+    public Canvas canvas = null!;
 
     public void SetDefaultSorting()
     {
-        if (canvas == null)
-            return;
         canvas.OverrideSorting = true;
         canvas.SortingLayerName = "Tile";
         canvas.SortingOrder = 800;

@@ -21,10 +21,10 @@ namespace Tessaroo.Screens;
 /// </summary>
 public sealed partial class GameEndTopBarUI : Component
 {
-    public Label? coinText, starProgressText;
-    public Node? coinTrans, starTrans, piggyTransform;
-    public Image? progressBar, leftImage, rightImage;
-    public Button? piggyButton, addCoinButton;
+    public Label coinText = null!, starProgressText = null!;
+    public Node coinTrans = null!, starTrans = null!, piggyTransform = null!;
+    public Image progressBar = null!, leftImage = null!, rightImage = null!;
+    public Button piggyButton = null!, addCoinButton = null!;
 
     private readonly List<Node> mCoinFlashList = [];
     private readonly List<Node> mStarFlashList = [];
@@ -77,15 +77,13 @@ public sealed partial class GameEndTopBarUI : Component
     {
         UpdateCoins();
         var (shown, need, text) = GetProgressInfo(-mHeldStars);
-        if (starProgressText != null)
-            starProgressText.Text = text;
-        if (progressBar != null)
-            progressBar.FillAmount = Fill(shown, need);
-        if (leftImage != null && MapManager.Instance.GetCurMapIcon() is { } left)
+        starProgressText.Text = text;
+        progressBar.FillAmount = Fill(shown, need);
+        if (MapManager.Instance.GetCurMapIcon() is { } left)
             leftImage.Sprite = left;
-        if (rightImage != null && MapManager.Instance.GetNextMapIcon() is { } right)
+        if (MapManager.Instance.GetNextMapIcon() is { } right)
             rightImage.Sprite = right;
-        piggyTransform?.SetActive(VazoZero.Scripts.Piggy.PiggyVisibleHandler.Instance.CurPiggyOpened && UIManager.Instance?.GetUI<GameWinUI>() != null);
+        piggyTransform.SetActive(VazoZero.Scripts.Piggy.PiggyVisibleHandler.Instance.CurPiggyOpened && UIManager.Instance?.GetUI<GameWinUI>() != null);
     }
 
     /// <summary>(stars shown, stars the next chapter needs or -1 on the last, the text).</summary>
@@ -108,7 +106,7 @@ public sealed partial class GameEndTopBarUI : Component
     /// </summary>
     public void UpdateCoins()
     {
-        if (coinText != null && UIAnimationHelper.Instance.RollOf(coinText) is { } roll)
+        if (UIAnimationHelper.Instance.RollOf(coinText) is { } roll)
             roll.Then(() => ShowCoins(Shown));
         else
             ShowCoins(Shown);
@@ -117,15 +115,13 @@ public sealed partial class GameEndTopBarUI : Component
     /// <summary>Shows a balance of the caller's choosing (the one before a reward); a roll under way stops, so that it cannot overwrite it.</summary>
     public void SetFakeCoinNum(int coins)
     {
-        if (coinText != null)
-            UIAnimationHelper.Instance.StopRoll(coinText);
+        UIAnimationHelper.Instance.StopRoll(coinText);
         ShowCoins(coins);
     }
 
     private void ShowCoins(int coins)
     {
-        if (coinText != null)
-            coinText.Text = Tessaroo.App.Counts.Grouped(coins);
+        coinText.Text = Tessaroo.App.Counts.Grouped(coins);
     }
 
     /// <summary>Rolls the shown balance by an amount (a spend rolls it down); rolls on the one text queue up.</summary>
@@ -145,16 +141,14 @@ public sealed partial class GameEndTopBarUI : Component
     /// <summary>Coins and stars credited that this bar has still to fly in.</summary>
     public (int Coins, int Stars) Held => (mHeldCoins, mHeldStars);
 
-    public void HidePiggy() => piggyTransform?.SetActive(false);
+    public void HidePiggy() => piggyTransform.SetActive(false);
 
     public void CoinFlash() => Flash(ScreenEffects.GoldSpark, coinTrans, mCoinFlashList);
 
     public void StarFlash() => Flash(ScreenEffects.StarSpark, starTrans, mStarFlashList);
 
-    private static void Flash(string path, Node? at, List<Node> list)
+    private static void Flash(string path, Node at, List<Node> list)
     {
-        if (at == null)
-            return;
         var spark = PoolManager.Instance!.Take(path, 1);
         spark.SetParent(at, worldPositionStays: false);
         spark.LocalScale = System.Numerics.Vector3.One;
@@ -178,10 +172,7 @@ public sealed partial class GameEndTopBarUI : Component
         mHeldStars = Math.Max(0, mHeldStars - addNum);
         var (shown, need, text) = GetProgressInfo(-mHeldStars);
         StarFlash();
-        if (starProgressText != null)
-            starProgressText.Text = text;
-        if (progressBar == null)
-            return;
+        starProgressText.Text = text;
         mStarProgressTween = progressBar.FillTo(Fill(shown, need), 0.01f).OnComplete(() =>
         {
             TileFacade.Instance.SendNotification(NotiName.UPDATE_FINAL_COIN_AND_STARS, addNum);

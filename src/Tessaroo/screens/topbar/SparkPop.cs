@@ -8,12 +8,10 @@ namespace Tessaroo.Screens;
 /// <summary>A spark bursts out and fades each time it is shown.</summary>
 public sealed class SparkPop : Component
 {
-    public Image? image;
+    public Image image = null!;
 
     protected override void OnEnable()
     {
-        if (image == null)
-            return;
         Tweens.Kill(this);
         image.Alpha = 1;
         image.Node.LocalScale = new Vector3(0.3f, 0.3f, 1);

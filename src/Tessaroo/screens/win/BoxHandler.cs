@@ -19,16 +19,16 @@ public sealed partial class BoxHandler : Component
     public const float FlySeconds = 1;
     public static readonly Vector2 FlyTarget = new(0, 100);
 
-    public Image? bg;
+    public Image bg = null!;
 
     /// <summary>Lifts the backdrop and the box above the touch shield while the box waits to be opened.</summary>
-    public Tessaroo.Engine.Rendering.Canvas? layer;
-    public Node? rootTransform;
-    public Image? boxImage;
-    public Image? item1, item2;
+    public Tessaroo.Engine.Rendering.Canvas layer = null!;
+    public Node rootTransform = null!;
+    public Image boxImage = null!;
+    public Image item1 = null!, item2 = null!;
 
     /// <summary>"Tap to open!" under the landed box, gently pulsing until the tap.</summary>
-    public Tessaroo.Engine.Text.Label? tapHint;
+    public Tessaroo.Engine.Text.Label tapHint = null!;
     public bool mOpenBoxAnimCompleted;
 
     /// <summary>Seconds of one swell (or shrink) of the tap hint's pulse.</summary>
@@ -36,15 +36,13 @@ public sealed partial class BoxHandler : Component
 
     private static UserProxy User => TileFacade.Instance.UserProxy!;
 
-    public Vector2 GetOriPos() => rootTransform?.Rect?.AnchoredPosition ?? Vector2.Zero;
+    public Vector2 GetOriPos() => rootTransform.Rect?.AnchoredPosition ?? Vector2.Zero;
 
-    protected override void OnEnable() => bg?.Node.SetActive(false);
+    protected override void OnEnable() => bg.Node.SetActive(false);
 
     /// <summary>Puts the closed box back at the end of the bar.</summary>
     public void ShowBox(float x, float y)
     {
-        if (rootTransform == null)
-            return;
         Tweens.Kill(this);
         mOpenBoxAnimCompleted = false;
         rootTransform.Rect!.AnchoredPosition = new Vector2(x, y);
@@ -52,26 +50,21 @@ public sealed partial class BoxHandler : Component
         rootTransform.LocalEulerAngles = Vector3.Zero;
         rootTransform.SetActive(true);
         rootTransform.OpaqueChildren();
-        if (boxImage != null)
-            boxImage.Sprite = KitSprites.Get("level_box");
-        item1?.Node.SetActive(false);
-        item2?.Node.SetActive(false);
-        bg?.Node.SetActive(false);
-        tapHint?.Node.SetActive(false);
-        if (layer != null)
-            layer.OverrideSorting = false;
+        boxImage.Sprite = KitSprites.Get("level_box");
+        item1.Node.SetActive(false);
+        item2.Node.SetActive(false);
+        bg.Node.SetActive(false);
+        tapHint.Node.SetActive(false);
+        layer.OverrideSorting = false;
     }
 
     /// <summary>The box grows and flies to the middle over the darkening backdrop, then wobbles until tapped.</summary>
     public void PlayBoxFly()
     {
-        if (rootTransform == null || bg == null)
-            return;
-        item1?.Node.SetActive(false);
-        item2?.Node.SetActive(false);
+        item1.Node.SetActive(false);
+        item2.Node.SetActive(false);
         bg.Alpha = 0;
-        if (layer != null)
-            layer.OverrideSorting = true;
+        layer.OverrideSorting = true;
         Tweens.Sequence()
             .Append(bg.FadeTo(0.7f, FlySeconds).Ease(Ease.OutQuint).OnStart(() => bg.Node.SetActive(true)))
             .Join(rootTransform.ScaleTo(1, FlySeconds).Ease(Ease.OutQuint))
@@ -91,16 +84,15 @@ public sealed partial class BoxHandler : Component
     /// </summary>
     public void GetReward()
     {
-        if (!mOpenBoxAnimCompleted || rootTransform == null)
+        if (!mOpenBoxAnimCompleted)
             return;
         GameLogManager.Instance.SendGetLevelBoxLog(User.CurLevel);
         User.OpenBoxNum = (ushort)Math.Min(User.OpenBoxNum + 1, ushort.MaxValue);
         Tweens.Kill(this);
         PlayOpenBoxSound();
-        if (boxImage != null)
-            boxImage.Sprite = KitSprites.Get("level_box_open");
+        boxImage.Sprite = KitSprites.Get("level_box_open");
         mOpenBoxAnimCompleted = false;
-        tapHint?.Node.SetActive(false);
+        tapHint.Node.SetActive(false);
         User.CurBoxProgress = 0;
         var reward = GetRandomReward(User.OpenBoxNum, User.CurLevel, CommonUtils.GetRandom());
         ItemManager.Instance.CreditReward(reward, ChapRewardUI.LevelBox);
@@ -110,15 +102,12 @@ public sealed partial class BoxHandler : Component
             window.Refresh([reward, ChapRewardUI.LevelBox]);
             UIHelper.PopOnWinUIHandler(window, 500, 0);
             UIManager.Instance.UnlockTouch();
-            if (layer != null)
-                layer.OverrideSorting = false;
+            layer.OverrideSorting = false;
         });
     }
 
     private void ShowTapHint()
     {
-        if (tapHint == null)
-            return;
         tapHint.Node.SetActive(true);
         tapHint.Alpha = 0;
         tapHint.Node.LocalScale = Vector3.One;

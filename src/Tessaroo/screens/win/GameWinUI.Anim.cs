@@ -19,19 +19,18 @@ public sealed partial class GameWinUI
     /// <summary>The stars of a layout, left to right, with their burst and glow.</summary>
     private (Node Star, Image Burst, Image Glow)[] LayoutStars(int layout) => layout switch
     {
-        3 => [(leftStarRectTrans!, leftComoutStarVFX!, leftStarBgVFX!), (middleStarRectTrans!, middleComoutVFX!, middleStarBgVFX!), (rightStarRectTrans!, rightComoutStarVFX!, rightStarBgVFX!)],
-        2 => [(leftStarRectTrans2!, leftComoutStarVFX2!, leftStarBgVFX2!), (rightStarRectTrans2!, rightComoutStarVFX2!, rightStarBgVFX2!)],
-        _ => [(middleStarRectTrans!, middleComoutVFX!, middleStarBgVFX!)],
+        3 => [(leftStarRectTrans, leftComoutStarVFX, leftStarBgVFX), (middleStarRectTrans, middleComoutVFX, middleStarBgVFX), (rightStarRectTrans, rightComoutStarVFX, rightStarBgVFX)],
+        2 => [(leftStarRectTrans2, leftComoutStarVFX2, leftStarBgVFX2), (rightStarRectTrans2, rightComoutStarVFX2, rightStarBgVFX2)],
+        _ => [(middleStarRectTrans, middleComoutVFX, middleStarBgVFX)],
     };
 
     public override void EnterAnim(UIAnimCallBack animComplete, UICallBack? callBack, object[] objs)
     {
         var cp = CustomParam.Instance!;
         UIManager.Instance!.LockTouch();
-        fadeinNode?.TransparentChildren();
+        fadeinNode.TransparentChildren();
         bgMask?.Node.TransparentChildren();
-        if (fadeinNode != null)
-            fadeinNode.LocalScale = Vector3.Zero;
+        fadeinNode.LocalScale = Vector3.Zero;
         mNpcRest.RestoreOff(new Vector2(-SlideOffset, 0));
         mBarRest.RestoreOff(new Vector2(0, SlideOffset));
         foreach (var vfx in AllVfx)
@@ -42,12 +41,12 @@ public sealed partial class GameWinUI
             star.Node.SetActive(false);
         }
 
-        topBar?.AnchorMoveTo(mTopBarPos, cp.windowFadeToParam.Duration).Ease(Ease.OutCubic).SetTarget(this);
-        fadeinNode?.ScaleTo(1, cp.winWindowAnimParam.Duration).Ease(cp.winWindowAnimParam.AnimationCurve).SetTarget(this);
+        topBar.AnchorMoveTo(mTopBarPos, cp.windowFadeToParam.Duration).Ease(Ease.OutCubic).SetTarget(this);
+        fadeinNode.ScaleTo(1, cp.winWindowAnimParam.Duration).Ease(cp.winWindowAnimParam.AnimationCurve).SetTarget(this);
         bgMask?.FadeTo(0.7f, cp.winWindowAnimParam.Duration).Ease(cp.winWindowAnimParam.AnimationCurve);
-        fadeinNode?.FadeToChildren(1, cp.winWindowAnimParam, null);
+        fadeinNode.FadeToChildren(1, cp.winWindowAnimParam, null);
         ScreenFigures.Play(Figure, "win", true, false);
-        npc?.AnchorMoveTo(mNpcPos, cp.winWindowAnimParam.Duration).Ease(Ease.OutCubic).Delay(0.1f).SetTarget(this)
+        npc.AnchorMoveTo(mNpcPos, cp.winWindowAnimParam.Duration).Ease(Ease.OutCubic).Delay(0.1f).SetTarget(this)
             .OnStart(() => Figure?.SetActive(true))
             .OnUpdate(FollowNpc)
             .OnComplete(() => PlaySpineAnim(() => animComplete(this, callBack, objs)));
@@ -55,7 +54,7 @@ public sealed partial class GameWinUI
 
     private void FollowNpc()
     {
-        if (Figure != null && npc != null)
+        if (Figure != null)
             Figure.Position = npc.Position + FigureOffset;
     }
 
@@ -155,17 +154,17 @@ public sealed partial class GameWinUI
     {
         var cp = CustomParam.Instance!;
         var fade = cp.windowFadeToParam;
-        npc?.AnchorMoveTo(new Vector2(mNpcPos.X - SlideOffset, mNpcPos.Y), 0.3f).Ease(Ease.InCubic).SetTarget(this)
+        npc.AnchorMoveTo(new Vector2(mNpcPos.X - SlideOffset, mNpcPos.Y), 0.3f).Ease(Ease.InCubic).SetTarget(this)
             .OnUpdate(FollowNpc)
             .OnComplete(() =>
             {
                 Figure?.SetActive(false);
-                topBar?.AnchorMoveTo(new Vector2(mTopBarPos.X, mTopBarPos.Y + 400), fade.Duration).Ease(Ease.InCubic).SetTarget(this);
-                fadeinNode?.ScaleTo(0, fade.Duration).Ease(fade.AnimationCurve).SetTarget(this);
+                topBar.AnchorMoveTo(new Vector2(mTopBarPos.X, mTopBarPos.Y + 400), fade.Duration).Ease(Ease.InCubic).SetTarget(this);
+                fadeinNode.ScaleTo(0, fade.Duration).Ease(fade.AnimationCurve).SetTarget(this);
                 bgMask?.FadeTo(0, fade.Duration).Ease(fade.AnimationCurve);
-                fadeinNode?.FadeToChildren(0, fade, () =>
+                fadeinNode.FadeToChildren(0, fade, () =>
                 {
-                    topBarUIScript?.RecycleResource();
+                    topBarUIScript.RecycleResource();
                     animComplete(this, callBack, objs);
                 });
             });

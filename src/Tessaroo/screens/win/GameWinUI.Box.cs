@@ -15,8 +15,7 @@ public sealed partial class GameWinUI
     /// <summary>The bar at the step before this win's: the win has saved its step, which the bar then fills to.</summary>
     public void UpdateBoxProgress()
     {
-        if (progressImage != null)
-            progressImage.FillAmount = mBoxProgress[Math.Clamp(Payout?.BoxStepBefore ?? Player.CurBoxProgress, 0, FullStep)];
+        progressImage.FillAmount = mBoxProgress[Math.Clamp(Payout?.BoxStepBefore ?? Player.CurBoxProgress, 0, FullStep)];
     }
 
     /// <summary>
@@ -37,11 +36,11 @@ public sealed partial class GameWinUI
             SetMoveButtonsShown(false);
         }
 
-        progressImage?.FillTo(mBoxProgress[next], 0.5f).Ease(Ease.OutCirc).SetTarget(this).OnComplete(() =>
+        progressImage.FillTo(mBoxProgress[next], 0.5f).Ease(Ease.OutCirc).SetTarget(this).OnComplete(() =>
         {
             if (next != FullStep)
                 return;
-            boxHandler?.PlayBoxFly();
+            boxHandler.PlayBoxFly();
             CommonUtils.DealyExec(0.3f, () => progressImage.Node.Parent?.Parent?.FadeToChildren(0, 0.3f, Ease.OutCirc, null));
         });
     }
@@ -52,9 +51,9 @@ public sealed partial class GameWinUI
     /// </summary>
     public void SetMoveButtonsShown(bool shown)
     {
-        earnCoinInfo?.SetActive(shown);
+        earnCoinInfo.SetActive(shown);
         foreach (var button in new[] { nextButton, returnHomePageButton })
-            button?.Node.SetActive(shown);
-        watchRVButton?.Node.SetActive(shown && mWonLevel >= BonusLevel && !mShow.BonusTaken);
+            button.Node.SetActive(shown);
+        watchRVButton.Node.SetActive(shown && mWonLevel >= BonusLevel && !mShow.BonusTaken);
     }
 }

@@ -23,12 +23,12 @@ public sealed partial class GameWinUI
     {
         var s = Tweens.Sequence().SetTarget(this);
         s.Join(StarPart());
-        var from = srcCoinRectTrans!.Position;
-        Vector3[] path = [from, new(from.X - 2.5f, from.Y + 4.5f, 0), dstCoinRectTrans!.Position];
+        var from = srcCoinRectTrans.Position;
+        Vector3[] path = [from, new(from.X - 2.5f, from.Y + 4.5f, 0), dstCoinRectTrans.Position];
         var earned = VazoZeroManager.Instance.SingleUseData.earnCoins;
-        CoinFlight.Join(s, Node, path, topBarUIScript, SortOverWin, () => topBarUIScript?.FlyInHeld(earned, FlightSeconds));
+        CoinFlight.Join(s, Node, path, topBarUIScript, SortOverWin, () => topBarUIScript.FlyInHeld(earned, FlightSeconds));
         UIAnimationHelper.Instance.TextRollAnim(coinText, -earned, FlightSeconds, "")?.OnComplete(() =>
-            earnCoinInfo?.FadeToChildren(0, CustomParam.Instance!.windowFadeToParam, null));
+            earnCoinInfo.FadeToChildren(0, CustomParam.Instance!.windowFadeToParam, null));
         s.OnComplete(done);
     }
 
@@ -50,11 +50,11 @@ public sealed partial class GameWinUI
             var (star, _, glow) = stars[i];
             star.LocalScale = Vector3.One;
             var from = star.Position;
-            Vector3[] path = [from, new(from.X + 2, from.Y + 4.5f, 0), dstStarRectTrans!.Position];
+            Vector3[] path = [from, new(from.X + 2, from.Y + 4.5f, 0), dstStarRectTrans.Position];
             var one = Tweens.Sequence()
                 .Append(star.PathTo(path, FlightSeconds).Ease(Ease.InOutQuad).OnComplete(() =>
                 {
-                    topBarUIScript?.AddStarAnim(1);
+                    topBarUIScript.AddStarAnim(1);
                     star.SetActive(false);
                     star.LocalScale = Vector3.Zero;
                     star.SetActive(true);

@@ -20,13 +20,13 @@ public sealed partial class GameWinUI
     /// <summary>How far an entry bobs, in design pixels.</summary>
     private const float BobHeight = 30;
 
-    public Button? challengeBtn;
-    public Label? challengeTips;
-    public Label? challengeTitle;
+    public Button challengeBtn = null!;
+    public Label challengeTips = null!;
+    public Label challengeTitle = null!;
     private Vector2 mChallengeBtnOriPos;
 
-    public Button? calendarBtn;
-    public Label? calendarTips;
+    public Button calendarBtn = null!;
+    public Label calendarTips = null!;
     private Vector2 mCalendarBtnOriPos;
 
     private static void BuildChallengeEntry(GameWinUI w, Node root)
@@ -66,16 +66,15 @@ public sealed partial class GameWinUI
     /// <summary>The first time a win from level 10 stays on its map, the column challenge's entry pops up.</summary>
     private void ShowChallengeEntry()
     {
-        if (challengeBtn == null || challengeTips == null || mWonLevel < ChallengeEntryLevel || IsEnoughStarsMoveNextMap() || !User.FirstOpenChallenge)
+        if (mWonLevel < ChallengeEntryLevel || IsEnoughStarsMoveNextMap() || !User.FirstOpenChallenge)
             return;
-        if (challengeTitle != null)
-            challengeTitle.Text = I18N.T("UI_PUZZLE_ENTRY");
+        challengeTitle.Text = I18N.T("UI_PUZZLE_ENTRY");
         PopUpEntry(challengeBtn.Node, challengeTips.Node.Parent!, mChallengeBtnOriPos);
     }
 
     private void ShowCalendarEntry()
     {
-        if (calendarBtn == null || calendarTips == null || mWonLevel < CalendarEntryLevel || IsEnoughStarsMoveNextMap() || !User.FirstOpenCalendar)
+        if (mWonLevel < CalendarEntryLevel || IsEnoughStarsMoveNextMap() || !User.FirstOpenCalendar)
             return;
         calendarTips.Text = I18N.T("UI_CHALLENGE_ENTRY");
         PopUpEntry(calendarBtn.Node, calendarTips.Node.Parent!, mCalendarBtnOriPos);
@@ -100,10 +99,8 @@ public sealed partial class GameWinUI
             });
     }
 
-    private static void HideEntry(Button? entry)
+    private static void HideEntry(Button entry)
     {
-        if (entry == null)
-            return;
         Tweens.Kill(entry.Node);
         entry.Node.SetActive(false);
     }

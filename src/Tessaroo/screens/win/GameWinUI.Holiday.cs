@@ -9,34 +9,31 @@ namespace Corvane.UI;
 
 public sealed partial class GameWinUI
 {
-    public Button? chrisBtn;
-    public Label? chrisTimerText;
-    public Node? chrisTis;
+    public Button chrisBtn = null!;
+    public Label chrisTimerText = null!;
+    public Node chrisTis = null!;
     private IDisposable? mTimerDisposal;
 
     /// <summary>While the holiday runs: counts this win for it and shows its button with the time left today.</summary>
     public void UpdateChrisShow()
     {
-        chrisBtn?.Node.SetActive(false);
+        chrisBtn.Node.SetActive(false);
         mTimerDisposal?.Dispose();
         mTimerDisposal = null;
         if (!ChrisManager.Instance.IsInChris())
             return;
         ChrisManager.Instance.UpdateProgress();
-        if (chrisTimerText != null)
+        chrisTimerText.Text = TimeTool.GetTimerFromTodayEnd();
+        mTimerDisposal = Observable.Interval(TimeSpan.FromSeconds(1)).Subscribe(_ =>
         {
-            chrisTimerText.Text = TimeTool.GetTimerFromTodayEnd();
-            mTimerDisposal = Observable.Interval(TimeSpan.FromSeconds(1)).Subscribe(_ =>
-            {
-                if (!chrisTimerText.IsDestroyed)
-                    chrisTimerText.Text = TimeTool.GetTimerFromTodayEnd();
-            });
-        }
+            if (!chrisTimerText.IsDestroyed)
+                chrisTimerText.Text = TimeTool.GetTimerFromTodayEnd();
+        });
 
-        chrisBtn?.Node.SetActive(true);
+        chrisBtn.Node.SetActive(true);
     }
 
-    public void UpdateChrisRedTips() => chrisTis?.SetActive(ChrisManager.Instance.CanGetBox());
+    public void UpdateChrisRedTips() => chrisTis.SetActive(ChrisManager.Instance.CanGetBox());
 
     public void OpenChris()
     {

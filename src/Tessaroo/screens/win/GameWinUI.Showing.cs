@@ -58,6 +58,6 @@ public sealed partial class GameWinUI
     public void TakeBonus()
     {
         mShow.BonusTaken = true;
-        watchRVButton?.Node.SetActive(false);
+        watchRVButton.Node.SetActive(false);
     }
 }

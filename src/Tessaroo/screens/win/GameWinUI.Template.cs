@@ -14,7 +14,7 @@ public sealed partial class GameWinUI
     public static Node Build()
     {
         var w = Kit.Window<GameWinUI>(UIType.Normal);
-        var root = w.uiRoot!;
+        var root = w.uiRoot;
         var bar = w.topBarUIScript = GameEndTopBarUI.BuildIn(root);
         w.topBar = bar.Node;
         w.dstCoinRectTrans = bar.coinTrans;

@@ -27,15 +27,15 @@ public sealed partial class GameWinUI : UIWindowBase
     /// <summary>World offset of the win figure from its anchor.</summary>
     public static readonly Vector3 FigureOffset = new(0, -2.5f, -10);
 
-    public Button? nextButton, returnHomePageButton, watchRVButton;
-    public Image? boxBg, progressImage, titleImage;
-    public BoxHandler? boxHandler;
-    public Node? npc, topBar, fadeinNode, earnCoinInfo, srcCoinRectTrans, dstCoinRectTrans, dstStarRectTrans;
-    public GameEndTopBarUI? topBarUIScript;
-    public Label? coinText;
-    public Node? middleStarRectTrans, leftStarRectTrans, rightStarRectTrans, leftStarRectTrans2, rightStarRectTrans2;
-    public Image? middleComoutVFX, middleStarBgVFX, leftComoutStarVFX, leftStarBgVFX, rightComoutStarVFX, rightStarBgVFX;
-    public Image? leftComoutStarVFX2, leftStarBgVFX2, rightComoutStarVFX2, rightStarBgVFX2;
+    public Button nextButton = null!, returnHomePageButton = null!, watchRVButton = null!;
+    public Image boxBg = null!, progressImage = null!, titleImage = null!;
+    public BoxHandler boxHandler = null!;
+    public Node npc = null!, topBar = null!, fadeinNode = null!, earnCoinInfo = null!, srcCoinRectTrans = null!, dstCoinRectTrans = null!, dstStarRectTrans = null!;
+    public GameEndTopBarUI topBarUIScript = null!;
+    public Label coinText = null!;
+    public Node middleStarRectTrans = null!, leftStarRectTrans = null!, rightStarRectTrans = null!, leftStarRectTrans2 = null!, rightStarRectTrans2 = null!;
+    public Image middleComoutVFX = null!, middleStarBgVFX = null!, leftComoutStarVFX = null!, leftStarBgVFX = null!, rightComoutStarVFX = null!, rightStarBgVFX = null!;
+    public Image leftComoutStarVFX2 = null!, leftStarBgVFX2 = null!, rightComoutStarVFX2 = null!, rightStarBgVFX2 = null!;
     public List<Node> fireworks = [];
 
     public Vector2 mBoxOriPos;
@@ -59,10 +59,10 @@ public sealed partial class GameWinUI : UIWindowBase
     public override void OnInit()
     {
         base.OnInit();
-        mBarRest = topBarUIScript!.RestPose();
-        mNpcRest = Pose.Of(npc!);
+        mBarRest = topBarUIScript.RestPose();
+        mNpcRest = Pose.Of(npc);
         mStarRest = [.. AllStars.Select(Pose.Of)];
-        mBoxOriPos = boxHandler?.GetOriPos() ?? Vector2.Zero;
+        mBoxOriPos = boxHandler.GetOriPos();
     }
 
     public override void OnOpen()
@@ -71,29 +71,29 @@ public sealed partial class GameWinUI : UIWindowBase
         mShow = new Showing(User.CurLevel, ScoreComputer.Instance.CurLevelStars);
         if (mWonLevel == 1)
             GameLogManager.Instance.SendGuideLog("Guide05_ShowWin");
-        boxHandler?.ShowBox(mBoxOriPos.X, mBoxOriPos.Y);
+        boxHandler.ShowBox(mBoxOriPos.X, mBoxOriPos.Y);
         SetMoveButtonsShown(true);
         HideEntry(calendarBtn);
         if (Figure != null)
             Figure.LocalScale = Vector3.One;
-        progressImage?.Node.Parent?.Parent?.SetActive(true);
-        progressImage?.Node.Parent?.Parent?.OpaqueChildren();
+        progressImage.Node.Parent?.Parent?.SetActive(true);
+        progressImage.Node.Parent?.Parent?.OpaqueChildren();
         UpdateBoxProgress();
         UpdateChrisShow();
         UpdateChrisRedTips();
-        watchRVButton?.Node.SetActive(true);
+        watchRVButton.Node.SetActive(true);
         HideEntry(challengeBtn);
         SendNotification(NotiName.FADE_OUT_GAME_BG_MUSIC, 0.3f);
         foreach (var firework in fireworks)
             firework.SetActive(false);
         var paid = Payout;
-        topBarUIScript?.Hold(paid?.CoinsToShow ?? 0, paid?.Stars ?? 0);
+        topBarUIScript.Hold(paid?.CoinsToShow ?? 0, paid?.Stars ?? 0);
         UpdateTitle();
         EventManager.Send(new GameEvents.GameViewUIClose());
         SendNotification(NotiName.UPDATE_WIN_UI, null);
         var bonus = mWonLevel >= BonusLevel;
-        watchRVButton?.Node.SetActive(bonus);
-        if (nextButton?.Node.Rect is { } next)
+        watchRVButton.Node.SetActive(bonus);
+        if (nextButton.Node.Rect is { } next)
             next.AnchoredPosition = bonus ? NextWithBonus : NextWithoutBonus;
         CommonUtils.DealyExec(0.6f, () => SendNotification(NotiName.PLAY_SOUND, ScreenSounds.Win));
         if (mWonLevel == 2 && !User.PopNoti)
@@ -105,8 +105,7 @@ public sealed partial class GameWinUI : UIWindowBase
 
     public void UpdateUI()
     {
-        if (coinText != null)
-            coinText.Text = Tessaroo.App.Counts.Grouped(VazoZeroManager.Instance.SingleUseData.earnCoins);
+        coinText.Text = Tessaroo.App.Counts.Grouped(VazoZeroManager.Instance.SingleUseData.earnCoins);
     }
 
     /// <summary>The layout that shows the win's stars: 3, 2, or 1 for any other count.</summary>
@@ -114,8 +113,6 @@ public sealed partial class GameWinUI : UIWindowBase
 
     private void UpdateTitle()
     {
-        if (titleImage == null)
-            return;
         var lang = I18N.Column(User.Language, ("en", "de", "fr", "pt"));
         titleImage.SetSprite("tex_win_title_" + lang, Tessaroo.Widgets.KitSprites.Atlas);
     }

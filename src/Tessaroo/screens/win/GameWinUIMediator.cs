@@ -29,9 +29,9 @@ public sealed class GameWinUIMediator(GameWinUI view) : Mediator(NAME, view)
             case NotiName.UPDATE_WIN_UI: View.UpdateUI(); break;
             case NotiName.UPDATE_FINAL_COIN_AND_STARS when notification.Body is int stars: UpdateCoinAndStarData(stars); break;
             case NotiName.REWARD_AFTER_RV_ADS_GAME_WIN: Bonus(); break;
-            case NotiName.UPDATE_ALL_COIN: View.topBarUIScript?.UpdateCoins(); break;
+            case NotiName.UPDATE_ALL_COIN: View.topBarUIScript.UpdateCoins(); break;
             case NotiName.CLOSE_LEVEL_BOX_BG:
-                View.boxBg?.Node.SetActive(false);
+                View.boxBg.Node.SetActive(false);
                 View.SetMoveButtonsShown(true);
                 View.OpenPopupAfterBox();
                 break;
@@ -49,7 +49,7 @@ public sealed class GameWinUIMediator(GameWinUI view) : Mediator(NAME, view)
         View.calendarBtn.OnPointerWithSoundClickAsObservable().Subscribe(_ => View.PressCalendar());
         View.watchRVButton.OnPointerWithSoundClickAsObservable().Subscribe(_ => WatchBonus());
         View.chrisBtn.OnPointerWithSoundClickAsObservable().Subscribe(_ => View.OpenChris());
-        View.boxBg?.Node.GetComponent<Tessaroo.Engine.UI.Button>()?.OnClick.Subscribe(_ => View.boxHandler?.GetReward());
+        View.boxBg.Node.GetComponent<Tessaroo.Engine.UI.Button>()?.OnClick.Subscribe(_ => View.boxHandler.GetReward());
     }
 
     /// <summary>

@@ -17,7 +17,7 @@ public sealed partial class CommonFloatTipsUI
         canvas.OverrideSorting = true;
         canvas.SortingLayerName = Tessaroo.App.Boot.Layers.Top;
         // An opaque dark plate and large outlined text: the message stays legible over bright cards as it fades.
-        w.msgBg = Kit.Sliced("toast", 980, 170).In(w.uiRoot!).At(0, 120);
+        w.msgBg = Kit.Sliced("toast", 980, 170).In(w.uiRoot).At(0, 120);
         w.msgText = Kit.Title("", 900, 130, MessageSize).In(w.msgBg.Node);
         w.msgText.AutoSize = true;
         return Kit.Finish(w);

@@ -13,18 +13,14 @@ namespace Corvane.UI;
 /// </summary>
 public sealed partial class CommonFloatTipsUI : UIWindowBase
 {
-    public Label? msgText;
-    public Image? msgBg;
+    public Label msgText = null!;
+    public Image msgBg = null!;
 
     public void Init(string msg)
     {
-        if (msgBg != null)
-            msgBg.Color = Color.White;
-        if (msgText != null)
-        {
-            msgText.Color = Color.White;
-            msgText.Text = msg;
-        }
+        msgBg.Color = Color.White;
+        msgText.Color = Color.White;
+        msgText.Text = msg;
 
         Node.LocalPosition = Vector3.Zero;
     }
@@ -36,10 +32,8 @@ public sealed partial class CommonFloatTipsUI : UIWindowBase
         {
             var sequence = Tweens.Sequence()
                 .Append(Node.MoveYTo(Node.Position.Y + 2, 1f));
-            if (msgBg != null)
-                sequence.Join(msgBg.FadeTo(0, 0.8f));
-            if (msgText != null)
-                sequence.Join(msgText.FadeTo(0, 0.8f));
+            sequence.Join(msgBg.FadeTo(0, 0.8f));
+            sequence.Join(msgText.FadeTo(0, 0.8f));
             sequence.InsertCallback(0.2f, callback)
                 .OnComplete(() => Pool.PoolManager.Instance!.Return(TemplatePath, Node));
         });

@@ -15,7 +15,7 @@ public sealed partial class CommonTipsDialog
         canvas.SortingLayerName = Tessaroo.App.Boot.Layers.Dialog;
         Kit.Dialog("title", 760, out Tessaroo.Engine.Text.Label title,
             w.content = Kit.Body("", 800, 300).At(0, 40),
-            w.okBtn = Kit.Button("UI_COMMON_OK", Tone.Go).At(0, -230)).In(w.uiRoot!);
+            w.okBtn = Kit.Button("UI_COMMON_OK", Tone.Go).At(0, -230)).In(w.uiRoot);
         w.title = title;
         return Kit.Finish(w);
     }

@@ -6,9 +6,9 @@ namespace Corvane.UI;
 /// <summary>The common dialog: a title, a text and one button that closes it.</summary>
 public sealed partial class CommonTipsDialog : UIWindowBase
 {
-    public Label? title;
-    public Label? content;
-    public Button? okBtn;
+    public Label title = null!;
+    public Label content = null!;
+    public Button okBtn = null!;
 
     /// <summary>Shows [title, content]; an element that is not a text shows as empty, and an empty array changes nothing.</summary>
     public override void OnRefresh(object[] args)
@@ -16,9 +16,7 @@ public sealed partial class CommonTipsDialog : UIWindowBase
         base.OnRefresh(args);
         if (args.Length == 0)
             return;
-        if (title != null)
-            title.Text = args[0] as string ?? "";
-        if (content != null)
-            content.Text = args.Length > 1 ? args[1] as string ?? "" : "";
+        title.Text = args[0] as string ?? "";
+        content.Text = args.Length > 1 ? args[1] as string ?? "" : "";
     }
 }

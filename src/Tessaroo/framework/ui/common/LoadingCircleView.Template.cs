@@ -9,7 +9,7 @@ public sealed partial class LoadingCircleView
     public static Tessaroo.Engine.Scenes.Node Build()
     {
         var w = Kit.Window<LoadingCircleView>(UIType.PopUp);
-        w.circleLoading = Kit.Picture("coin").In(w.uiRoot!).Size(150, 150);
+        w.circleLoading = Kit.Picture("coin").In(w.uiRoot).Size(150, 150);
         return Kit.Finish(w);
     }
 }

@@ -7,14 +7,12 @@ namespace Corvane.UI;
 /// <summary>The loading spinner: a coin that turns over and over while the window is open.</summary>
 public sealed partial class LoadingCircleView : UIWindowBase
 {
-    public Image? circleLoading;
+    public Image circleLoading = null!;
     private Sequence? mSequence = Tweens.Sequence();
 
     public override void OnOpen()
     {
         base.OnOpen();
-        if (circleLoading == null)
-            return;
         var node = circleLoading.Node;
         mSequence = Tweens.Sequence()
             .Append(node.RotateTo(new Vector3(180, 0, 0), 0.25f))

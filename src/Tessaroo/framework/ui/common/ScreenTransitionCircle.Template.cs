@@ -11,7 +11,7 @@ public sealed partial class ScreenTransitionCircle
     {
         var w = Kit.Window<ScreenTransitionCircle>(UIType.Upper, mask: false);
         // The wipe covers the whole window, beyond the logical screen's sides, so wide windows close too.
-        var cover = Kit.Box("transitionImage", 3000, 3000).In(w.uiRoot!).AddComponent<Tessaroo.Engine.UI.RawImage>();
+        var cover = Kit.Box("transitionImage", 3000, 3000).In(w.uiRoot).AddComponent<Tessaroo.Engine.UI.RawImage>();
         cover.Texture = TextureStore.White.Texture;
         // The cut's shader takes the screen's proportions for the texture's: on this square cover the texture
         // runs across 1/aspect times faster than up, so that the cut stays a circle.

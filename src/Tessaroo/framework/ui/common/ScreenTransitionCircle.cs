@@ -10,7 +10,7 @@ namespace Corvane.UI;
 /// </summary>
 public sealed partial class ScreenTransitionCircle : UIWindowBase
 {
-    public RawImage? transitionImage;
+    public RawImage transitionImage = null!;
     private readonly float mScreenTransitionTime = 0.9f;
     private float inputRadius = 1f;
 
@@ -21,8 +21,7 @@ public sealed partial class ScreenTransitionCircle : UIWindowBase
         set
         {
             inputRadius = value;
-            if (transitionImage != null)
-                transitionImage.Style = new TextStyle(0, value, 0, 0, 0, 0);
+            transitionImage.Style = new TextStyle(0, value, 0, 0, 0, 0);
         }
     }
 

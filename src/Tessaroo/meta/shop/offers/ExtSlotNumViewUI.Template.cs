@@ -16,7 +16,7 @@ public sealed partial class ExtSlotNumViewUI
         Kit.Dialog("UI_EXTSLOT_TITLE", 860, out Button close,
             icon,
             Kit.Body("UI_EXTSLOT_DES", 780, 150).At(0, -60),
-            w.confirmButton = VideoButton.Make("UI_COMMON_FREE", 440).At(0, -270)).In(w.uiRoot!);
+            w.confirmButton = VideoButton.Make("UI_COMMON_FREE", 440).At(0, -270)).In(w.uiRoot);
         w.closeButton = close;
         return Kit.Finish(w);
     }

@@ -8,7 +8,7 @@ public sealed partial class ExtSlotNumViewUI : UIWindowBase, ILevelWindow
 {
     public const string Placement = "extslot";
 
-    public Button? confirmButton, closeButton;
+    public Button confirmButton = null!, closeButton = null!;
 
     /// <summary>The slot is for the level in play: once that has ended (the calendar's time ran out) the offer goes.</summary>
     public void LevelOver() => UIManager.Instance!.CloseUIWindow(this, false, null, []);

@@ -21,7 +21,7 @@ public sealed partial class FirstPurchaseViewUI
             Kit.Picture("shop_first_offer", ShopViewUI.ShopAtlas).Scaled(1.25f).At(0, 285),
             Kit.Body("UI_FIRSTPURCHASE_DES", 800, 130).At(0, -5),
             goods.At(0, -175),
-            w.buyButton = Kit.Button(PriceText, Tone.Offer, 440, 160).At(0, -410)).In(w.uiRoot!);
+            w.buyButton = Kit.Button(PriceText, Tone.Offer, 440, 160).At(0, -410)).In(w.uiRoot);
         w.closeButton = close;
         return Kit.Finish(w);
     }

@@ -7,7 +7,7 @@ public sealed partial class FirstPurchaseViewUI : UIWindowBase
 {
     public const string ClassName = "Corvane.UI.FirstPurchaseViewUI";
 
-    public Button? buyButton, closeButton;
+    public Button buyButton = null!, closeButton = null!;
     public Action? mCloseCallback;
 
     /// <summary>[close action]: exactly one element sets the action (none unless it is one); other arrays keep it.</summary>

@@ -19,7 +19,7 @@ public sealed partial class Get1ItemView
             w.titleIcon = Kit.Picture("tex_tips_icon", ShopViewUI.ExtraShopAtlas).At(0, 190),
             w.itemName = Kit.Title("", 600, 90, 60).At(0, 30),
             Kit.Body("UI_GET1ITEM_DES", 780, 120).At(0, -100),
-            w.watchRvButton = VideoButton.Make("UI_COMMON_FREE", 440).At(0, -320)).In(w.uiRoot!);
+            w.watchRvButton = VideoButton.Make("UI_COMMON_FREE", 440).At(0, -320)).In(w.uiRoot);
         w.itemName.Named("itemName");
         w.titleIcon.Node.LocalScale = new(1.25f, 1.25f, 1);
         w.close = close;

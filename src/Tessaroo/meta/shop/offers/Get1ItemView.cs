@@ -8,9 +8,9 @@ namespace Corvane.UI;
 /// <summary>The one-tool ad offer that follows the refill window: one undo, hint or shuffle for a rewarded ad.</summary>
 public sealed partial class Get1ItemView : UIWindowBase
 {
-    public Image? titleIcon;
-    public Label? itemName;
-    public Button? watchRvButton, close;
+    public Image titleIcon = null!;
+    public Label itemName = null!;
+    public Button watchRvButton = null!, close = null!;
     public ItemType mItemType;
 
     public ItemType ItemType => mItemType;
@@ -39,13 +39,12 @@ public sealed partial class Get1ItemView : UIWindowBase
     {
         if (Of(mItemType) is not { } tool)
             return;
-        if (titleIcon != null && AssetLoader.LoadSprite(tool.Icon, ShopViewUI.ExtraShopAtlas) is { } sprite)
+        if (AssetLoader.LoadSprite(tool.Icon, ShopViewUI.ExtraShopAtlas) is { } sprite)
         {
             titleIcon.Sprite = sprite;
             titleIcon.SetNativeSize();
         }
 
-        if (itemName != null)
-            itemName.Text = I18N.T(tool.Name);
+        itemName.Text = I18N.T(tool.Name);
     }
 }

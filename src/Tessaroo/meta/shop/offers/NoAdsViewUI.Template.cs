@@ -19,10 +19,10 @@ public sealed partial class NoAdsViewUI
             w.bg,
             Kit.Body("UI_NOADS_DES", 800, 150).At(0, -110),
             w.noAdsButton = Kit.Button(PriceText, Tone.Offer, 440, 160).At(0, -360));
-        panel.In(w.uiRoot!);
+        panel.In(w.uiRoot);
         w.closeButton = close;
         w.noAdsIAPButton = w.noAdsButton.Node.AddComponent<PaymentComponent>();
-        w.priceText = w.noAdsButton.Node.GetComponent<KitButton>()!.Label;
+        w.priceText = w.noAdsButton.Node.GetComponent<KitButton>()!.Label!;
         w.title = panel.GetComponentsInChildren<Tessaroo.Engine.Text.Label>().First(l => l.Node.Name == "UI_NOADS_TITLE");
         return Kit.Finish(w);
     }

@@ -9,23 +9,22 @@ namespace Corvane.UI;
 /// <summary>The ad-removal offer: one store product that switches interstitials and the banner off for good.</summary>
 public sealed partial class NoAdsViewUI : UIWindowBase
 {
-    public Button? noAdsButton, closeButton;
-    public PaymentComponent? noAdsIAPButton;
-    public Label? priceText, title;
-    public Image? bg;
+    public Button noAdsButton = null!, closeButton = null!;
+    public PaymentComponent noAdsIAPButton = null!;
+    public Label priceText = null!, title = null!;
+    public Image bg = null!;
     public Sprite? normalNoAds;
 
     public override void OnOpen()
     {
         base.OnOpen();
-        noAdsIAPButton?.SetProductId(ConstDefine.ANDROID_REMOVE_ADS);
-        if (bg != null && normalNoAds != null)
+        noAdsIAPButton.SetProductId(ConstDefine.ANDROID_REMOVE_ADS);
+        if (normalNoAds != null)
         {
             bg.Sprite = normalNoAds;
             bg.SetNativeSize();
         }
 
-        if (priceText != null)
-            priceText.Text = PriceText;
+        priceText.Text = PriceText;
     }
 }

@@ -21,9 +21,9 @@ public sealed class RefillItemViewMediator(RefillItemView view) : Mediator(NAME,
         View.closeBtn.OnPointerWithSoundClickAsObservable().Subscribe(_ => Close());
     }
 
-    private static void Buy(Button? button)
+    private static void Buy(Button button)
     {
-        if (button?.Node.GetComponent<PaymentComponent>()?.productIdAndroid is { Length: > 0 } product)
+        if (button.Node.GetComponent<PaymentComponent>()?.productIdAndroid is { Length: > 0 } product)
             PaymentManager.Instance.InitiatePurchase(product, info => ShopManager.Instance.BuyItemSuccess(info.productId), null, "");
     }
 

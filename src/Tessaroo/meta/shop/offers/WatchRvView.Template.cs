@@ -16,7 +16,7 @@ public sealed partial class WatchRvView
         Kit.Dialog("UI_WATCHRV_TITLE", 860, out Button close,
             gift,
             Kit.Body("UI_WATCHRV_DES", 780, 150).At(0, -60),
-            w.watchRvButton = VideoButton.Make("UI_COMMON_FREE", 440).At(0, -270)).In(w.uiRoot!);
+            w.watchRvButton = VideoButton.Make("UI_COMMON_FREE", 440).At(0, -270)).In(w.uiRoot);
         w.closeButton = close;
         return Kit.Finish(w);
     }

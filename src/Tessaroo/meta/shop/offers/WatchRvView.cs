@@ -8,7 +8,7 @@ public sealed partial class WatchRvView : UIWindowBase
     public const string GamePlayBonus = "gameplaybonus";
     public const string AfterShopBonus = "aftershopbonus";
 
-    public Button? watchRvButton, closeButton;
+    public Button watchRvButton = null!, closeButton = null!;
     public string? openPos = "";
 
     public override void EnterAnim(UIAnimCallBack animComplete, UICallBack? callBack, object[] objs)

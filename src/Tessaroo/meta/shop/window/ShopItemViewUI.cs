@@ -9,7 +9,7 @@ namespace Corvane.UI;
 public sealed class ShopItemViewUI : Component
 {
     public ShopItemType shopItemType;
-    public Button? buyButton;
+    public Button buyButton = null!;
     public Label? buyPriceText;
     public Label? toolText;
     public Label? undoToolsText, tipToolsText, shuffleToolsText;

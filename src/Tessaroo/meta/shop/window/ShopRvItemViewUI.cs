@@ -10,12 +10,12 @@ public sealed class ShopRvItemViewUI : Component
 {
     public const string Placement = "shoprv";
 
-    public Button? watchRvButton;
-    public Image? exclamatoryImage;
+    public Button watchRvButton = null!;
+    public Image exclamatoryImage = null!;
 
     protected override void Start() => watchRvButton.OnPointerWithSoundClickAsObservable().Subscribe(_ =>
     {
-        exclamatoryImage?.Node.SetActive(false);
+        exclamatoryImage.Node.SetActive(false);
         GameAdsManager.Instance.ShowRvAds(Placement);
     });
 }

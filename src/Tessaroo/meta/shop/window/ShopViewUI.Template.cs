@@ -37,7 +37,7 @@ public sealed partial class ShopViewUI
     {
         // A pop-up: the coin buttons of the reward window and of the challenge's dialogs open it over them.
         var w = Kit.Window<ShopViewUI>(UIType.PopUp, mask: false);
-        var root = w.uiRoot!;
+        var root = w.uiRoot;
         w.shadowRect = Kit.Flat(Palette.Wood, 1080, 1920).In(root).Node;
         w.shadowRect.Name = "shadowRect";
         var bg = Kit.Sliced("panel", 1060, 1920).In(root);

@@ -24,13 +24,13 @@ public sealed partial class ShopViewUI : UIWindowBase
     public List<ShopItemViewUI> toolItemList = [];
     public List<ShopItemViewUI> packageItemList = [];
     public List<ShopItemViewUI> coinItemList = [];
-    public Node? scrollView, scrollContent, bgRect, shadowRect;
-    public ScrollRect? scrollRect;
-    public Button? homeButton, restoreButton;
-    public Label? coinText, noadsPriceText;
-    public Node? noAdsRectTransform;
-    public ShopItemViewUI? noAdsItem;
-    public ShopRvItemViewUI? rvItem;
+    public Node scrollView = null!, scrollContent = null!, bgRect = null!, shadowRect = null!;
+    public ScrollRect scrollRect = null!;
+    public Button homeButton = null!, restoreButton = null!;
+    public Label coinText = null!, noadsPriceText = null!;
+    public Node noAdsRectTransform = null!;
+    public ShopItemViewUI noAdsItem = null!;
+    public ShopRvItemViewUI rvItem = null!;
 
     public override void OnInit()
     {
@@ -46,20 +46,20 @@ public sealed partial class ShopViewUI : UIWindowBase
     {
         if (!CustomParam.isNotchScreen)
             return;
-        if (scrollContent?.GetComponent<VerticalLayoutGroup>() is { } layout)
+        if (scrollContent.GetComponent<VerticalLayoutGroup>() is { } layout)
             layout.PaddingTop = NotchTopInset;
         if (topRectTrans?.Rect is { } top)
             top.AnchoredPosition -= new Vector2(0, ConstDefine.NOTCH_SCR_DOWN_SHIFT - 10);
         if (midRectTrans?.Rect is { } mid)
             mid.AnchoredPosition -= new Vector2(0, 10);
-        if (scrollView?.Rect is { } view)
+        if (scrollView.Rect is { } view)
             view.SizeDelta -= new Vector2(0, ConstDefine.NOTCH_SCR_DOWN_SHIFT + 130);
     }
 
     public override void OnOpen()
     {
         base.OnOpen();
-        restoreButton?.Node.Parent?.SetActive(false);
+        restoreButton.Node.Parent?.SetActive(false);
         UpdateNoAdsAndRestore();
         SendNotification(NotiName.UPDATE_SHOP_COIN, null);
     }
@@ -67,7 +67,7 @@ public sealed partial class ShopViewUI : UIWindowBase
     public override void OnRefresh(object[] args)
     {
         base.OnRefresh(args);
-        if (args.Length == 0 || scrollContent?.Rect is not { } rect)
+        if (args.Length == 0 || scrollContent.Rect is not { } rect)
             return;
         ShopPosType? pos = args[0] switch
         {
@@ -77,7 +77,7 @@ public sealed partial class ShopViewUI : UIWindowBase
         };
         if (pos is { } target && ScrollY.TryGetValue(target, out var y))
         {
-            scrollRect?.StopMovement();
+            scrollRect.StopMovement();
             rect.AnchoredPosition = new Vector2(0, y);
         }
     }
@@ -85,14 +85,13 @@ public sealed partial class ShopViewUI : UIWindowBase
     /// <summary>The page shows its ad-removal row exactly while ads are on; the restore row stays hidden.</summary>
     public void UpdateNoAdsAndRestore()
     {
-        noAdsRectTransform?.SetActive(!TileFacade.Instance.UserProxy!.HasPurchasedRemoveAds);
-        restoreButton?.Node.Parent?.SetActive(false);
+        noAdsRectTransform.SetActive(!TileFacade.Instance.UserProxy!.HasPurchasedRemoveAds);
+        restoreButton.Node.Parent?.SetActive(false);
     }
 
     public void UpdateCoinUI()
     {
-        if (coinText != null)
-            coinText.Text = ShopItemViewUI.Thousands(TileFacade.Instance.UserProxy!.Coins);
+        coinText.Text = ShopItemViewUI.Thousands(TileFacade.Instance.UserProxy!.Coins);
     }
 
     /// <summary>The shop has no dark mask: the content zooms up and fades in.</summary>
@@ -101,7 +100,7 @@ public sealed partial class ShopViewUI : UIWindowBase
     /// <summary>Above 16:9 the background takes the screen's height; otherwise its width follows the screen's shape.</summary>
     public void FitToScreen(Vector2 screen)
     {
-        if (bgRect?.Rect is not { } bg)
+        if (bgRect.Rect is not { } bg)
             return;
         var ratio = screen.Y / screen.X;
         if (ratio > 16f / 9f)
@@ -109,17 +108,17 @@ public sealed partial class ShopViewUI : UIWindowBase
             // The camera's height in UI pixels: twice its half-height of world units, 100 pixels each.
             var height = MathF.Round((UIManager.Instance?.uiCamera?.OrthographicSize ?? 9.6f) * 200);
             bg.SizeDelta = new Vector2(bg.SizeDelta.X, height);
-            if (scrollView?.Rect is { } view)
+            if (scrollView.Rect is { } view)
                 view.SizeDelta = new Vector2(bg.SizeDelta.X, height);
         }
         else
         {
             bg.SizeDelta = new Vector2(bg.SizeDelta.Y * screen.X / screen.Y, bg.SizeDelta.Y);
-            if (shadowRect?.Rect is { } shadow)
+            if (shadowRect.Rect is { } shadow)
                 shadow.SizeDelta = new Vector2(bg.SizeDelta.X, shadow.SizeDelta.Y);
         }
     }
 
     /// <summary>The product a store row sells, or null for a row sold for coins.</summary>
-    public static string? ProductOf(ShopItemViewUI row) => row.buyButton?.Node.GetComponent<PaymentComponent>()?.productIdAndroid;
+    public static string? ProductOf(ShopItemViewUI row) => row.buyButton.Node.GetComponent<PaymentComponent>()?.productIdAndroid;
 }

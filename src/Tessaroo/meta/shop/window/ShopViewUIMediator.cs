@@ -63,10 +63,7 @@ public sealed class ShopViewUIMediator(ShopViewUI view) : Mediator(NAME, view)
         InitAllItemData();
         View.homeButton.OnPointerWithSoundClickAsObservable().Subscribe(_ => Close());
         foreach (var row in View.toolItemList.Concat(View.packageItemList).Concat(View.coinItemList).Append(View.noAdsItem))
-        {
-            if (row != null)
-                row.buyButton.OnPointerWithSoundClickAsObservable().Subscribe(_ => Buy(row));
-        }
+            row.buyButton.OnPointerWithSoundClickAsObservable().Subscribe(_ => Buy(row));
     }
 
     /// <summary>Fills each group whose list has its rows.</summary>
