@@ -80,18 +80,20 @@ public sealed partial class GameLoseUI : UIWindowBase
     }
 
     /// <summary>The revive item count on its badge, or the video mark when there is none.</summary>
-    public void SetReviveInfo()
+    public void SetReviveInfo() => ShowReviveInfo(reviveNum, rvReviveIcon);
+
+    public void UpdateReviveText() => ShowReviveCount(reviveNum);
+
+    /// <summary>On a revive panel: the item count on its badge, or the video mark when there is no item.</summary>
+    public static void ShowReviveInfo(Label count, Image video)
     {
-        var count = User.ReviveItemNum;
-        reviveNum.Node.Parent?.SetActive(count > 0);
-        rvReviveIcon.Node.SetActive(count == 0);
-        UpdateReviveText();
+        var items = User.ReviveItemNum;
+        count.Node.Parent?.SetActive(items > 0);
+        video.Node.SetActive(items == 0);
+        ShowReviveCount(count);
     }
 
-    public void UpdateReviveText()
-    {
-        reviveNum.Text = User.ReviveItemNum.ToString(CultureInfo.InvariantCulture);
-    }
+    public static void ShowReviveCount(Label count) => count.Text = User.ReviveItemNum.ToString(CultureInfo.InvariantCulture);
 
     public override void EnterAnim(UIAnimCallBack animComplete, UICallBack? callBack, object[] objs)
     {
