@@ -124,7 +124,7 @@ public sealed class BoardJourneys : IDisposable
         game.RunUntil(() => game.Board.GameState == GameState.Running, 10, "the level in play");
         var dealt = game.Board.GetAllLeftTilesNum();
         var hints = game.User.TipsItemNum;
-        game.Tap(GameDriver.CentreOf(game.Window<Corvane.UI.GameViewUI>()!.tipsButton!.Node));
+        game.Tap(GameDriver.CentreOf(game.Window<Corvane.UI.GameViewUI>()!.tipsButton.Node));
         game.Seconds(3);
         Assert.Equal(dealt, game.Board.GetAllLeftTilesNum() + game.TilesInBar);
         Assert.Equal(hints, game.User.TipsItemNum);

@@ -75,7 +75,7 @@ public sealed class CalendarJourneys : IDisposable
         StartToday(game, view);
         // The hint near the end, so that no restart of a lost attempt forgets it.
         PlayUntil(game, () => game.Board.GetAllLeftTilesNum() <= 9 && game.Board.GameState == GameState.Running && !game.Board.CantUseItem());
-        game.Tap(game.Window<GameViewUI>()!.tipsButton!);
+        game.Tap(game.Window<GameViewUI>()!.tipsButton);
         game.RunUntil(() => game.Board.SingleUseData.useTipsNum == 1, 5, "the hint used");
         WinTheLevel(game);
         Assert.Equal(1, game.Board.SingleUseData.useTipsNum);
@@ -109,7 +109,7 @@ public sealed class CalendarJourneys : IDisposable
 
     internal static void StartToday(GameDriver game, CalendarChallengeView view)
     {
-        game.Tap(view.startBtn!);
+        game.Tap(view.startBtn);
         WaitUntilPlaying(game);
     }
 
@@ -165,12 +165,12 @@ public sealed class CalendarJourneys : IDisposable
             if (dialog is CalendarChallengeGameLoseRevive && ++revives > 3)
             {
                 revives = 0;
-                game.Tap(dialog.closeButton!);
+                game.Tap(dialog.closeButton);
                 WaitUntilPlaying(game);
                 continue;
             }
 
-            game.Tap(dialog!.reviveButton!);
+            game.Tap(dialog!.reviveButton);
             game.RunUntil(() => game.Board.GameState == GameState.Running && Calendar.IsTimerRunning, 10, "play going on");
         }
     }
@@ -192,7 +192,7 @@ public sealed class CalendarJourneys : IDisposable
             var closed = game.CloseAd();
             return !closed && Tessaroo.Engine.GameLoop.Sheet is null or Services.Ads.SampleAdCard { IsClosed: true };
         }, 10, "no ad over the game");
-        game.Tap(win.nextBtn!);
+        game.Tap(win.nextBtn);
         var view = game.WaitFor<CalendarChallengeView>(5);
         game.RunUntil(() => game.Windows.LockTouchCount == 0 && view.windowStatus == UIWindowBase.WindowStatus.Open, 10, "the crown's flight");
         Assert.Null(game.Window<GameViewUI>());
@@ -205,23 +205,23 @@ public sealed class CalendarJourneys : IDisposable
         var view = OpenCalendar(game);
         var today = new TimeTool.Date(2026, 3, 2);
         Assert.Equal(today, view.SelectedDate);
-        Assert.Equal("Mar 2026", view.curMonthText!.Text);
-        Assert.False(view.rvFlag!.Node.ActiveSelf);
-        Assert.False(view.backMonthBtn!.Node.ActiveSelf);
+        Assert.Equal("Mar 2026", view.curMonthText.Text);
+        Assert.False(view.rvFlag.Node.ActiveSelf);
+        Assert.False(view.backMonthBtn.Node.ActiveSelf);
         StartToday(game, view);
 
         var play = game.Window<GameViewUI>()!;
-        Assert.Equal("March 02", play.dateText!.Text);
+        Assert.Equal("March 02", play.dateText.Text);
         var start = Calendar.HasEnterTimer;
         game.Seconds(3.05);
         Assert.Equal(start - 3, Calendar.HasEnterTimer);
 
         // Pausing holds the countdown.
-        game.Tap(play.pauseButton!);
+        game.Tap(play.pauseButton);
         var pause = game.WaitFor<PauseViewUI>();
         game.Seconds(3);
         Assert.Equal(start - 3, Calendar.HasEnterTimer);
-        game.Tap(pause.continueButton!);
+        game.Tap(pause.continueButton);
         game.RunUntil(() => Calendar.IsTimerRunning, 3, "the countdown going on");
 
         // Time up: 300, then 400, then 500 for 60 seconds each; two quick taps pay once.
@@ -229,10 +229,10 @@ public sealed class CalendarJourneys : IDisposable
         {
             var timeUp = RunOutOfTime(game);
             Assert.Equal(GameState.Lose, game.Board.GameState);
-            Assert.Equal(price.ToString(System.Globalization.CultureInfo.InvariantCulture), timeUp.coinText!.Text);
+            Assert.Equal(price.ToString(System.Globalization.CultureInfo.InvariantCulture), timeUp.coinText.Text);
             var coins = game.User.Coins;
-            game.Tap(timeUp.reviveButton!);
-            game.Tap(timeUp.reviveButton!);
+            game.Tap(timeUp.reviveButton);
+            game.Tap(timeUp.reviveButton);
             game.RunUntil(() => game.Board.GameState == GameState.Running && Calendar.IsTimerRunning, 5, "play going on");
             Assert.Equal((coins - price, CalendarRules.AddTimeSeconds, GameState.Running, true),
                 (game.User.Coins, Calendar.HasEnterTimer, game.Board.GameState, Calendar.IsTimerRunning));
@@ -241,16 +241,16 @@ public sealed class CalendarJourneys : IDisposable
         // With too few coins the shop opens over the dialog, which stays.
         game.User.Coins = 100;
         var poor = RunOutOfTime(game);
-        game.Tap(poor.reviveButton!);
+        game.Tap(poor.reviveButton);
         game.Seconds(1);
         Assert.Equal((100, GameState.Lose), (game.User.Coins, game.Board.GameState));
         var shop = game.WaitFor<ShopViewUI>();
-        game.Tap(shop.homeButton!);
+        game.Tap(shop.homeButton);
         game.RunUntil(() => game.Window<ShopViewUI>() == null, 5, "the shop closed");
         game.Seconds(1);
         if (game.Window<WatchRvView>() is { } bonus)
         {
-            game.Tap(bonus.closeButton!);
+            game.Tap(bonus.closeButton);
             game.RunUntil(() => game.Window<WatchRvView>() == null, 5, "the bonus offer closed");
             game.Seconds(0.5);
         }
@@ -259,7 +259,7 @@ public sealed class CalendarJourneys : IDisposable
 
         // Starting again keeps the date's level and the purchase count.
         var level = game.Board.SingleUseData.curCalendarLevel;
-        game.Tap(poor.closeButton!);
+        game.Tap(poor.closeButton);
         WaitUntilPlaying(game);
         Assert.Equal((level, 4), (game.Board.SingleUseData.curCalendarLevel, Calendar.AddTimeCount));
         Assert.Equal(level, Calendar.GetSelectDateCalendarChallengeStruct()!.levelId);
@@ -272,23 +272,23 @@ public sealed class CalendarJourneys : IDisposable
         var held = Calendar.HasEnterTimer;
         game.Seconds(2);
         Assert.Equal(held, Calendar.HasEnterTimer);
-        game.Tap(revive.reviveButton!);
-        game.Tap(revive.reviveButton!);
+        game.Tap(revive.reviveButton);
+        game.Tap(revive.reviveButton);
         game.WaitUntilPlaying();
         Assert.Equal((1, 0), (revives, game.User.Coins));
         Assert.InRange(Calendar.HasEnterTimer, held - 3, held);
 
         ItemManager.Instance.AddItem(ItemType.Revive, 1);
         revive = FillTheBar(game);
-        Assert.Equal("1", revive.reviveNum!.Text);
-        game.Tap(revive.watchRvButton!);
+        Assert.Equal("1", revive.reviveNum.Text);
+        game.Tap(revive.watchRvButton);
         game.WaitUntilPlaying();
         Assert.Equal((2, 0), (revives, (int)game.User.ReviveItemNum));
 
         revive = FillTheBar(game);
-        Assert.True(revive.rvReviveIcon!.Node.ActiveSelf);
+        Assert.True(revive.rvReviveIcon.Node.ActiveSelf);
         game.RunUntil(() => AdsManager.Instance.IsRewardedAdReady(), 5, "a rewarded ad");
-        game.Tap(revive.watchRvButton!);
+        game.Tap(revive.watchRvButton);
         game.Seconds(LocalAdMediation.RewardSeconds);
         game.Tap(AdServices.Local!.Card!.CloseButton);
         game.WaitUntilPlaying();
@@ -300,10 +300,10 @@ public sealed class CalendarJourneys : IDisposable
         Assert.True(Calendar.TodayIsCompleted());
         var cell = view.dateItemList[view.SelectIndex];
         Assert.Equal(today, cell.GetDate());
-        Assert.True(cell.corwnImage!.Node.ActiveSelf);
-        Assert.Equal(": 1", view.monthCrownNumText!.Text);
-        Assert.False(view.startBtn!.Node.ActiveSelf);
-        game.Tap(view.closeBtn!);
+        Assert.True(cell.corwnImage.Node.ActiveSelf);
+        Assert.Equal(": 1", view.monthCrownNumText.Text);
+        Assert.False(view.startBtn.Node.ActiveSelf);
+        game.Tap(view.closeBtn);
         game.WaitFor<HomePageUI>();
     }
 
@@ -311,10 +311,10 @@ public sealed class CalendarJourneys : IDisposable
     {
         using var game = Player.Returning(folder).Launch();
         Assert.True(Calendar.TodayIsCompleted());
-        Assert.False(game.Windows.GetUI<HomePageUI>()!.calendarRedTips!.Node.ActiveSelf);
+        Assert.False(game.Windows.GetUI<HomePageUI>()!.calendarRedTips.Node.ActiveSelf);
         var view = OpenCalendar(game);
-        Assert.True(view.dateItemList[CalendarRules.CellIndex(2026, 3, 2)].corwnImage!.Node.ActiveSelf);
-        Assert.Equal(": 1", view.monthCrownNumText!.Text);
+        Assert.True(view.dateItemList[CalendarRules.CellIndex(2026, 3, 2)].corwnImage.Node.ActiveSelf);
+        Assert.Equal(": 1", view.monthCrownNumText.Text);
     }
 
     private static void PastDatesAndMedals(string folder)
@@ -324,11 +324,11 @@ public sealed class CalendarJourneys : IDisposable
 
         // A date after today cannot be chosen; a past one shows the ad mark.
         Assert.Equal(new TimeTool.Date(2026, 4, 30), view.SelectedDate);
-        Assert.Equal("Apr 2026", view.curMonthText!.Text);
+        Assert.Equal("Apr 2026", view.curMonthText.Text);
         var first = CalendarRules.CellIndex(2026, 4, 1);
-        game.Tap(view.dateItemList[first].bg!);
+        game.Tap(view.dateItemList[first].bg);
         Assert.Equal(new TimeTool.Date(2026, 4, 1), view.SelectedDate);
-        Assert.True(view.rvFlag!.Node.ActiveSelf && view.startBtn!.Node.ActiveSelf);
+        Assert.True(view.rvFlag.Node.ActiveSelf && view.startBtn.Node.ActiveSelf);
 
         // Win four dates of April by hand: the fifth is the first medal's.
         for (var d = 2; d <= 5; d++)
@@ -339,7 +339,7 @@ public sealed class CalendarJourneys : IDisposable
         GameAdsManager.Instance.lastShowInterAdsTime = DateTime.MinValue;
         var inters = game.User.InterAdWatched;
         game.RunUntil(() => AdsManager.Instance.IsRewardedAdReady(), 5, "a rewarded ad");
-        game.Tap(view.startBtn!);
+        game.Tap(view.startBtn);
         game.Seconds(1);
         Assert.Null(game.Window<GameViewUI>());
         game.Seconds(LocalAdMediation.RewardSeconds);
@@ -359,12 +359,12 @@ public sealed class CalendarJourneys : IDisposable
             WinRecord(2026, 4, d);
         view = PlayDate(game, 4, 30);
         Medal(game, view, 30, 3);
-        Assert.Equal("challenge_node_1", view.monthMetalImg!.Sprite!.Name);
+        Assert.Equal("challenge_node_1", view.monthMetalImg.Sprite!.Name);
 
         // Back a month: March shows, and so does its first day's place, with April's remembered day cut to today's month.
-        game.Tap(view.preMonthBtn!);
-        Assert.Equal(("Mar 2026", new TimeTool.Date(2026, 3, 30)), (view.curMonthText!.Text, view.SelectedDate));
-        Assert.Equal(": 0", view.monthCrownNumText!.Text);
+        game.Tap(view.preMonthBtn);
+        Assert.Equal(("Mar 2026", new TimeTool.Date(2026, 3, 30)), (view.curMonthText.Text, view.SelectedDate));
+        Assert.Equal(": 0", view.monthCrownNumText.Text);
     }
 
     // March has 31 days: its first medal is its fifth won date. The play may buy revives, but uses no item.
@@ -405,11 +405,11 @@ public sealed class CalendarJourneys : IDisposable
     private static CalendarChallengeView PlayDate(GameDriver game, int month, int day)
     {
         var view = game.WaitFor<CalendarChallengeView>();
-        game.Tap(view.dateItemList[CalendarRules.CellIndex(2026, month, day)].bg!);
+        game.Tap(view.dateItemList[CalendarRules.CellIndex(2026, month, day)].bg);
         var today = view.SelectedDate == TimeTool.GetDate();
         if (!today)
             game.RunUntil(() => AdsManager.Instance.IsRewardedAdReady(), 5, "a rewarded ad");
-        game.Tap(view.startBtn!);
+        game.Tap(view.startBtn);
         if (!today)
         {
             game.Seconds(LocalAdMediation.RewardSeconds + 0.2);
@@ -423,7 +423,7 @@ public sealed class CalendarJourneys : IDisposable
     /// <summary>The win that reaches a threshold hands out its medal: two items through the reward window.</summary>
     private static void Medal(GameDriver game, CalendarChallengeView view, int won, int medal)
     {
-        Assert.Equal($": {won}", view.monthCrownNumText!.Text);
+        Assert.Equal($": {won}", view.monthCrownNumText.Text);
         var reward = game.WaitFor<ChapRewardUI>(5);
         Tessaroo.Engine.UI.Image?[] checks = [view.checkImage1, view.checkImage2, view.checkImage3];
         Assert.Equal(medal, checks.Count(c => c!.Node.ActiveSelf));
@@ -451,7 +451,7 @@ public sealed class CalendarJourneys : IDisposable
         Assert.Equal((0, GameState.Lose, 0), (Calendar.HasEnterTimer, game.Board.GameState, losses));
         var timeUp = game.WaitFor<CalendarChallengeGameLose>(5);
         game.RunUntil(() => timeUp.windowStatus == UIWindowBase.WindowStatus.Open, 5, "the time-up dialog");
-        game.Tap(timeUp.closeButton!);
+        game.Tap(timeUp.closeButton);
         WaitUntilPlaying(game);
 
         // Replay from the pause window starts the calendar level again, not a normal one.
@@ -460,7 +460,7 @@ public sealed class CalendarJourneys : IDisposable
         game.Tap<GameViewUI>(p => p.pauseButton);
         var replay = game.WaitFor<PauseViewUI>();
         game.RunUntil(() => replay.windowStatus == UIWindowBase.WindowStatus.Open, 3, "the pause window");
-        game.Tap(replay.regameButton!);
+        game.Tap(replay.regameButton);
         game.RunUntil(() => restarts > 0, 3, "the restart");
         WaitUntilPlaying(game);
         Assert.Equal((1, GameType.Calendar), (restarts, RootGameView.Instance!.GameType));
@@ -470,7 +470,7 @@ public sealed class CalendarJourneys : IDisposable
         var pause = game.WaitFor<PauseViewUI>();
         game.RunUntil(() => pause.windowStatus == UIWindowBase.WindowStatus.Open, 3, "the pause window");
         Calendar.HasEnterTimer = 1;
-        game.Tap(pause.quitButton!);
+        game.Tap(pause.quitButton);
         for (var s = 0; s < 5 * 60; s++)
         {
             game.Step();
@@ -487,7 +487,7 @@ public sealed class CalendarJourneys : IDisposable
         var dialog = game.WaitFor<CalendarChallengeGameLose>(5);
         game.Seconds(1);
         Assert.Equal(GameState.Lose, game.Board.GameState);
-        game.Tap(dialog.reviveButton!);
+        game.Tap(dialog.reviveButton);
         game.WaitFor<CalendarChallengGameWin>(5);
         Assert.True(Calendar.TodayIsCompleted());
     }
@@ -542,18 +542,18 @@ public sealed class CalendarJourneys : IDisposable
         var view = OpenCalendar(game);
         var tomorrow = view.dateItemList[CalendarRules.CellIndex(2026, 4, 17)];
         Assert.False(tomorrow.CanSelect);
-        game.Tap(view.closeBtn!);
+        game.Tap(view.closeBtn);
         game.WaitFor<HomePageUI>();
 
         // Past midnight the screen, made before it, takes the new day for today.
         game.Clock.Advance(TimeSpan.FromMinutes(2));
         view = OpenCalendar(game);
         Assert.True(tomorrow.CanSelect);
-        Assert.Equal(CalendarDateItem.DayColor, tomorrow.curDayNum!.Color);
-        game.Tap(tomorrow.bg!);
+        Assert.Equal(CalendarDateItem.DayColor, tomorrow.curDayNum.Color);
+        game.Tap(tomorrow.bg);
         Assert.Equal(new TimeTool.Date(2026, 4, 17), view.SelectedDate);
-        Assert.True(view.startBtn!.Node.ActiveSelf);
-        Assert.False(view.rvFlag!.Node.ActiveSelf);
+        Assert.True(view.startBtn.Node.ActiveSelf);
+        Assert.False(view.rvFlag.Node.ActiveSelf);
     }
 
     private static void FromTheWinScreen(string folder)
@@ -569,14 +569,14 @@ public sealed class CalendarJourneys : IDisposable
             ItemManager.Instance.AddItem(ItemType.Revive, 1);
             var lose = game.WaitFor<GameLoseUI>(5);
             game.RunUntil(() => lose.windowStatus == UIWindowBase.WindowStatus.Open, 5, "the lose screen");
-            game.Tap(lose.watchRvButton!);
+            game.Tap(lose.watchRvButton);
             game.WaitUntilPlaying(10);
         }
 
         var win = game.WaitFor<GameWinUI>();
         game.RunUntil(() => game.Windows.LockTouchCount == 0, 10, "the star show");
         game.Seconds(1.5);
-        Assert.True(win.calendarBtn!.Node.ActiveInHierarchy);
+        Assert.True(win.calendarBtn.Node.ActiveInHierarchy);
         // The win has paid its coins already; the calendar's way on pays nothing more.
         var coins = game.User.Coins;
         game.Tap(win.calendarBtn);

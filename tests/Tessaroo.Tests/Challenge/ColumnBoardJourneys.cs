@@ -53,11 +53,11 @@ public sealed class ColumnBoardJourneys : IDisposable
         using var game = Player.AtLevel(folder, 14).With(u => u.ticketItemNum = 5).Launch();
         game.Tap<HomePageUI>(h => h.challengeButton);
         var entry = game.WaitFor<ChallengeEntryView>();
-        game.Tap(entry.backBtn!);
+        game.Tap(entry.backBtn);
         game.Step(2);
         Assert.Equal(UIWindowBase.WindowStatus.CloseAnim, entry.windowStatus);
-        game.Tap(GameDriver.CentreOf(entry.startChallengeBtn!.Node));
-        game.Tap(GameDriver.CentreOf(entry.helpBtn!.Node));
+        game.Tap(GameDriver.CentreOf(entry.startChallengeBtn.Node));
+        game.Tap(GameDriver.CentreOf(entry.helpBtn.Node));
         game.Seconds(2);
         Assert.Null(game.Window<ChallengeTargetTipsView>());
         Assert.Null(game.Window<ChallengeHelpView>());
@@ -132,7 +132,7 @@ public sealed class ColumnBoardJourneys : IDisposable
         game.Tap<HomePageUI>(h => h.challengeButton);
         var entry = game.WaitFor<ChallengeEntryView>();
         game.Seconds(1);
-        game.Tap(entry.barUI!.addTicketBtn!);
+        game.Tap(entry.barUI.addTicketBtn);
         game.WaitFor<ChallengeTicketGetView>();
         game.Tap<ChallengeTicketGetView>(t => t.buyBtn);
         Assert.Equal((ConstDefine.CHALLENGE_TICKET_PRICE - 1, 2), (game.User.Coins, (int)game.User.TicketItemNum));
@@ -144,16 +144,16 @@ public sealed class ColumnBoardJourneys : IDisposable
         game.User.Coins = ConstDefine.CHALLENGE_TICKET_PRICE;
         game.Tap<ChallengeTicketGetView>(t => t.buyBtn);
         Assert.Equal((0, 3), (game.User.Coins, (int)game.User.TicketItemNum));
-        Assert.Equal(("0", "3"), (entry.barUI.coinNum!.Text, entry.barUI.ticketNum!.Text));
+        Assert.Equal(("0", "3"), (entry.barUI.coinNum.Text, entry.barUI.ticketNum.Text));
         game.Seconds(1);
         Assert.Null(game.Window<ChallengeTicketGetView>());
 
         // Two quick taps buy one ticket.
         game.User.Coins = 2 * ConstDefine.CHALLENGE_TICKET_PRICE;
-        game.Tap(entry.barUI!.addTicketBtn!);
+        game.Tap(entry.barUI.addTicketBtn);
         var dialog = game.WaitFor<ChallengeTicketGetView>();
-        game.Tap(dialog.buyBtn!);
-        game.Tap(dialog.buyBtn!);
+        game.Tap(dialog.buyBtn);
+        game.Tap(dialog.buyBtn);
         game.Seconds(1);
         Assert.Equal((ConstDefine.CHALLENGE_TICKET_PRICE, 4), (game.User.Coins, (int)game.User.TicketItemNum));
     }
@@ -229,7 +229,7 @@ public sealed class ColumnBoardJourneys : IDisposable
             game.Seconds(3);
             game.CloseAd();
             game.Seconds(0.5);
-            var button = round == 0 ? lost.againBtn! : lost.giveupBtn!;
+            var button = round == 0 ? lost.againBtn : lost.giveupBtn;
             game.Tap(button);
             game.Tap(button);
             game.Seconds(2);
@@ -312,7 +312,7 @@ public sealed class ColumnBoardJourneys : IDisposable
 
         game.Tap<ChallengeEntryView>(e => e.helpBtn);
         game.Seconds(2 + 7.9);
-        Assert.All(new[] { help.tile1!, help.tile2!, help.tile3! }, t => Assert.Equal(0, t.LocalScale.X, 3));
+        Assert.All(new[] { help.tile1, help.tile2, help.tile3 }, t => Assert.Equal(0, t.LocalScale.X, 3));
         var shown = help.allTiles.Where(t => t.LocalScale.X > 0.5f).ToList();
         Assert.Equal(12, shown.Count);
         foreach (var column in shown.GroupBy(t => MathF.Round(t.LocalPosition.X)))

@@ -39,7 +39,7 @@ public sealed class ColumnDayJourney : IDisposable
         Assert.Equal(1, game.User.TicketItemNum);
         game.Tap<HomePageUI>(h => h.challengeButton);
         var tips = OpenStart(game);
-        Assert.False(tips.ticket!.Node.ActiveSelf);
+        Assert.False(tips.ticket.Node.ActiveSelf);
         Assert.Equal(File.ReadAllText(Path.Combine(folder, "targets.txt")), Describe(ChallengeGameManager.Instance.CurTargets!));
         game.Tap<ChallengeTargetTipsView>(t => t.startBtn);
         game.RunUntil(() => ChallengeGameManager.Instance.GameState == GameState.Running, 15, "the level to run");
@@ -57,7 +57,7 @@ public sealed class ColumnDayJourney : IDisposable
         game.StartNormalLevel();
         Assert.Equal(GameState.Win, game.PlayCarefully());
         var win = game.WaitFor<GameWinUI>(15);
-        game.RunUntil(() => win.challengeBtn!.Node.ActiveSelf && game.Windows.LockTouchCount == 0, 20, "the challenge entry");
+        game.RunUntil(() => win.challengeBtn.Node.ActiveSelf && game.Windows.LockTouchCount == 0, 20, "the challenge entry");
         game.Seconds(1.5);
         game.Tap<GameWinUI>(w => w.challengeBtn);
         game.WaitFor<ChallengeEntryView>(15);
@@ -73,11 +73,11 @@ public sealed class ColumnDayJourney : IDisposable
         game.Tap<HomePageUI>(h => h.challengeButton);
         var entry = game.WaitFor<ChallengeEntryView>();
         Assert.Equal(Clock(game), game.User.LastChallengeTime);
-        Assert.True(entry.avatar!.Node.ActiveSelf);
+        Assert.True(entry.avatar.Node.ActiveSelf);
 
         // Level 1: the first start takes the one ticket; left alone, the columns reach the top.
         var tips = OpenStart(game);
-        Assert.True(tips.ticket!.Node.ActiveSelf);
+        Assert.True(tips.ticket.Node.ActiveSelf);
         var targets = column.CurTargets!.Select(t => (t.type, t.num)).ToList();
         game.Tap<ChallengeTargetTipsView>(t => t.startBtn);
         Assert.Equal(0, game.User.TicketItemNum);
@@ -105,7 +105,7 @@ public sealed class ColumnDayJourney : IDisposable
 
         // The second start of the day's level is free; then the five levels are won in turn.
         tips = OpenStart(game);
-        Assert.False(tips.ticket!.Node.ActiveSelf);
+        Assert.False(tips.ticket.Node.ActiveSelf);
         game.Tap<ChallengeTargetTipsView>(t => t.startBtn);
         var bought = 0;
         for (var level = 1; level <= 5; level++)
@@ -114,7 +114,7 @@ public sealed class ColumnDayJourney : IDisposable
                 bought += StartPaying(game);
             Assert.Equal(GameState.Win, game.PlayColumnLevel());
             var won = game.WaitFor<ChallengeWinView>();
-            Assert.Equal(I18N.T(level < 5 ? "UI_CHALLENGEWIN_DES" : "UI_CHALLENGEWIN_LAST_DES"), won.desText!.Text);
+            Assert.Equal(I18N.T(level < 5 ? "UI_CHALLENGEWIN_DES" : "UI_CHALLENGEWIN_LAST_DES"), won.desText.Text);
             Settle(game);
             game.Tap<ChallengeWinView>(w => w.nextBtn);
             Assert.Equal(level + 1, game.User.CurChallengeLevel);
@@ -128,8 +128,8 @@ public sealed class ColumnDayJourney : IDisposable
         Assert.True(bought >= 1);
         Assert.True(column.ChallengeIsComplete());
         Assert.False(entry.avatar.Node.ActiveSelf);
-        Assert.Equal("tex_box_final_open", entry.giftBox3!.Sprite!.Name);
-        Assert.All(entry.challengeNodes, n => Assert.True(n.completedImage!.Node.ActiveSelf));
+        Assert.Equal("tex_box_final_open", entry.giftBox3.Sprite!.Name);
+        Assert.All(entry.challengeNodes, n => Assert.True(n.completedImage.Node.ActiveSelf));
         game.Tap<ChallengeEntryView>(e => e.startChallengeBtn);
         game.WaitFor<CommonTipsDialog>();
         game.Windows.CloseUIWindow<CommonTipsDialog>(false, null, []);
@@ -146,7 +146,7 @@ public sealed class ColumnDayJourney : IDisposable
         Assert.True(game.User.TicketItemNum >= ConstDefine.CHALLENGE_TICKET_MIN_NUM);
         Assert.Null(column.GetTargetsInCurLevel(1));
         Assert.Equal(0, column.GetLoseCountInCurLevel(1));
-        Assert.Equal("tex_node_box", game.Window<ChallengeEntryView>()!.giftBox1!.Sprite!.Name);
+        Assert.Equal("tex_node_box", game.Window<ChallengeEntryView>()!.giftBox1.Sprite!.Name);
     }
 
     private static long Clock(GameDriver game) => game.Clock.GetUtcNow().ToUnixTimeSeconds();
@@ -185,8 +185,8 @@ public sealed class ColumnDayJourney : IDisposable
         game.RunUntil(() => game.Window<ChapRewardUI>() == null, 10, "the reward window to close");
         game.Seconds(0.5);
         // The entry map's bar shows the coins the box gave.
-        var bar = game.Window<ChallengeEntryView>()!.barUI!;
-        Assert.Equal(game.User.Coins.ToString("N0", System.Globalization.CultureInfo.InvariantCulture), bar.coinNum!.Text);
+        var bar = game.Window<ChallengeEntryView>()!.barUI;
+        Assert.Equal(game.User.Coins.ToString("N0", System.Globalization.CultureInfo.InvariantCulture), bar.coinNum.Text);
     }
 
     private static void Settle(GameDriver game)

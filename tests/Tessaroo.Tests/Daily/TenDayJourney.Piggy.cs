@@ -30,17 +30,17 @@ public sealed partial class TenDayJourney
                 Assert.True(piggy.CurPiggyOpened);
                 piggy.AddSaveCoins(100);
                 Assert.Equal(1500, user.SaveCoins);
-                Assert.True(home.piggyButton!.Node.ActiveSelf);
+                Assert.True(home.piggyButton.Node.ActiveSelf);
                 break;
             case 1:
                 {
-                    Assert.Equal((1500, true), (user.SaveCoins, home.piggyButton!.Node.ActiveSelf));
+                    Assert.Equal((1500, true), (user.SaveCoins, home.piggyButton.Node.ActiveSelf));
                     var coins = user.Coins;
                     game.Tap(home.piggyButton);
                     var window = game.WaitFor<PiggyViewUI>();
                     game.Seconds(1.2);
-                    Assert.Matches("^1[12]:[0-5][0-9]:[0-5][0-9]$", window.timerText!.Text);
-                    game.Tap(window.buyButton!);
+                    Assert.Matches("^1[12]:[0-5][0-9]:[0-5][0-9]$", window.timerText.Text);
+                    game.Tap(window.buyButton);
                     Shop.StoreSteps.Answer(game, buy: true);
                     Shop.StoreSteps.Collect(game, "of the piggy bank");
                     Assert.Equal((coins + 1500, true, false), (user.Coins, piggy.PiggyHasPurchased, home.piggyButton.Node.ActiveSelf));
@@ -51,11 +51,11 @@ public sealed partial class TenDayJourney
                 // In the gap: the first look empties the bought piggy bank; nothing goes in and the entry stays hidden.
                 Assert.False(piggy.CurPiggyOpened);
                 piggy.AddSaveCoins(100);
-                Assert.Equal((0, false, false), (user.SaveCoins, piggy.PiggyHasPurchased, home.piggyButton!.Node.ActiveSelf));
+                Assert.Equal((0, false, false), (user.SaveCoins, piggy.PiggyHasPurchased, home.piggyButton.Node.ActiveSelf));
                 break;
             default:
                 Assert.True(piggy.CurPiggyOpened);
-                Assert.Equal((0, true), (user.SaveCoins, home.piggyButton!.Node.ActiveSelf));
+                Assert.Equal((0, true), (user.SaveCoins, home.piggyButton.Node.ActiveSelf));
                 break;
         }
     }

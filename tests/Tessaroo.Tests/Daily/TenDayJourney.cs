@@ -73,15 +73,15 @@ public sealed partial class TenDayJourney : IDisposable
         Assert.False(Showing<WheelView>(game) || Showing<ChrisActivityView>(game));
         for (var d = 1; d <= DailyGiftRewards.Days; d++)
             Assert.Equal(d < giftDay ? BoxState.HasGotten : d == giftDay ? BoxState.CanGet : BoxState.CantGet, gift.boxList[d - 1].boxState);
-        Assert.Equal(day < DailyGiftRewards.Days, gift.themeReward!.Node.ActiveSelf);
-        game.Tap(gift.boxList[giftDay - 1].curDayBg!);
+        Assert.Equal(day < DailyGiftRewards.Days, gift.themeReward.Node.ActiveSelf);
+        game.Tap(gift.boxList[giftDay - 1].curDayBg);
         Collect(game);
         if (giftDay == DailyGiftRewards.Days && day < DailyGiftRewards.Days)
         {
             var theme = game.WaitFor<ThemeUnlockView>();
             Assert.Contains(DailyGiftRewards.ThemeOfDay7, user.CurUnlockTileTheme);
             game.Seconds(0.6);
-            game.Tap(theme.close!);
+            game.Tap(theme.close);
             game.Seconds(0.6);
         }
 
@@ -92,13 +92,13 @@ public sealed partial class TenDayJourney : IDisposable
         var wheel = game.WaitFor<WheelView>();
         game.RunUntil(() => wheel.Node.ActiveInHierarchy, 5, "the wheel");
         Assert.False(Showing<ChrisActivityView>(game));
-        Assert.Equal((0, false), (user.UsedWheelCount, wheel.rvIcon!.Node.ActiveSelf));
+        Assert.Equal((0, false), (user.UsedWheelCount, wheel.rvIcon.Node.ActiveSelf));
         game.Seconds(0.6);
-        game.Tap(wheel.spinBtn!);
+        game.Tap(wheel.spinBtn);
         game.RunUntil(() => !wheel.mSpinning && !wheel.mPressSpinFlag && !user.IsUpgradeWheel && user.UsedWheelCount == 1, 30, "a prize from the wheel");
         Collect(game);
         game.Seconds(WheelView.GrowDelaySeconds + 0.5);
-        game.Tap(wheel.closeBtn!);
+        game.Tap(wheel.closeBtn);
         game.Seconds(0.6);
 
         // 3. The holiday, last, while it runs: today's points start from nothing.
@@ -109,20 +109,20 @@ public sealed partial class TenDayJourney : IDisposable
             game.RunUntil(() => holiday.Node.ActiveInHierarchy, 5, "the holiday window");
             Assert.Equal((0, false), (user.CurChrisProgress, user.IsOpen1Box));
             game.Seconds(0.6);
-            game.Tap(holiday.close!);
+            game.Tap(holiday.close);
             game.Seconds(0.6);
-            Assert.True(home.chrisBtn!.Node.ActiveSelf);
+            Assert.True(home.chrisBtn.Node.ActiveSelf);
 
             // Five won levels, as the win screen counts them, make box 1 ready; play opens it.
             for (var win = 0; win < ChrisManager.BOX_1_PROGRESS; win++)
                 ChrisManager.Instance.UpdateProgress();
-            Assert.True(home.chrisRedTips!.ActiveSelf || ChrisManager.Instance.CanGetBox());
+            Assert.True(home.chrisRedTips.ActiveSelf || ChrisManager.Instance.CanGetBox());
             game.Tap(home.chrisBtn);
             game.RunUntil(() => holiday.Node.ActiveInHierarchy, 5, "the holiday window");
             game.Seconds(0.6);
-            Assert.Equal(I18N.T("UI_CHRIST_CLAIM"), holiday.playText!.Text);
+            Assert.Equal(I18N.T("UI_CHRIST_CLAIM"), holiday.playText.Text);
             var coins = user.Coins;
-            game.Tap(holiday.play!);
+            game.Tap(holiday.play);
             Collect(game);
             Assert.True(user.IsOpen1Box);
             Assert.Equal(coins + 50, user.Coins);
@@ -133,28 +133,28 @@ public sealed partial class TenDayJourney : IDisposable
             // After the holiday: the entry stays until its ending has been shown once.
             Assert.False(Showing<ChrisActivityView>(game));
             var firstAfter = !user.IsViewChrisEnd;
-            Assert.Equal(firstAfter, home.chrisBtn!.Node.ActiveSelf);
+            Assert.Equal(firstAfter, home.chrisBtn.Node.ActiveSelf);
             if (firstAfter)
             {
-                Assert.Equal(I18N.T("UI_CHRIST_FINISHED"), home.chrisTimerText!.Text);
+                Assert.Equal(I18N.T("UI_CHRIST_FINISHED"), home.chrisTimerText.Text);
                 game.Tap(home.chrisBtn);
                 var ending = game.WaitFor<ChrisActivityView>();
                 game.Seconds(0.6);
-                Assert.Equal(I18N.T("UI_CHRIST_TIMEUP"), ending.descText!.Text);
-                Assert.False(ending.play!.Node.ActiveSelf);
+                Assert.Equal(I18N.T("UI_CHRIST_TIMEUP"), ending.descText.Text);
+                Assert.False(ending.play.Node.ActiveSelf);
                 Assert.True(user.IsViewChrisEnd);
-                game.Tap(ending.close!);
+                game.Tap(ending.close);
                 game.Seconds(0.6);
                 Assert.False(home.chrisBtn.Node.ActiveSelf);
             }
         }
         else
         {
-            Assert.False(home.chrisBtn!.Node.ActiveSelf);
+            Assert.False(home.chrisBtn.Node.ActiveSelf);
         }
 
         PiggyDay(game, day);
-        Assert.Equal("5", home.wheelLeftCount!.Text);
+        Assert.Equal("5", home.wheelLeftCount.Text);
     }
 
     private static bool Showing<T>(GameDriver game)

@@ -31,7 +31,7 @@ public sealed class DailyGiftJourneys : IDisposable
         Assert.Null(game.Window<RateUsView>());
 
         // Tapped again while its box opens: one gift only.
-        var box = gift.boxList[0].curDayBg!;
+        var box = gift.boxList[0].curDayBg;
         game.Tap(box);
         game.Step(10);
         game.Tap(box);
@@ -73,6 +73,6 @@ public sealed class DailyGiftJourneys : IDisposable
         var win = game.WinNormalLevel();
         game.Seconds(2);
         Assert.Null(game.Window<DailyGiftView>());
-        Assert.True(win.nextButton!.Node.ActiveInHierarchy);
+        Assert.True(win.nextButton.Node.ActiveInHierarchy);
     }
 }

@@ -5,6 +5,7 @@ using Tessaroo.Engine.Core;
 using Tessaroo.Engine.Scenes;
 using Tessaroo.Game;
 using Tessaroo.Playtest;
+using Tessaroo.Screens;
 using VarrowGame;
 
 namespace Tessaroo.Tests.Framework;
@@ -21,6 +22,9 @@ public sealed class PoolJourneys : IDisposable
 
     [Fact]
     public void TheStartUpFillParksItsClonesOnceAndABatchCountsEveryArrival() => Isolated.Run(FillAndBatch, data);
+
+    [Fact]
+    public void ASparkTakenPastTheStartUpFillPopsAndFadesLikeAPooledOne() => Isolated.Run(Sparks, data);
 
     private static void Pools(string folder)
     {
@@ -89,6 +93,16 @@ public sealed class PoolJourneys : IDisposable
         Assert.False(answered);
         game.Seconds(0.1);
         Assert.True(answered);
+    }
+
+    private static void Sparks(string folder)
+    {
+        using var game = Player.AtLevel(folder, 4).Launch();
+        game.Seconds(0.5);
+        // The start-up fill holds four star sparks: the last two are built for the taking.
+        var sparks = Enumerable.Range(0, 6).Select(_ => PoolManager.Instance!.Take(ScreenEffects.StarSpark, 1)).ToList();
+        game.Seconds(1);
+        Assert.All(sparks, s => Assert.Equal(0, s.GetComponent<SparkPop>()!.image.Alpha));
     }
 
     private static List<string> Errors()

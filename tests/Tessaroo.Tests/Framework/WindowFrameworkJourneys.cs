@@ -78,7 +78,7 @@ public sealed class WindowFrameworkJourneys : IDisposable
 
         // A text and a number: the number shows as an empty title.
         dialog.Refresh([5, "body"]);
-        Assert.Equal(("", "body"), (dialog.title!.Text, dialog.content!.Text));
+        Assert.Equal(("", "body"), (dialog.title.Text, dialog.content.Text));
         dialog.Refresh([]);
         Assert.Equal("body", dialog.content.Text);
 
@@ -98,7 +98,7 @@ public sealed class WindowFrameworkJourneys : IDisposable
             var label = Tessaroo.Widgets.Kit.Text("", width, 120, 40);
             label.Node.Name = name;
             label.Node.Tag = tag;
-            label.Node.SetParent(dialog.uiRoot!, worldPositionStays: false);
+            label.Node.SetParent(dialog.uiRoot, worldPositionStays: false);
             return label;
         }
 
@@ -190,7 +190,7 @@ public sealed class WindowFrameworkJourneys : IDisposable
         Assert.Equal(UIWindowBase.WindowStatus.Open, shop.windowStatus);
         Assert.Single(game.Windows.uiRootNode!.GetComponentsInChildren<ShopViewUI>(includeInactive: true));
 
-        game.Tap(shop.homeButton!);
+        game.Tap(shop.homeButton);
         game.Windows.CloseUIWindow(shop, true, (_, _) => steps++, []);
         game.Seconds(1);
         Assert.Equal(2, steps);
@@ -248,7 +248,7 @@ public sealed class WindowFrameworkJourneys : IDisposable
         using var game = Player.AtLevel(folder, 3).Launch();
         var dialog = game.Windows.OpenUIWindow<CommonTipsDialog>(null, true, []);
         game.WaitFor<CommonTipsDialog>();
-        var ok = dialog.okBtn!;
+        var ok = dialog.okBtn;
         var at = GameDriver.CentreOf(ok.Node);
         var clicks = 0;
         using var counting = ok.OnClick.Subscribe(_ => clicks++);
@@ -282,14 +282,14 @@ public sealed class WindowFrameworkJourneys : IDisposable
         Assert.True(windows.touchShield!.ActiveSelf);
         windows.OpenCommonDialog("t", "c");
         var dialog = game.WaitFor<CommonTipsDialog>();
-        Assert.Throws<InvalidOperationException>(() => game.Tap(dialog.okBtn!));
+        Assert.Throws<InvalidOperationException>(() => game.Tap(dialog.okBtn));
         windows.UnlockTouch();
         windows.UnlockTouch();
         windows.LockTouch();
         game.Step();
         Assert.Equal(0, windows.LockTouchCount);
         Assert.False(windows.touchShield.ActiveSelf);
-        game.Tap(dialog.okBtn!);
+        game.Tap(dialog.okBtn);
         Assert.Null(game.Window<CommonTipsDialog>());
     }
 

@@ -39,12 +39,12 @@ public sealed class WindowOrderJourneys : IDisposable
         AdServices.Local!.FailingLoads.Add(AdFormat.Rewarded);
         var win = game.WinNormalLevel();
         // The win screen's bar opens the shop over the win screen.
-        game.Tap(win.topBarUIScript!.addCoinButton!);
+        game.Tap(win.topBarUIScript.addCoinButton);
         var shop = game.WaitFor<ShopViewUI>();
-        game.Tap(shop.homeButton!);
+        game.Tap(shop.homeButton);
         game.RunUntil(() => game.Window<ShopViewUI>() == null, 3, "the shop closed");
         game.Seconds(0.5);
-        game.Tap(win.nextButton!);
+        game.Tap(win.nextButton);
         game.WaitUntilPlayingPastAds(15);
         game.WaitUntilSettled();
 
@@ -52,20 +52,20 @@ public sealed class WindowOrderJourneys : IDisposable
         game.Tap<GameViewUI>(p => p.tipsButton);
         shop = game.WaitFor<ShopViewUI>();
         var coins = game.User.Coins;
-        game.Tap(shop.toolItemList[1].buyButton!);
+        game.Tap(shop.toolItemList[1].buyButton);
         var reward = game.WaitFor<ChapRewardUI>();
         Assert.Equal((1, coins - 150), (game.User.TipsItemNum, game.User.Coins));
 
         // The reward's own coin button opens the shop over the reward, and closing the shop leaves the reward.
         game.Seconds(1.5);
-        game.Tap(reward.topbarScript!.addCoinButton!);
+        game.Tap(reward.topbarScript.addCoinButton);
         shop = game.WaitFor<ShopViewUI>();
-        game.Tap(shop.homeButton!);
+        game.Tap(shop.homeButton);
         game.RunUntil(() => game.Window<ShopViewUI>() == null, 3, "the shop closed");
         Assert.Same(reward, game.Window<ChapRewardUI>());
         game.Seconds(0.5);
         Collect(game);
-        Assert.Equal(ShopItemViewUI.Thousands(coins - 150), shop.coinText!.Text);
+        Assert.Equal(ShopItemViewUI.Thousands(coins - 150), shop.coinText.Text);
     }
 
     private static void DialogOnTop(string folder)
@@ -73,13 +73,13 @@ public sealed class WindowOrderJourneys : IDisposable
         using var game = Player.AtLevel(folder, 3).WithCoins(2000).Launch();
         AdServices.Local!.FailingLoads.Add(AdFormat.Rewarded);
         var win = game.WinNormalLevel();
-        game.Tap(win.topBarUIScript!.addCoinButton!);
+        game.Tap(win.topBarUIScript.addCoinButton);
         var shop = game.WaitFor<ShopViewUI>();
 
         // A purchase that fails over the win screen's shop tells so at once, over the shop.
         Store.Failing = PurchaseFailureReason.PaymentDeclined;
         shop.Refresh([ShopPosType.BuyCoinsPos]);
-        game.Tap(shop.coinItemList[0].buyButton!);
+        game.Tap(shop.coinItemList[0].buyButton);
         Answer(game, buy: true);
         Assert.NotEmpty(CloseDialog(game));
 
@@ -101,12 +101,12 @@ public sealed class WindowOrderJourneys : IDisposable
         game.Seconds(1);
         game.Tap<ChallengeEntryView>(e => e.startChallengeBtn);
         var start = game.WaitFor<ChallengeTargetTipsView>();
-        game.Tap(start.barUI!.addCoinBtn!);
+        game.Tap(start.barUI.addCoinBtn);
         var shop = game.WaitFor<ShopViewUI>();
-        game.Tap(shop.homeButton!);
+        game.Tap(shop.homeButton);
         game.RunUntil(() => game.Window<ShopViewUI>() == null, 3, "the shop closed");
         game.Seconds(1);
-        game.Tap(start.closeBtn!);
+        game.Tap(start.closeBtn);
     }
 
     private static void CountdownUnderShop(string folder)
@@ -125,7 +125,7 @@ public sealed class WindowOrderJourneys : IDisposable
         var held = calendar.HasEnterTimer;
         game.Seconds(5);
         Assert.Equal(held, calendar.HasEnterTimer);
-        game.Tap(shop.homeButton!);
+        game.Tap(shop.homeButton);
         game.RunUntil(() => game.Window<ShopViewUI>() == null, 3, "the shop closed");
         var resumed = calendar.HasEnterTimer;
         game.Seconds(2.5);

@@ -38,7 +38,7 @@ public sealed class HolidayJourneys : IDisposable
         game.RunUntil(() => holiday.Node.ActiveInHierarchy, 5, "the holiday pop-up");
         game.Seconds(0.6);
         var before = Journeys.Kill.Goods(game.User);
-        game.Tap(holiday.box1Image!);
+        game.Tap(holiday.box1Image);
         game.RunUntil(() => game.User.IsOpen1Box, 10, "the box to open");
         Assert.Null(game.Window<ChapRewardUI>());
         Journeys.Kill.Now(game, before with { Coins = before.Coins + 50 });
@@ -66,18 +66,18 @@ public sealed class HolidayJourneys : IDisposable
         var start = game.WaitFor<ChrisActivityView>();
         game.RunUntil(() => start.Node.ActiveInHierarchy, 5, "the holiday pop-up");
         game.Seconds(0.6);
-        game.Tap(start.close!);
+        game.Tap(start.close);
         game.Seconds(0.6);
 
         var win = game.WinNormalLevel();
         // Level 26's win brings the ad-removal offer first.
         var offer = game.WaitFor<NoAdsViewUI>();
         game.Seconds(0.6);
-        game.Tap(offer.closeButton!);
+        game.Tap(offer.closeButton);
         game.Seconds(0.6);
         Assert.Equal(1, game.User.CurChrisProgress);
-        Assert.True(win.chrisBtn!.Node.ActiveInHierarchy);
-        Assert.False(win.chrisTis!.ActiveSelf);
+        Assert.True(win.chrisBtn.Node.ActiveInHierarchy);
+        Assert.False(win.chrisTis.ActiveSelf);
 
         // Thirteen points: boxes 1 and 2 are ready; the first shakes, but a tap on the second opens the second.
         game.User.CurChrisProgress = 13;
@@ -85,9 +85,9 @@ public sealed class HolidayJourneys : IDisposable
         var holiday = game.WaitFor<ChrisActivityView>();
         game.RunUntil(() => holiday.Node.ActiveInHierarchy, 5, "the holiday window");
         game.Seconds(0.6);
-        Assert.Equal(GiftAnimBox.Shake, holiday.box1!.Current);
-        Assert.Equal(I18N.T("UI_CHRIST_COLLECT_DES"), holiday.descText!.Text);
-        game.Tap(holiday.box2Image!);
+        Assert.Equal(GiftAnimBox.Shake, holiday.box1.Current);
+        Assert.Equal(I18N.T("UI_CHRIST_COLLECT_DES"), holiday.descText.Text);
+        game.Tap(holiday.box2Image);
         var reward = game.WaitFor<ChapRewardUI>(10);
         game.Seconds(1);
         Assert.Equal((50, 1), (reward.mData!.coinNum, (int)reward.mData.tipsNum));
@@ -100,20 +100,20 @@ public sealed class HolidayJourneys : IDisposable
 
         // Play opens the ready box first; with none ready, it goes on from the win screen as Next does.
         holiday = OpenFromWin(game, win);
-        game.Tap(holiday.play!);
+        game.Tap(holiday.play);
         Collect(game);
         Assert.True(game.User.IsOpen1Box);
         Assert.False(win.chrisTis.ActiveSelf);
         // The ad bonus tapped and its ad closed at once holds the screen's own buttons for a while, not the
         // holiday's way on.
-        game.Tap(win.watchRVButton!);
+        game.Tap(win.watchRVButton);
         game.Step(2);
         Assert.True(game.CloseAd());
         game.Seconds(0.5);
         Assert.True(win.hasPressed);
         holiday = OpenFromWin(game, win);
-        Assert.Equal(I18N.T("UI_START_GAME"), holiday.playText!.Text);
-        game.Tap(holiday.play!);
+        Assert.Equal(I18N.T("UI_START_GAME"), holiday.playText.Text);
+        game.Tap(holiday.play);
         game.RunUntil(() => game.User.CurLevel == 27, 10, "the next level");
         Assert.False(holiday.Node.ActiveInHierarchy);
     }
@@ -125,11 +125,11 @@ public sealed class HolidayJourneys : IDisposable
         var holiday = game.WaitFor<ChrisActivityView>();
         game.RunUntil(() => holiday.Node.ActiveInHierarchy, 5, "the holiday pop-up");
         game.Seconds(0.6);
-        game.Tap(holiday.close!);
+        game.Tap(holiday.close);
         game.Step(2);
         Assert.Equal(UIWindowBase.WindowStatus.CloseAnim, holiday.windowStatus);
-        game.Tap(GameDriver.CentreOf(holiday.box1Image!.Node));
-        game.Tap(GameDriver.CentreOf(holiday.play!.Node));
+        game.Tap(GameDriver.CentreOf(holiday.box1Image.Node));
+        game.Tap(GameDriver.CentreOf(holiday.play.Node));
         game.Seconds(2);
         Assert.Equal((0, 0), (game.Windows.LockTouchCount, holiday.mCurOpenBox));
         Assert.Null(game.Window<ChapRewardUI>());
@@ -140,7 +140,7 @@ public sealed class HolidayJourneys : IDisposable
 
     private static ChrisActivityView OpenFromWin(GameDriver game, GameWinUI win)
     {
-        game.Tap(win.chrisBtn!);
+        game.Tap(win.chrisBtn);
         var holiday = game.WaitFor<ChrisActivityView>();
         game.RunUntil(() => holiday.Node.ActiveInHierarchy, 5, "the holiday window");
         game.Seconds(0.6);

@@ -43,29 +43,29 @@ public sealed class HomeJourneys : IDisposable
         // No spin yet today: the wheel pops up, and the badge counts all six.
         using var game = Player.AtLevel(folder, 14).WithStars(62).With(u => u.usedWheelCount = 0).Launch();
         var home = game.WaitFor<HomePageUI>();
-        Assert.Equal((1, "30 / 45"), (game.User.MapIndex, home.starText!.Text));
-        Assert.Equal(30f / 45, home.mapProgressbar!.FillAmount, 4);
-        Assert.Equal(("icon_map_paris", "icon_map_maldives"), (home.leftImage!.Sprite!.Name, home.rightImage!.Sprite!.Name));
+        Assert.Equal((1, "30 / 45"), (game.User.MapIndex, home.starText.Text));
+        Assert.Equal(30f / 45, home.mapProgressbar.FillAmount, 4);
+        Assert.Equal(("icon_map_paris", "icon_map_maldives"), (home.leftImage.Sprite!.Name, home.rightImage.Sprite!.Name));
         Assert.Contains(2, game.User.CurUnlockTileTheme);
         Assert.Same(UIHelper.GetGameBg(), home.bgMask!.Sprite);
         Assert.NotNull(home.bgMask.Sprite);
         Assert.NotSame(home.bgMask.Sprite, UIHelper.GetInGameBg());
 
-        Assert.Equal("6", home.wheelLeftCount!.Text);
+        Assert.Equal("6", home.wheelLeftCount.Text);
         game.User.UsedWheelCount = 6;
         TileFacade.Instance.SendNotification(NotiName.REFRESH_WHEEL_RED_TIP);
         Assert.False(home.wheelLeftCount.Node.Parent!.ActiveSelf);
 
-        Assert.True(home.noAdsButton!.Node.Parent!.ActiveInHierarchy);
+        Assert.True(home.noAdsButton.Node.Parent!.ActiveInHierarchy);
         game.User.HasPurchasedRemoveAds = true;
         game.User.FirstPurchased = true;
         TileFacade.Instance.SendNotification(NotiName.UPDATE_HOMEPAGE_ICON);
         Assert.False(home.noAdsButton.Node.Parent.ActiveSelf);
-        Assert.False(home.firstPurchaseButton!.Node.Parent!.ActiveSelf);
+        Assert.False(home.firstPurchaseButton.Node.Parent!.ActiveSelf);
 
         game.User.Coins = 4321;
         TileFacade.Instance.SendNotification(NotiName.UPDATE_HOME_PAGE_COIN);
-        Assert.Equal("4,321", home.barUI!.coinNum!.Text);
+        Assert.Equal("4,321", home.barUI.coinNum.Text);
     }
 
     private static void Piggy(string folder)
@@ -73,7 +73,7 @@ public sealed class HomeJourneys : IDisposable
         // A day after the first run lies in the first open period; the entry waits for level 21.
         using var game = Player.AtLevel(folder, 20).Launch();
         var home = game.WaitFor<HomePageUI>();
-        Assert.False(home.piggyButton!.Node.ActiveSelf);
+        Assert.False(home.piggyButton.Node.ActiveSelf);
         game.User.CurLevel = 21;
         TileFacade.Instance.SendNotification(NotiName.UPDATE_HOMEPAGE_ICON);
         Assert.True(home.piggyButton.Node.ActiveSelf);
@@ -87,8 +87,8 @@ public sealed class HomeJourneys : IDisposable
         using var game = Player.AtLevel(folder, 600).WithStars(1500).Launch();
         var home = game.WaitFor<HomePageUI>();
         Assert.Equal(11, game.User.MapIndex);
-        Assert.Equal((1f, (1500 - 1262).ToString(System.Globalization.CultureInfo.InvariantCulture)), (home.mapProgressbar!.FillAmount, home.starText!.Text));
-        Assert.Equal("icon_map_santorini", home.rightImage!.Sprite!.Name);
+        Assert.Equal((1f, (1500 - 1262).ToString(System.Globalization.CultureInfo.InvariantCulture)), (home.mapProgressbar.FillAmount, home.starText.Text));
+        Assert.Equal("icon_map_santorini", home.rightImage.Sprite!.Name);
     }
 
     private static void RegularTable(string folder)
@@ -97,7 +97,7 @@ public sealed class HomeJourneys : IDisposable
         using var game = Player.AtLevel(folder, 50).WithStars(100).With(u => u.regTimeStamp = 1600000000).Launch();
         var home = game.WaitFor<HomePageUI>();
         Assert.False(game.User.IsNewUser());
-        Assert.Equal((2, "23 / 65"), (game.User.MapIndex, home.starText!.Text));
+        Assert.Equal((2, "23 / 65"), (game.User.MapIndex, home.starText.Text));
     }
 
     private static void ChooseTheme(string folder)
@@ -106,7 +106,7 @@ public sealed class HomeJourneys : IDisposable
         using var game = Player.AtLevel(folder, 44).WithStars(137).Launch();
         Assert.Equal([4, 1], game.User.CurUnlockTileTheme);
         game.Windows.OpenUIWindow<TileThemeView>(null, true, []);
-        game.Tap(game.WaitFor<TileThemeView>().themeItems[3].itemBg!);
+        game.Tap(game.WaitFor<TileThemeView>().themeItems[3].itemBg);
         Assert.Equal(4, game.User.CurTileThemeIndex);
     }
 
@@ -114,9 +114,9 @@ public sealed class HomeJourneys : IDisposable
     {
         using var game = Player.Returning(folder).Launch();
         var home = game.WaitFor<HomePageUI>();
-        Assert.Equal((3, 4, "icon_map_newyork"), (game.User.MapIndex, game.User.CurTileThemeIndex, home.leftImage!.Sprite!.Name));
+        Assert.Equal((3, 4, "icon_map_newyork"), (game.User.MapIndex, game.User.CurTileThemeIndex, home.leftImage.Sprite!.Name));
         Assert.Equal([4, 1], game.User.CurUnlockTileTheme);
-        Assert.Equal("Level 44", home.levelText!.Text);
+        Assert.Equal("Level 44", home.levelText.Text);
     }
 
     private static void Bubbles(string folder)
@@ -126,7 +126,7 @@ public sealed class HomeJourneys : IDisposable
         game.Tap<HomePageUI>(h => h.challengeButton);
         Assert.Null(game.Window<GameMapUI>());
         game.Seconds(1);
-        Assert.True(home.challengeBubble!.ActiveSelf);
+        Assert.True(home.challengeBubble.ActiveSelf);
         // A second tap while the bubble shows changes nothing: it still leaves 1.6 s after the first.
         game.Tap<HomePageUI>(h => h.challengeButton);
         game.Seconds(0.7);
@@ -135,7 +135,7 @@ public sealed class HomeJourneys : IDisposable
         game.User.CurLevel = 19;
         game.Tap<HomePageUI>(h => h.calendarBtn);
         game.Seconds(0.5);
-        Assert.True(home.calendarBubble!.ActiveSelf);
+        Assert.True(home.calendarBubble.ActiveSelf);
         game.Seconds(1.2);
         Assert.False(home.calendarBubble.ActiveSelf);
 

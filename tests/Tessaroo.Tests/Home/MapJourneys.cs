@@ -32,7 +32,7 @@ public sealed class MapJourneys : IDisposable
     public void OnANotchScreenTheMapMovesItsPanelsDownByItsOwnShiftAndLengthensItsList() => Isolated.Run(Notch, data);
 
     private static (bool Open, bool Completed, bool ComingSoon) Look(MapItemUI card) =>
-        (!card.mask!.Node.ActiveSelf, card.completedFlag!.Node.ActiveSelf, card.comingSoonText!.Node.ActiveSelf);
+        (!card.mask.Node.ActiveSelf, card.completedFlag.Node.ActiveSelf, card.comingSoonText.Node.ActiveSelf);
 
     private static void Look(string folder)
     {
@@ -43,13 +43,13 @@ public sealed class MapJourneys : IDisposable
         // Twelve cities under the two still to come, the last city first.
         Assert.Equal(14, cards.Count);
         // The cities still to come show their names as well as "coming soon".
-        Assert.Equal(["Hong Kong", "Bangkok"], cards.Take(2).Select(c => c.mapNameText!.Text));
-        Assert.All(cards.Take(2), c => Assert.True(c.mapNameText!.Node.ActiveInHierarchy));
+        Assert.Equal(["Hong Kong", "Bangkok"], cards.Take(2).Select(c => c.mapNameText.Text));
+        Assert.All(cards.Take(2), c => Assert.True(c.mapNameText.Node.ActiveInHierarchy));
         Assert.All(cards.Take(2), c => Assert.Equal((false, false, true), Look(c)));
         var cities = cards.Skip(2).Reverse().ToList();
         Assert.Equal([(true, true, false), (true, true, false), (true, true, false), (true, false, false), (false, false, false)],
             cities.Take(5).Select(Look));
-        Assert.Equal(0, map.scrollRect!.VerticalNormalizedPosition, 3);
+        Assert.Equal(0, map.scrollRect.VerticalNormalizedPosition, 3);
 
         // A drag down the screen brings the later cities into view; a release on a card does not close anything.
         var at = new Vector2(540, 700);
@@ -81,7 +81,7 @@ public sealed class MapJourneys : IDisposable
         float Y(UIWindowBase w, Func<UIWindowBase, Tessaroo.Engine.Scenes.Node?> part) => part(w)!.MakeRect().AnchoredPosition.Y;
         Assert.Equal(Y(template, w => w.topRectTrans) - 35, Y(map, w => w.topRectTrans), 3);
         Assert.Equal(Y(template, w => w.midRectTrans) - 35, Y(map, w => w.midRectTrans), 3);
-        Assert.Equal(template.scrollRect!.Node.RectSize.Y + 60, map.scrollRect!.Node.RectSize.Y, 3);
+        Assert.Equal(template.scrollRect.Node.RectSize.Y + 60, map.scrollRect.Node.RectSize.Y, 3);
     }
 
     // Tapped during the map's entry, before its unlock locks touch, the close button would leave the player
@@ -100,7 +100,7 @@ public sealed class MapJourneys : IDisposable
         }, true, []);
         game.Step(12);
         Assert.Equal(UIWindowBase.WindowStatus.OpenAnim, map.windowStatus);
-        game.Tap(map.closeButton!);
+        game.Tap(map.closeButton);
         game.Step(2);
         Assert.Same(map, game.Window<GameMapUI>());
 
@@ -130,10 +130,10 @@ public sealed class MapJourneys : IDisposable
         Assert.True(game.Windows.touchShield!.ActiveSelf);
         Assert.False(VazoZeroManager.Instance.needShowThemeUnlock);
         game.RunUntil(() => !game.Windows.touchShield.ActiveSelf, 1, "the chapter bonus");
-        Assert.Equal(0f, newMap.mask!.Alpha, 3);
+        Assert.Equal(0f, newMap.mask.Alpha, 3);
         Assert.True(VazoZeroManager.Instance.needShowThemeUnlock);
         // The card that came into view sits in the middle of the list's window.
-        var nav = map.scrollRect!.Node.GetComponent<ScrollViewNavigation>()!;
+        var nav = map.scrollRect.Node.GetComponent<ScrollViewNavigation>()!;
         var middle = ScrollViewNavigation.ConvertLocalPosToWorldPos(nav.viewport!).Y;
         Assert.InRange(ScrollViewNavigation.ConvertLocalPosToWorldPos(newMap.Node).Y - middle, -0.05f, 0.05f);
 

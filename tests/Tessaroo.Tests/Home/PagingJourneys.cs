@@ -24,7 +24,7 @@ public sealed class PagingJourneys : IDisposable
         var pages = game.Windows.OpenUIWindow<TabPagesUI>(null, false, []);
         var bar = game.Windows.OpenUIWindow<GameNaviBarUI>(null, false, []);
         game.Step();
-        var x = () => pages.uiRoot!.MakeRect().AnchoredPosition.X;
+        var x = () => pages.uiRoot.MakeRect().AnchoredPosition.X;
         Assert.Equal(-3200, x());
         Assert.Equal(1.7f, bar.foreImages[2].Node.LocalScale.X);
 
@@ -38,7 +38,7 @@ public sealed class PagingJourneys : IDisposable
         Assert.Equal((426f, 213f), (bar.bgImages[4].Node.RectSize.X, bar.bgImages[2].Node.RectSize.X));
         Assert.Equal((1.7f, 1f), (bar.foreImages[4].Node.LocalScale.X, bar.foreImages[2].Node.LocalScale.X));
         game.Seconds(0.6);
-        Assert.Equal(bar.bgImages[4].Node.MakeRect().AnchoredPosition.X, bar.bgSelected!.Node.MakeRect().AnchoredPosition.X, 0);
+        Assert.Equal(bar.bgImages[4].Node.MakeRect().AnchoredPosition.X, bar.bgSelected.Node.MakeRect().AnchoredPosition.X, 0);
 
         game.Tap(bar.bgImages[0]);
         game.Seconds(0.5);

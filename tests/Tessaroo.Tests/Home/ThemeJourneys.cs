@@ -21,7 +21,7 @@ public sealed class ThemeJourneys : IDisposable
 
     // The floating message on screen now.
     private static string Message() => World.Roots.SelectMany(r => r.GetComponentsInChildren<CommonFloatTipsUI>())
-        .Single(t => t.Node.ActiveInHierarchy).msgText!.Text;
+        .Single(t => t.Node.ActiveInHierarchy).msgText.Text;
 
     private static void Window(string folder)
     {
@@ -36,23 +36,23 @@ public sealed class ThemeJourneys : IDisposable
         var view = game.WaitFor<TileThemeView>();
         // The first map table's order: 1, 2, 3, 4, 5, 7, then the gift's 6; an eighth card is still to come.
         Assert.Equal([1, 2, 3, 4, 5, 7, 6, 8], view.themeItems.Select(c => c.themeIndex));
-        Assert.Equal([true, true, false, false, false, false, false, true], view.themeItems.Select(c => !c.itemLockBg!.Node.ActiveSelf));
-        Assert.Equal([false, true, false, false, false, false, false, false], view.themeItems.Select(c => c.selectFlag!.Node.ActiveSelf));
-        Assert.True(view.themeItems[7].comingsoonBg!.Node.ActiveSelf);
-        Assert.Equal(["Istanbul", "Paris", "Maldives", "New York", "Rio", "Tokyo", "Daily Gift", ""], view.themeItems.Select(c => c.cityName!.Text));
+        Assert.Equal([true, true, false, false, false, false, false, true], view.themeItems.Select(c => !c.itemLockBg.Node.ActiveSelf));
+        Assert.Equal([false, true, false, false, false, false, false, false], view.themeItems.Select(c => c.selectFlag.Node.ActiveSelf));
+        Assert.True(view.themeItems[7].comingsoonBg.Node.ActiveSelf);
+        Assert.Equal(["Istanbul", "Paris", "Maldives", "New York", "Rio", "Tokyo", "Daily Gift", ""], view.themeItems.Select(c => c.cityName.Text));
 
-        game.Tap(view.themeItems[0].itemBg!);
+        game.Tap(view.themeItems[0].itemBg);
         Assert.Equal((1, 1), (game.User.CurTileThemeIndex, changes));
-        Assert.Equal([true, false], view.themeItems.Take(2).Select(c => c.selectFlag!.Node.ActiveSelf));
+        Assert.Equal([true, false], view.themeItems.Take(2).Select(c => c.selectFlag.Node.ActiveSelf));
         // Choosing the chosen theme again says so again.
-        game.Tap(view.themeItems[0].itemBg!);
+        game.Tap(view.themeItems[0].itemBg);
         Assert.Equal(2, changes);
 
-        game.Tap(view.themeItems[3].itemLockBg!);
+        game.Tap(view.themeItems[3].itemLockBg);
         game.Seconds(0.5);
         Assert.Equal("Reach New York to unlock this theme!", Message());
         game.Seconds(3);
-        game.Tap(view.themeItems[6].itemLockBg!);
+        game.Tap(view.themeItems[6].itemLockBg);
         game.Seconds(0.5);
         Assert.Equal(I18N.T("UI_THEME_D7B_UNLOCK"), Message());
         Assert.Equal(1, game.User.CurTileThemeIndex);
@@ -73,7 +73,7 @@ public sealed class ThemeJourneys : IDisposable
         EventManager.Register<GameEvents.ChangeTileTheme>().Subscribe(_ => changes++);
         game.Windows.OpenUIWindow<ThemeUnlockView>(null, true, []);
         var popUp = game.WaitFor<ThemeUnlockView>();
-        Assert.Equal("tex_tile_theme_6", popUp.themeImage!.Sprite!.Name);
+        Assert.Equal("tex_tile_theme_6", popUp.themeImage.Sprite!.Name);
         game.Tap<ThemeUnlockView>(v => v.close);
         game.Seconds(1);
         Assert.Equal((2, 0), (game.User.CurTileThemeIndex, changes));

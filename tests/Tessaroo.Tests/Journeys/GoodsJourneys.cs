@@ -94,7 +94,7 @@ public sealed class GoodsJourneys : IDisposable
             game.RunUntil(() => game.Windows.LockTouchCount == 0, 10, "the star show");
             if (moment != "shown")
             {
-                game.Tap(win.nextButton!);
+                game.Tap(win.nextButton);
                 game.Seconds(1);
             }
 
@@ -139,7 +139,7 @@ public sealed class GoodsJourneys : IDisposable
         var ads = game.User.RvAdWatched;
         if (price == "ad")
             game.RunUntil(() => AdsManager.Instance.IsRewardedAdReady(), 10, "a rewarded ad");
-        game.Tap(wheel.spinBtn!);
+        game.Tap(wheel.spinBtn);
         if (price == "ad")
         {
             game.Seconds(LocalAdMediation.RewardSeconds);
@@ -187,7 +187,7 @@ public sealed class GoodsJourneys : IDisposable
         game.CloseAd();
         game.Seconds(0.5);
         var before = Kill.Goods(game.User);
-        game.Tap(won.nextBtn!);
+        game.Tap(won.nextBtn);
         game.Seconds(0.5);
         Assert.Null(game.Window<ChapRewardUI>());
         Kill.Now(game, before);
@@ -212,7 +212,7 @@ public sealed class GoodsJourneys : IDisposable
         game.Seconds(0.6);
         var before = Kill.Goods(game.User);
         Assert.DoesNotContain(DailyGiftRewards.ThemeOfDay7, game.User.CurUnlockTileTheme);
-        game.Tap(gift.boxList[DailyGiftRewards.Days - 1].curDayBg!);
+        game.Tap(gift.boxList[DailyGiftRewards.Days - 1].curDayBg);
         game.WaitFor<ChapRewardUI>();
         game.Seconds(1);
         Kill.Now(game, before);
@@ -238,9 +238,9 @@ public sealed class GoodsJourneys : IDisposable
         game.StartNormalLevel();
         Assert.Equal(GameState.Win, game.PlayCarefully());
         var win = game.WaitFor<GameWinUI>();
-        game.RunUntil(() => win.boxHandler!.mOpenBoxAnimCompleted, 10, "the box's flight");
+        game.RunUntil(() => win.boxHandler.mOpenBoxAnimCompleted, 10, "the box's flight");
         var won = Kill.Goods(game.User);
-        game.Tap(win.boxBg!);
+        game.Tap(win.boxBg);
         game.Step(6);
         Assert.Null(game.Window<ChapRewardUI>());
         Kill.Now(game, won);

@@ -84,7 +84,7 @@ public sealed class RoadToLevelThirty : IDisposable
                 game.RunUntil(() => gift.windowStatus == UIWindowBase.WindowStatus.Open && game.Windows.LockTouchCount == 0, 10, "the daily gift's entry");
                 game.Seconds(0.6);
                 var before = ledger.Snapshot(game.User);
-                game.Tap(gift.boxList.First(b => b.boxState == BoxState.CanGet).curDayBg!);
+                game.Tap(gift.boxList.First(b => b.boxState == BoxState.CanGet).curDayBg);
                 TakeReward(game);
                 game.RunUntil(() => !gift.Node.ActiveInHierarchy, 5, "the daily gift's close");
                 var gained = ledger.Snapshot(game.User).Minus(before);
@@ -208,9 +208,9 @@ public sealed class RoadToLevelThirty : IDisposable
     {
         var (button, tool) = level switch
         {
-            3 => (guide.tipsBtn!, ItemType.Tips),
-            4 => (guide.againBtn!, ItemType.Again),
-            5 => (guide.undoBtn!, ItemType.Undo),
+            3 => (guide.tipsBtn, ItemType.Tips),
+            4 => (guide.againBtn, ItemType.Again),
+            5 => (guide.undoBtn, ItemType.Undo),
             _ => throw new InvalidOperationException($"a tool step on level {level}"),
         };
         Assert.True(button.Node.ActiveInHierarchy);
@@ -244,7 +244,7 @@ public sealed class RoadToLevelThirty : IDisposable
             return;
         }
 
-        foreach (var (button, tool) in new[] { (play.undoButton!, ItemType.Undo), (play.tipsButton!, ItemType.Tips), (play.againButton!, ItemType.Again) })
+        foreach (var (button, tool) in new[] { (play.undoButton, ItemType.Undo), (play.tipsButton, ItemType.Tips), (play.againButton, ItemType.Again) })
         {
             if (ledger.Expected[tool] == 0)
                 continue;
@@ -269,21 +269,21 @@ public sealed class RoadToLevelThirty : IDisposable
         switch (plan)
         {
             case Plan.LoseForCoins:
-                Assert.True(lose.reviveButton!.Node.ActiveInHierarchy);
+                Assert.True(lose.reviveButton.Node.ActiveInHierarchy);
                 game.Tap(lose.reviveButton);
                 ledger.Coins -= GameLoseUI.RevivePrice;
                 ledger.Revives.Add("coins");
                 break;
             case Plan.LoseForItem:
-                Assert.Equal(ledger.Expected[ItemType.Revive].ToString(CultureInfo.InvariantCulture), lose.reviveNum!.Text);
-                game.Tap(lose.watchRvButton!);
+                Assert.Equal(ledger.Expected[ItemType.Revive].ToString(CultureInfo.InvariantCulture), lose.reviveNum.Text);
+                game.Tap(lose.watchRvButton);
                 ledger.Use(ItemType.Revive);
                 ledger.Revives.Add("item");
                 break;
             default:
-                Assert.True(lose.rvReviveIcon!.Node.ActiveSelf, $"level {level}: {game.User.ReviveItemNum} revives held, {ledger.Expected[ItemType.Revive]} expected, plan {plan}, badge {lose.reviveNum!.Text}");
+                Assert.True(lose.rvReviveIcon.Node.ActiveSelf, $"level {level}: {game.User.ReviveItemNum} revives held, {ledger.Expected[ItemType.Revive]} expected, plan {plan}, badge {lose.reviveNum.Text}");
                 game.RunUntil(() => AdsManager.Instance.IsRewardedAdReady(), 10, "a rewarded ad");
-                game.Tap(lose.watchRvButton!);
+                game.Tap(lose.watchRvButton);
                 game.Seconds(LocalAdMediation.RewardSeconds + 0.1);
                 game.Tap(AdServices.Local!.Card!.CloseButton);
                 ledger.Revives.Add("ad");
@@ -299,7 +299,7 @@ public sealed class RoadToLevelThirty : IDisposable
     {
         var lose = game.WaitFor<GameLoseUI>(10);
         game.RunUntil(() => game.Windows.LockTouchCount == 0, 5, "the lose screen's entry");
-        game.Tap(lose.closeButton!);
+        game.Tap(lose.closeButton);
         game.WaitUntilPlaying(10);
     }
 
@@ -309,11 +309,11 @@ public sealed class RoadToLevelThirty : IDisposable
         var win = game.WaitFor<GameWinUI>(10);
         ledger.Coins += stars * ConstDefine.COIN_PER_STAR;
         ledger.Stars += Math.Max(1, stars);
-        game.RunUntil(() => game.Windows.LockTouchCount == 0 || win.boxHandler!.mOpenBoxAnimCompleted, 15, "the star show");
-        if (win.boxHandler!.mOpenBoxAnimCompleted)
+        game.RunUntil(() => game.Windows.LockTouchCount == 0 || win.boxHandler.mOpenBoxAnimCompleted, 15, "the star show");
+        if (win.boxHandler.mOpenBoxAnimCompleted)
         {
             var before = ledger.Snapshot(game.User);
-            game.Tap(win.boxBg!);
+            game.Tap(win.boxBg);
             TakeReward(game);
             var gained = ledger.Snapshot(game.User).Minus(before);
             // A box holds one tool and 100 coins, or two tools, or (the third, before level 25) a ticket.
@@ -326,7 +326,7 @@ public sealed class RoadToLevelThirty : IDisposable
         ClosePopups(game, ledger, win);
         try
         {
-            game.Tap(goHome ? win.returnHomePageButton! : win.nextButton!);
+            game.Tap(goHome ? win.returnHomePageButton : win.nextButton);
         }
         catch (InvalidOperationException e)
         {
@@ -362,7 +362,7 @@ public sealed class RoadToLevelThirty : IDisposable
             if (game.Window<ThemeUnlockView>() is { windowStatus: UIWindowBase.WindowStatus.Open } theme && game.Windows.LockTouchCount == 0)
             {
                 var before = game.User.CurTileThemeIndex;
-                game.Tap(theme.apply!);
+                game.Tap(theme.apply);
                 game.RunUntil(() => game.Window<ThemeUnlockView>() == null, 5, "the theme window's close");
                 Assert.NotEqual(before, game.User.CurTileThemeIndex);
                 ledger.Themes++;

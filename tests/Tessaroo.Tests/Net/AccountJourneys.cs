@@ -100,9 +100,9 @@ public sealed class AccountJourneys : IDisposable
         CommonUtils.StartCoroutine(accounts.GetFacebookInfoByLink(server.BaseUrl + "/v12.0/999?access_token=t"));
         RealTime.RunUntil(game, () => game.Window<CommonTipsDialog>() != null, what: "the dialog");
         var dialog = game.WaitFor<CommonTipsDialog>();
-        Assert.Equal(("TIPS", "Network anomaly, please try again later."), (dialog.title!.Text, dialog.content!.Text));
+        Assert.Equal(("TIPS", "Network anomaly, please try again later."), (dialog.title.Text, dialog.content.Text));
         Assert.Equal("", accounts.AccountBindData.bindUserId);
-        game.Tap(dialog.okBtn!);
+        game.Tap(dialog.okBtn);
 
         // The profile arrives but its picture does not: the details are kept, no picture is made or saved.
         CommonUtils.StartCoroutine(accounts.GetFacebookInfoByLink(server.BaseUrl + "/v12.0/1234"));
@@ -142,7 +142,7 @@ public sealed class AccountJourneys : IDisposable
 
         accounts.HandleUnbindSucceed(unbind.Replace("\"curLevel\":2", "\"curLevel\":31", StringComparison.Ordinal));
         var dialog = game.WaitFor<CommonTipsDialog>();
-        Assert.Equal((I18N.T("UI_SIGNOUT"), I18N.T("UI_FB_UNBIND_DES")), (dialog.title!.Text, dialog.content!.Text));
+        Assert.Equal((I18N.T("UI_SIGNOUT"), I18N.T("UI_FB_UNBIND_DES")), (dialog.title.Text, dialog.content.Text));
     }
 
     private static void Buttons(string folder)

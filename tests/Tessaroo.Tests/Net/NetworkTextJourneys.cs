@@ -22,8 +22,8 @@ public sealed class NetworkTextJourneys : IDisposable
             game.User.Language = language;
             game.Windows.OpenCommonDialog(I18N.T("UI_PURCHASEERROR_TITLE"), Playtest.Tour.Scenes.NetScenes.LostConnection);
             var dialog = game.WaitFor<CommonTipsDialog>();
-            Assert.Equal('\uFF0C', dialog.content!.Text[4]);
-            game.Tap(dialog.okBtn!);
+            Assert.Equal('\uFF0C', dialog.content.Text[4]);
+            game.Tap(dialog.okBtn);
             game.Seconds(1);
         }
     }

@@ -72,7 +72,7 @@ public sealed class PiggyJourneys : IDisposable
         game.Seconds(1);
 
         // Eight groups left the earned counter and eight arrived, whatever the deposit stored.
-        Assert.Equal(("0", "1,500"), (coins.earnCoinText!.Text, coins.upPiggyCoinText!.Text));
+        Assert.Equal(("0", "1,500"), (coins.earnCoinText.Text, coins.upPiggyCoinText.Text));
         Assert.Null(game.Window<PiggyGetCoinUI>());
 
         // At the lower limit the win screen's chain offers the piggy bank over the win screen.
@@ -115,7 +115,7 @@ public sealed class PiggyJourneys : IDisposable
         WinByHints(game);
         var coins = game.WaitFor<PiggyGetCoinUI>();
         game.RunUntil(() => game.Window<GameWinUI>() != null, 15, "the win screen");
-        Assert.Equal((3000, "3,000"), (game.User.SaveCoins, coins.upPiggyCoinText!.Text));
+        Assert.Equal((3000, "3,000"), (game.User.SaveCoins, coins.upPiggyCoinText.Text));
         Assert.False(RootGameView.Instance!.piggySpine!.ActiveSelf);
 
         // The full path destroys its window and its mediator with it.
@@ -137,16 +137,16 @@ public sealed class PiggyJourneys : IDisposable
         var now = new DateTimeOffset(2026, 3, 2, 10, 0, 0, TimeSpan.Zero).ToUnixTimeSeconds();
         using var game = Player.AtLevel(folder, 30).With(u => (u.saveCoinNum, u.firstPiggyOpenTime) = (1500, now - 86400)).Launch();
         var home = game.WaitFor<HomePageUI>();
-        game.RunUntil(() => game.Window<HomePageUI>()!.piggyButton!.Node.ActiveInHierarchy && game.Windows.LockTouchCount == 0, 10, "the piggy entry");
-        game.Tap(home.piggyButton!);
+        game.RunUntil(() => game.Window<HomePageUI>()!.piggyButton.Node.ActiveInHierarchy && game.Windows.LockTouchCount == 0, 10, "the piggy entry");
+        game.Tap(home.piggyButton);
         var piggy = game.WaitFor<PiggyViewUI>();
         game.Seconds(1.2);
-        Assert.Equal(("1,500", "1,500", "3,000"), (piggy.curCoinsText!.Text, piggy.canBuyCoinsLimit!.Text, piggy.maxCoinsLimit!.Text));
+        Assert.Equal(("1,500", "1,500", "3,000"), (piggy.curCoinsText.Text, piggy.canBuyCoinsLimit.Text, piggy.maxCoinsLimit.Text));
         Assert.Equal((true, false, true, false), Shown(piggy));
-        Assert.Equal(0.5f, piggy.progressBar!.FillAmount, 3);
-        Assert.StartsWith("54d 23:59:5", piggy.timerText!.Text);
+        Assert.Equal(0.5f, piggy.progressBar.FillAmount, 3);
+        Assert.StartsWith("54d 23:59:5", piggy.timerText.Text);
         Assert.Equal(PiggyViewUI.TimerCalm, piggy.timerText.Color.WithAlpha(1));
-        game.Tap(piggy.closeButton!);
+        game.Tap(piggy.closeButton);
         game.RunUntil(() => game.Window<PiggyViewUI>() == null, 5, "the close");
 
         // Below the lower limit the window only asks to keep saving; a bought one sells nothing; the last two hours show red.
@@ -154,8 +154,8 @@ public sealed class PiggyJourneys : IDisposable
         game.User.FirstPiggyOpenTime = game.Clock.GetUtcNow().ToUnixTimeSeconds() - 56 * 86400 + 7200;
         piggy = game.Windows.OpenUIWindow<PiggyViewUI>(null, true, []);
         Assert.Equal((false, true, false, false), Shown(piggy));
-        Assert.Equal((false, KitSprites.OffButton), (piggy.cantBuyButton!.Interactable, piggy.cantBuyButton.Node.GetComponent<Image>()!.Sprite!.Name));
-        Assert.Equal(("02:00:00", PiggyViewUI.TimerUrgent), (piggy.timerText!.Text, piggy.timerText.Color.WithAlpha(1)));
+        Assert.Equal((false, KitSprites.OffButton), (piggy.cantBuyButton.Interactable, piggy.cantBuyButton.Node.GetComponent<Image>()!.Sprite!.Name));
+        Assert.Equal(("02:00:00", PiggyViewUI.TimerUrgent), (piggy.timerText.Text, piggy.timerText.Color.WithAlpha(1)));
         game.Windows.CloseUIWindow(piggy, false, null, []);
         Piggy.PiggyHasPurchased = true;
         piggy = game.Windows.OpenUIWindow<PiggyViewUI>(null, true, []);
@@ -173,7 +173,7 @@ public sealed class PiggyJourneys : IDisposable
     }
 
     private static (bool Buy, bool CantBuy, bool MidTick, bool EndTick) Shown(PiggyViewUI piggy) =>
-        (piggy.buyButton!.Node.ActiveSelf, piggy.cantBuyButton!.Node.ActiveSelf, piggy.midCheckFlag!.Node.ActiveSelf, piggy.endCheckFlag!.Node.ActiveSelf);
+        (piggy.buyButton.Node.ActiveSelf, piggy.cantBuyButton.Node.ActiveSelf, piggy.midCheckFlag.Node.ActiveSelf, piggy.endCheckFlag.Node.ActiveSelf);
 
     private static void PeriodsInTokyo(string folder) => Periods(folder, TimeZoneInfo.FindSystemTimeZoneById("Asia/Tokyo"));
 
@@ -201,7 +201,7 @@ public sealed class PiggyJourneys : IDisposable
         Piggy.AddSaveCoins(100);
         Assert.Equal(100, game.User.SaveCoins);
         TileFacade.Instance.SendNotification(NotiName.UPDATE_PIGGY_DISPLAY);
-        Assert.True(home.piggyButton!.Node.ActiveSelf);
+        Assert.True(home.piggyButton.Node.ActiveSelf);
     }
 
     private static void Table(string folder)

@@ -26,30 +26,30 @@ public sealed class PiggyPurchaseJourneys : IDisposable
         var now = new DateTimeOffset(2026, 3, 2, 10, 0, 0, TimeSpan.Zero).ToUnixTimeSeconds();
         using var game = Player.AtLevel(folder, 30).WithCoins(200).With(u => (u.saveCoinNum, u.firstPiggyOpenTime) = (1500, now - 86400)).Launch();
         var home = game.WaitFor<HomePageUI>();
-        game.RunUntil(() => home.piggyButton!.Node.ActiveInHierarchy && game.Windows.LockTouchCount == 0, 10, "the piggy entry");
-        game.Tap(home.piggyButton!);
+        game.RunUntil(() => home.piggyButton.Node.ActiveInHierarchy && game.Windows.LockTouchCount == 0, 10, "the piggy entry");
+        game.Tap(home.piggyButton);
         var piggy = game.WaitFor<PiggyViewUI>();
         game.Seconds(1.2);
 
         // Cancelled, then declined: the window stays as it was and nothing is paid out.
-        game.Tap(piggy.buyButton!);
+        game.Tap(piggy.buyButton);
         Answer(game, buy: false);
         game.Seconds(1.5);
         Store.Failing = PurchaseFailureReason.PaymentDeclined;
-        game.Tap(piggy.buyButton!);
+        game.Tap(piggy.buyButton);
         Answer(game, buy: true);
         Assert.StartsWith("Payment Declined.", CloseDialog(game));
         Store.Failing = null;
         Assert.Equal((200, 1500, false), (game.User.Coins, game.User.SaveCoins, Piggy.PiggyHasPurchased));
         Assert.NotNull(game.Window<PiggyViewUI>());
 
-        game.Tap(piggy.buyButton!);
+        game.Tap(piggy.buyButton);
         Answer(game, buy: true);
         var reward = Collect(game, "of the piggy bank");
-        Assert.EndsWith("1,500", reward.middleText!.Text);
+        Assert.EndsWith("1,500", reward.middleText.Text);
         Assert.Equal((1700, true), (game.User.Coins, Piggy.PiggyHasPurchased));
         Assert.Null(game.Window<PiggyViewUI>());
-        Assert.False(home.piggyButton!.Node.ActiveSelf);
+        Assert.False(home.piggyButton.Node.ActiveSelf);
         Assert.False(Piggy.CurPiggyOpened);
     }
 
@@ -58,7 +58,7 @@ public sealed class PiggyPurchaseJourneys : IDisposable
         using var game = Player.Returning(folder).Launch();
         var home = game.WaitFor<HomePageUI>();
         game.Seconds(2);
-        Assert.Equal((1700, true, false), (game.User.Coins, Piggy.PiggyHasPurchased, home.piggyButton!.Node.ActiveSelf));
+        Assert.Equal((1700, true, false), (game.User.Coins, Piggy.PiggyHasPurchased, home.piggyButton.Node.ActiveSelf));
         Assert.Null(game.Window<ChapRewardUI>());
     }
 }

@@ -37,7 +37,7 @@ public sealed class RateJourneys : IDisposable
         var prompt = game.WaitFor<RateUsView>();
         game.RunUntil(() => prompt.Node.ActiveInHierarchy, 5, "the rate prompt");
         game.Seconds(0.6);
-        game.Tap(prompt.upVoteBtn!);
+        game.Tap(prompt.upVoteBtn);
         game.Step();
         var sheet = ReviewServices.Local!.Sheet!;
         Assert.True(GameLoop.Paused);
@@ -61,7 +61,7 @@ public sealed class RateJourneys : IDisposable
         var prompt = game.WaitFor<RateUsView>();
         game.RunUntil(() => prompt.Node.ActiveInHierarchy, 5, "the rate prompt");
         game.Seconds(0.6);
-        game.Tap(prompt.upVoteBtn!);
+        game.Tap(prompt.upVoteBtn);
         game.Seconds(1);
         Assert.Null(ReviewServices.Local.Sheet);
         Assert.False(prompt.Node.ActiveInHierarchy);

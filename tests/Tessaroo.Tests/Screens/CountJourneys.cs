@@ -31,17 +31,17 @@ public sealed class CountJourneys : IDisposable
             using var game = Player.AtLevel(folder, 3).WithCoins(12_345).InLanguage(language).Launch();
             AdServices.Local!.FailingLoads.Add(AdFormat.Rewarded);
             string N(int n) => n.ToString("N0", CultureInfo.GetCultureInfo(written));
-            Assert.Equal(N(12_345), game.WaitFor<HomePageUI>().barUI!.coinNum!.Text);
+            Assert.Equal(N(12_345), game.WaitFor<HomePageUI>().barUI.coinNum.Text);
 
             var win = game.WinNormalLevel();
             var coins = game.User.Coins;
             // The win's coins are held already; the bar shows the balance from before them until they fly in.
-            Assert.Equal(N(coins - game.Board.SingleUseData.earnCoins), win.topBarUIScript!.coinText!.Text);
-            game.Tap(win.topBarUIScript.addCoinButton!);
+            Assert.Equal(N(coins - game.Board.SingleUseData.earnCoins), win.topBarUIScript.coinText.Text);
+            game.Tap(win.topBarUIScript.addCoinButton);
             var shop = game.WaitFor<ShopViewUI>();
             Assert.Equal(
                 [N(coins), N(1400), N(1500), N(3200)],
-                [shop.coinText!.Text, shop.toolItemList[3].buyPriceText!.Text, shop.coinItemList[1].coinsText!.Text, shop.coinItemList[2].coinsText!.Text]);
+                [shop.coinText.Text, shop.toolItemList[3].buyPriceText!.Text, shop.coinItemList[1].coinsText!.Text, shop.coinItemList[2].coinsText!.Text]);
             Assert.StartsWith(N(1500), I18N.T("UI_PRODUCT_COIN2"));
         }
         finally

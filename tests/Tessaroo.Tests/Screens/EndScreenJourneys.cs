@@ -89,17 +89,17 @@ public sealed class EndScreenJourneys : IDisposable
         game.StartNormalLevel();
         WinTheLevel(game);
         var win = game.WaitFor<GameWinUI>();
-        game.RunUntil(() => win.boxHandler!.mOpenBoxAnimCompleted, 10, "the box's flight");
-        game.Tap(win.boxBg!);
+        game.RunUntil(() => win.boxHandler.mOpenBoxAnimCompleted, 10, "the box's flight");
+        game.Tap(win.boxBg);
         var reward = game.WaitFor<ChapRewardUI>();
         game.RunUntil(() => reward.windowStatus == UIWindowBase.WindowStatus.Open, 5, "the reward window's entry");
         RewardWindow.Open(new RewardDataWrapper(ItemType.Coin, 500, false), "shop", () => { });
         game.Seconds(1.5);
-        game.Tap(reward.normalMidGetButton!);
+        game.Tap(reward.normalMidGetButton);
         game.RunUntil(() => game.Window<ChapRewardUI>() == null, 5, "the reward window's close");
         game.Seconds(1);
-        Assert.False(win.boxBg!.Node.ActiveSelf);
-        Assert.True(win.nextButton!.Node.ActiveInHierarchy);
+        Assert.False(win.boxBg.Node.ActiveSelf);
+        Assert.True(win.nextButton.Node.ActiveInHierarchy);
         game.Tap(win.nextButton);
         game.WaitUntilPlaying(10);
     }
@@ -111,17 +111,17 @@ public sealed class EndScreenJourneys : IDisposable
         using var _ = EventManager.Register<GameEvents.NextLevel>().Subscribe(_ => nexts++);
         var win = Win(game);
         var (stars, coins) = (ScoreComputer.Instance.CurLevelStars, game.Board.SingleUseData.earnCoins);
-        Assert.Equal((stars * ConstDefine.COIN_PER_STAR).ToString(System.Globalization.CultureInfo.CurrentCulture), win.coinText!.Text);
+        Assert.Equal((stars * ConstDefine.COIN_PER_STAR).ToString(System.Globalization.CultureInfo.CurrentCulture), win.coinText.Text);
 
         // The win is saved as it is won; its bar shows the balance and the stars from before it until they fly in.
         Assert.Equal((100 + coins, 4 + Math.Max(1, stars), 8, 8), (game.User.Coins, game.User.Stars, game.User.CurLevel, game.User.WonLevel));
-        Assert.Equal(("100", "4 / 32"), (win.topBarUIScript!.coinText!.Text, win.topBarUIScript.starProgressText!.Text));
+        Assert.Equal(("100", "4 / 32"), (win.topBarUIScript.coinText.Text, win.topBarUIScript.starProgressText.Text));
 
         // The win of level 8 asks for a rating first.
         game.Tap<RateUsView>(rate => rate.downVoteBtn);
         game.Seconds(1);
-        game.Tap(win.nextButton!);
-        game.Tap(win.nextButton!);
+        game.Tap(win.nextButton);
+        game.Tap(win.nextButton);
         win.SendNotification(NotiName.GO_ON_GAME_FROM_CHRIS, null);
         game.RunUntil(() => nexts > 0, 10, "the next level");
         game.Seconds(1);
@@ -141,23 +141,23 @@ public sealed class EndScreenJourneys : IDisposable
         // the step that fills the bar the box holds the screen: no moment is left for a quick "next"
         // between the star show's end and the box's flight.
         Assert.Equal(GameWinUI.FullStep, game.User.CurBoxProgress);
-        for (var frame = 0; !win.boxHandler!.mOpenBoxAnimCompleted; frame++)
+        for (var frame = 0; !win.boxHandler.mOpenBoxAnimCompleted; frame++)
         {
             Assert.True(frame < 600, "the box did not fly");
             Assert.True(game.Windows.LockTouchCount > 0, $"the screen takes taps {frame} frames into its show");
-            Assert.False(win.boxHandler.tapHint!.Node.ActiveInHierarchy, "the tap hint shows before the box has landed");
+            Assert.False(win.boxHandler.tapHint.Node.ActiveInHierarchy, "the tap hint shows before the box has landed");
             game.Step();
         }
 
         // The landed box asks for its tap, until it is tapped.
         game.Seconds(0.5);
-        Assert.True(win.boxHandler.tapHint!.Node.ActiveInHierarchy && win.boxHandler.tapHint.Alpha > 0.99f);
+        Assert.True(win.boxHandler.tapHint.Node.ActiveInHierarchy && win.boxHandler.tapHint.Alpha > 0.99f);
         Assert.True(game.Windows.LockTouchCount > 0);
         Assert.Equal(GameWinUI.FullStep, game.User.CurBoxProgress);
         int Items() => game.User.UndoItemNum + game.User.TipsItemNum + game.User.AgainItemNum + game.User.ReviveItemNum + game.User.SpaceItemNum;
         var (items, coins) = (Items(), game.User.Coins);
-        game.Tap(win.boxBg!);
-        game.Tap(win.boxBg!);
+        game.Tap(win.boxBg);
+        game.Tap(win.boxBg);
         Assert.False(win.boxHandler.tapHint.Node.ActiveInHierarchy);
         var reward = game.WaitFor<ChapRewardUI>();
 
@@ -167,9 +167,9 @@ public sealed class EndScreenJourneys : IDisposable
         Assert.False(reward.bgMask!.Node.ActiveSelf);
 
         game.Seconds(1);
-        game.Tap(reward.normalMidGetButton!);
+        game.Tap(reward.normalMidGetButton);
         game.RunUntil(() => game.Window<ChapRewardUI>() == null, 5, "the reward window's close");
-        Assert.False(win.boxBg!.Node.ActiveSelf);
+        Assert.False(win.boxBg.Node.ActiveSelf);
     }
 
     // The win of level 21 offers to remove the ads; this one also flies the box.
@@ -179,19 +179,19 @@ public sealed class EndScreenJourneys : IDisposable
         game.StartNormalLevel();
         WinTheLevel(game);
         var win = game.WaitFor<GameWinUI>();
-        game.RunUntil(() => win.boxHandler!.mOpenBoxAnimCompleted, 10, "the box's flight");
+        game.RunUntil(() => win.boxHandler.mOpenBoxAnimCompleted, 10, "the box's flight");
         game.Seconds(1);
         Assert.Null(game.Window<NoAdsViewUI>());
-        game.Tap(win.boxBg!);
+        game.Tap(win.boxBg);
         var reward = game.WaitFor<ChapRewardUI>();
         game.Seconds(1);
         Assert.Null(game.Window<NoAdsViewUI>());
-        game.Tap(reward.normalMidGetButton!);
+        game.Tap(reward.normalMidGetButton);
         var offer = game.WaitFor<NoAdsViewUI>(5);
-        game.Tap(offer.closeButton!);
+        game.Tap(offer.closeButton);
         game.RunUntil(() => game.Window<NoAdsViewUI>() == null, 2, "the offer's close");
         game.Seconds(1);
-        game.Tap(win.nextButton!);
+        game.Tap(win.nextButton);
     }
 
     // The price is checked at the tap and paid after a short pause; a shop opened over the screen in
@@ -205,14 +205,14 @@ public sealed class EndScreenJourneys : IDisposable
         game.StartNormalLevel();
         game.FillTheBar();
         var lose = game.WaitFor<GameLoseUI>(5);
-        game.Tap(lose.reviveButton!);
+        game.Tap(lose.reviveButton);
         Assert.True(ItemManager.Instance.ConsumeCoin(GameLoseUI.RevivePrice));
         game.Seconds(2);
         Assert.Equal((0, 0, GameState.Lose), (revives, game.User.Coins, game.Board.GameState));
         Assert.Same(lose, game.Window<GameLoseUI>());
 
         game.User.Coins = GameLoseUI.RevivePrice;
-        game.Tap(lose.reviveButton!);
+        game.Tap(lose.reviveButton);
         game.WaitUntilPlaying();
         Assert.Equal((1, 0), (revives, game.User.Coins));
     }
@@ -230,12 +230,12 @@ public sealed class EndScreenJourneys : IDisposable
                 game.Step(20);
         }
 
-        game.Tap(view.pauseButton!);
+        game.Tap(view.pauseButton);
         Assert.NotNull(game.Window<PauseViewUI>());
         var win = game.WaitFor<GameWinUI>(10);
         game.RunUntil(() => game.Windows.LockTouchCount == 0, 10, "the star show");
         Assert.Null(game.Window<PauseViewUI>());
-        game.Tap(win.nextButton!);
+        game.Tap(win.nextButton);
         game.WaitUntilPlaying(15);
     }
 
@@ -251,9 +251,9 @@ public sealed class EndScreenJourneys : IDisposable
         // For coins: exactly the price, taken once; the other button is refused while it runs.
         game.FillTheBar();
         var lose = game.WaitFor<GameLoseUI>(5);
-        game.Tap(lose.reviveButton!);
-        game.Tap(lose.reviveButton!);
-        game.Tap(lose.watchRvButton!);
+        game.Tap(lose.reviveButton);
+        game.Tap(lose.reviveButton);
+        game.Tap(lose.watchRvButton);
         game.WaitUntilPlaying();
         Assert.Equal((1, 0, 0, 4), (revives, game.User.Coins, (int)game.User.ReviveItemNum, game.TilesInBar));
 
@@ -263,13 +263,13 @@ public sealed class EndScreenJourneys : IDisposable
 
         // By ad, watched to its end: the open window that asked revives once. The figure's card comes back
         // white on every showing, whatever tint an earlier one left on it.
-        lose.npc!.Color = new Tessaroo.Engine.Rendering.Color(1, 0, 0, 1);
+        lose.npc.Color = new Tessaroo.Engine.Rendering.Color(1, 0, 0, 1);
         game.FillTheBar();
         game.WaitFor<GameLoseUI>(5);
         Assert.Equal((1f, 1f, 1f), (lose.npc.Color.R, lose.npc.Color.G, lose.npc.Color.B));
-        Assert.True(lose.rvReviveIcon!.Node.ActiveSelf);
+        Assert.True(lose.rvReviveIcon.Node.ActiveSelf);
         game.RunUntil(() => AdsManager.Instance.IsRewardedAdReady(), 5, "a rewarded ad");
-        game.Tap(lose.watchRvButton!);
+        game.Tap(lose.watchRvButton);
         game.Seconds(LocalAdMediation.RewardSeconds);
         game.Tap(AdServices.Local!.Card!.CloseButton);
         lose.SendNotification(NotiName.REVIVE_RV_ADS, null);
@@ -281,8 +281,8 @@ public sealed class EndScreenJourneys : IDisposable
         ItemManager.Instance.AddItem(ItemType.Revive, 1);
         game.FillTheBar();
         game.WaitFor<GameLoseUI>(5);
-        Assert.Equal("1", lose.reviveNum!.Text);
-        game.Tap(lose.watchRvButton!);
+        Assert.Equal("1", lose.reviveNum.Text);
+        game.Tap(lose.watchRvButton);
         Assert.Equal((3, 0), (revives, (int)game.User.ReviveItemNum));
         game.WaitUntilPlaying();
     }
@@ -324,7 +324,7 @@ public sealed class EndScreenJourneys : IDisposable
         game.Seconds(1.5);
         if (when == "leaving")
         {
-            game.Tap(reward.normalMidGetButton!);
+            game.Tap(reward.normalMidGetButton);
             game.RunUntil(() => reward.windowStatus == UIWindowBase.WindowStatus.CloseAnim, 5, "the collect");
         }
 
@@ -332,8 +332,8 @@ public sealed class EndScreenJourneys : IDisposable
         game.RunUntil(() => reward.windowStatus == UIWindowBase.WindowStatus.Open, 5, "the second entry");
         game.Seconds(1.5);
         Assert.Empty(runs);
-        Assert.Equal(1, reward.titleImage!.Color.A);
-        game.Tap(reward.normalMidGetButton!);
+        Assert.Equal(1, reward.titleImage.Color.A);
+        game.Tap(reward.normalMidGetButton);
         game.RunUntil(() => game.Window<ChapRewardUI>() == null && !reward.Node.ActiveSelf, 5, "the reward window's close");
         game.Seconds(1);
         Assert.Equal(["bonus", "purchase"], runs);
@@ -347,10 +347,10 @@ public sealed class EndScreenJourneys : IDisposable
         reward.Refresh([new RewardDataWrapper(ItemType.Coin, 150, true), "bonus_rv_game_win", (Action)(() => closed++)]);
         Assert.Equal(200, game.User.Coins);
         game.WaitFor<ChapRewardUI>();
-        Assert.Equal("50", reward.topbarScript!.coinText!.Text);
+        Assert.Equal("50", reward.topbarScript.coinText.Text);
 
         // The double button's badge shakes: many jolts a shake, each way off on its own, none beyond a tenth.
-        var badge = reward.twiceRewardTips!.Node;
+        var badge = reward.twiceRewardTips.Node;
         var jolts = new List<System.Numerics.Vector3>();
         for (var frame = 0; frame < ChapRewardUI.TipsShakeSeconds * 60; frame++)
         {
@@ -366,11 +366,11 @@ public sealed class EndScreenJourneys : IDisposable
         reward.SendNotification(NotiName.JUST_RECEIVE_BY_CHAP_REWARD, null);
         reward.SendNotification(NotiName.JUST_RECEIVE_BY_CHAP_REWARD, null);
         Assert.Equal(350, game.User.Coins);
-        Assert.True(reward.normalMidGetButton!.Node.ActiveSelf);
+        Assert.True(reward.normalMidGetButton.Node.ActiveSelf);
         game.Seconds(1);
-        Assert.Equal("300", reward.middleText!.Text);
+        Assert.Equal("300", reward.middleText.Text);
 
-        game.Tap(reward.normalMidGetButton!);
+        game.Tap(reward.normalMidGetButton);
         reward.SendNotification(NotiName.JUST_RECEIVE_BY_CHAP_REWARD, null);
         game.RunUntil(() => closed == 1, 5, "the close action");
         Assert.Equal(350, game.User.Coins);
@@ -391,7 +391,7 @@ public sealed class EndScreenJourneys : IDisposable
         string Stars() => string.Join(" ", new[] { win.leftStarRectTrans, win.middleStarRectTrans, win.rightStarRectTrans, win.leftStarRectTrans2, win.rightStarRectTrans2 }
             .Select(s => $"{s!.Name} {s.LocalScale.X:0.00} {s.LocalEulerAngles.Z:0}"));
         var first = Stars();
-        game.Tap(win.nextButton!);
+        game.Tap(win.nextButton);
         game.WaitUntilPlaying(15);
         Assert.Equal(12, game.User.CurLevel);
         Win(game);
@@ -401,19 +401,19 @@ public sealed class EndScreenJourneys : IDisposable
     private static void SecondWinEntries(string folder)
     {
         using var game = Player.AtLevel(folder, 22).Launch();
-        string Shown(GameWinUI win) => string.Join(" ", new[] { win.calendarBtn!.Node }.Concat(win.fireworks)
+        string Shown(GameWinUI win) => string.Join(" ", new[] { win.calendarBtn.Node }.Concat(win.fireworks)
             .SelectMany(n => n.GetComponentsInChildren<Tessaroo.Engine.UI.Graphic>()).Select(g => $"{g.Node.Name} {g.Alpha:0.00}"));
         var first = "";
         for (var run = 1; run <= 2; run++)
         {
             var win = Win(game);
-            game.RunUntil(() => win.calendarBtn!.Node.ActiveInHierarchy && game.Windows.LockTouchCount == 0, 10, "the calendar entry");
+            game.RunUntil(() => win.calendarBtn.Node.ActiveInHierarchy && game.Windows.LockTouchCount == 0, 10, "the calendar entry");
             game.Seconds(1);
             if (run == 1)
             {
                 first = Shown(win);
                 Assert.Contains("1.00", first);
-                game.Tap(win.nextButton!);
+                game.Tap(win.nextButton);
                 game.WaitUntilPlaying(15);
             }
             else
@@ -433,7 +433,7 @@ public sealed class EndScreenJourneys : IDisposable
             reward.Refresh([new RewardDataWrapper(ItemType.Coin, 150, kind == 'd'), "test"]);
             game.RunUntil(() => reward.windowStatus == UIWindowBase.WindowStatus.Open, 5, "the reward window's entry");
             game.Seconds(1);
-            var collect = kind == 'd' ? reward.normalGetButton! : reward.normalMidGetButton!;
+            var collect = kind == 'd' ? reward.normalGetButton : reward.normalMidGetButton;
             Assert.All(collect.Node.GetComponentsInChildren<Tessaroo.Engine.UI.Graphic>(), g => Assert.True(g.Alpha > 0.99f, $"{kind}: {g.Node.Name} at {g.Alpha}"));
             game.Tap(collect);
             game.RunUntil(() => game.Window<ChapRewardUI>() == null, 5, "the reward window's close");

@@ -48,7 +48,7 @@ public sealed class GuideJourneys : IDisposable
         var bar = game.Board.GameView!.bottomBarTransform;
         Assert.Equal(BoardLift.GuideLayer, bar.Layer);
         Assert.False(CommonUtils.IsPointerOverUIObject(GameDriver.FaceCentre(marked[0])));
-        Assert.Equal(marked[0].Node.Position.X, guide.hand!.Node.Position.X, 3);
+        Assert.Equal(marked[0].Node.Position.X, guide.hand.Node.Position.X, 3);
 
         // An unmarked tile does not answer while the guide runs.
         var other = game.Board.GetAllTouchableTiles().First(t => !t.isGuide && t.State == TileState.GameZone);
@@ -105,12 +105,12 @@ public sealed class GuideJourneys : IDisposable
         game.RunUntil(() => game.Window<GuideViewUI>() != null, 10, "the hint step");
         var guide = game.Window<GuideViewUI>()!;
         Assert.Equal(UIWindowBase.WindowStatus.OpenAnim, guide.windowStatus);
-        Assert.False(guide.undoBtn!.Node.ActiveSelf);
-        game.Tap(guide.tipsBtn!);
-        game.Tap(guide.tipsBtn!);
+        Assert.False(guide.undoBtn.Node.ActiveSelf);
+        game.Tap(guide.tipsBtn);
+        game.Tap(guide.tipsBtn);
         game.RunUntil(() => game.Window<GuideViewUI>() == null && GuideManager.Instance.CurGuideId == 3, 3, "the step's end");
         Assert.Equal(1, hints);
-        Assert.False(guide.spineHelper!.Node.ActiveSelf);
+        Assert.False(guide.spineHelper.Node.ActiveSelf);
     }
 
     // The step window is reused: the first step's fade-out must not leave the next step's guide or button unseen.
@@ -121,7 +121,7 @@ public sealed class GuideJourneys : IDisposable
         game.StartNormalLevel();
         var guide = game.WaitFor<GuideViewUI>();
         game.Seconds(1.5);
-        game.Tap(guide.tipsBtn!);
+        game.Tap(guide.tipsBtn);
         game.RunUntil(() => game.Window<GuideViewUI>() == null && GuideManager.Instance.CurGuideId == 3, 3, "the hint step's end");
         game.RunUntil(() => game.Board.GameState == GameState.Running && !game.Board.CantUseItem(), 10, "the hint's end");
 
@@ -129,11 +129,11 @@ public sealed class GuideJourneys : IDisposable
         EventManager.Send(new GameEvents.GameRestart());
         guide = game.WaitFor<GuideViewUI>();
         game.Seconds(1.5);
-        foreach (var image in (Tessaroo.Engine.UI.Image?[])[guide.guideNpc, guide.againBtn!.Node.GetComponent<Tessaroo.Engine.UI.Image>(), guide.bubble])
+        foreach (var image in (Tessaroo.Engine.UI.Image?[])[guide.guideNpc, guide.againBtn.Node.GetComponent<Tessaroo.Engine.UI.Image>(), guide.bubble])
             Assert.Equal(1, image!.Color.A, 2);
-        Assert.Equal(1, guide.tipsContent!.Color.A, 2);
+        Assert.Equal(1, guide.tipsContent.Color.A, 2);
         // The hand points at the shuffle, as opaque as it was on the hint.
-        var hand = guide.spineHelper!.Node;
+        var hand = guide.spineHelper.Node;
         Assert.True(hand.ActiveInHierarchy && hand.Parent == guide.againBtn.Node);
         // (its ring's alpha is the tap animation's own)
         var drawn = hand.GetComponentsInChildren<Tessaroo.Engine.UI.Image>().Where(i => !i.Node.CompareTag(Tags.IgnoreFadeAnim)).ToList();

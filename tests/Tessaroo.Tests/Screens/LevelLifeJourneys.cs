@@ -143,7 +143,7 @@ public sealed class LevelLifeJourneys : IDisposable
                 game.RunUntil(() => game.TilesInBar == 0, 3, "the last clear");
                 Assert.Null(game.Window<GameWinUI>());
                 var items = (game.User.AgainItemNum, game.User.SpaceItemNum);
-                game.Tap(what == "shuffle" ? play.againButton!.Node : game.Board.GameView!.mExtendPlusSprite.Node);
+                game.Tap(what == "shuffle" ? play.againButton.Node : game.Board.GameView!.mExtendPlusSprite.Node);
                 game.WaitFor<GameWinUI>();
                 game.Seconds(3);
                 Assert.Equal((items, GameState.Win), ((game.User.AgainItemNum, game.User.SpaceItemNum), game.Board.GameState));
@@ -151,7 +151,7 @@ public sealed class LevelLifeJourneys : IDisposable
             case "pause at a calendar win":
                 CalendarJourneys.StartToday(game, CalendarJourneys.OpenCalendar(game));
                 PlayToTheLastTap(game);
-                game.Tap(game.Window<GameViewUI>()!.pauseButton!);
+                game.Tap(game.Window<GameViewUI>()!.pauseButton);
                 game.WaitFor<CalendarChallengGameWin>();
                 for (var frame = 0; frame < 4 * 60; frame++)
                 {
@@ -175,7 +175,7 @@ public sealed class LevelLifeJourneys : IDisposable
             case "pause at a loss":
                 game.StartNormalLevel();
                 TapUntilTheBarIsFull(game);
-                game.Tap(game.Window<GameViewUI>()!.pauseButton!);
+                game.Tap(game.Window<GameViewUI>()!.pauseButton);
                 game.WaitFor<GameLoseUI>();
                 Assert.Null(game.Window<PauseViewUI>());
                 game.Tap<GameLoseUI>(l => l.closeButton);
@@ -238,11 +238,11 @@ public sealed class LevelLifeJourneys : IDisposable
     /// <summary>Taps pause and, when its window opens, quit as soon as it takes the tap; answers whether it quit.</summary>
     private static bool QuitIfThePauseAnswers(GameDriver game)
     {
-        game.Tap(game.Window<GameViewUI>()!.pauseButton!);
+        game.Tap(game.Window<GameViewUI>()!.pauseButton);
         if (game.Window<PauseViewUI>() is not { } pause)
             return false;
         game.Step(3);
-        TapWhereSeen(game, pause.quitButton!.Node);
+        TapWhereSeen(game, pause.quitButton.Node);
         return true;
     }
 

@@ -94,7 +94,7 @@ public sealed class MotionJourneys : IDisposable
         game.Seconds(1.5);
         Assert.Equal(before + 100, game.User.Coins);
         // The win screen's bar still holds back the win's own coins, which fly in at Next.
-        Assert.Equal((before + 100 - win.topBarUIScript!.Held.Coins).ToString("N0", System.Globalization.CultureInfo.CurrentCulture), win.topBarUIScript.coinText!.Text);
+        Assert.Equal((before + 100 - win.topBarUIScript.Held.Coins).ToString("N0", System.Globalization.CultureInfo.CurrentCulture), win.topBarUIScript.coinText.Text);
         Assert.Empty(Motion(game));
     }
 

@@ -49,7 +49,7 @@ public sealed class PlayScreenJourneys : IDisposable
         Assert.True(AdServices.Local!.Banner!.Visible);
         Assert.Equal(BoardFrame.Top, param.TopBorderPosY, 2);
         Assert.Equal(BoardFrame.Bottom, param.BottomBorderPosY, 2);
-        Assert.Equal(play.tipsButton!.Node.Position.Y + GameViewUI.SlotBarAboveHint, game.Board.GameView!.bottomBarTransform!.Position.Y, 3);
+        Assert.Equal(play.tipsButton.Node.Position.Y + GameViewUI.SlotBarAboveHint, game.Board.GameView!.bottomBarTransform!.Position.Y, 3);
 
         var first = (param.TopBorderPosY, param.BottomBorderPosY);
         play.mTopOriginalPos += new System.Numerics.Vector2(0, 40);
@@ -74,7 +74,7 @@ public sealed class PlayScreenJourneys : IDisposable
         game.Tap<GameViewUI>(p => p.undoButton);
         game.Tap<GameViewUI>(p => p.undoButton);
         Assert.Equal((1, before - 1), (undos, (int)game.User.UndoItemNum));
-        Assert.Equal((before - 1).ToString(System.Globalization.CultureInfo.InvariantCulture), game.Window<GameViewUI>()!.undoItemNumText!.Text);
+        Assert.Equal((before - 1).ToString(System.Globalization.CultureInfo.InvariantCulture), game.Window<GameViewUI>()!.undoItemNumText.Text);
 
         game.Seconds(GameViewUIMediator.ToolGuardSeconds);
         game.WaitUntilSettled();
@@ -98,17 +98,17 @@ public sealed class PlayScreenJourneys : IDisposable
         game.TapTile(game.CarefulPick()!);
         game.WaitUntilSettled();
 
-        game.Tap(play.undoButton!);
+        game.Tap(play.undoButton);
         Assert.Equal((0, 1, 5), (undos, game.TilesInBar, (int)game.User.UndoItemNum));
 
         // The hint is free on its first level: its mark shows and its count badge does not.
-        Assert.True(play.tipsItemInfinite!.Node.ActiveInHierarchy);
-        Assert.False(play.tipsItemNumText!.Node.ActiveInHierarchy);
-        Assert.False(play.tipsLock!.Node.ActiveInHierarchy);
+        Assert.True(play.tipsItemInfinite.Node.ActiveInHierarchy);
+        Assert.False(play.tipsItemNumText.Node.ActiveInHierarchy);
+        Assert.False(play.tipsLock.Node.ActiveInHierarchy);
 
         // A count change of a locked tool still shows on it.
         ItemManager.Instance.AddItem(ItemType.Undo, 1);
-        Assert.True(play.undoItemNumText!.Node.ActiveInHierarchy);
+        Assert.True(play.undoItemNumText.Node.ActiveInHierarchy);
         Assert.Equal("6", play.undoItemNumText.Text);
     }
 
@@ -149,7 +149,7 @@ public sealed class PlayScreenJourneys : IDisposable
         game.WaitUntilPlaying();
         game.WaitUntilSettled();
         var score = game.Board.SingleUseData.earnScore.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        Assert.Equal(score, game.Window<GameViewUI>()!.scoreText!.Text);
+        Assert.Equal(score, game.Window<GameViewUI>()!.scoreText.Text);
     }
 
     private static void Pause(string folder)
@@ -162,13 +162,13 @@ public sealed class PlayScreenJourneys : IDisposable
         game.Tap<GameViewUI>(p => p.pauseButton);
         var pause = game.WaitFor<PauseViewUI>();
 
-        game.Tap(pause.vibrateToggle!);
+        game.Tap(pause.vibrateToggle);
         Assert.False(game.User.MusicOpened);
-        Assert.True(pause.vibOffState!.Node.ActiveSelf);
-        game.Tap(pause.vibrateToggle!);
+        Assert.True(pause.vibOffState.Node.ActiveSelf);
+        game.Tap(pause.vibrateToggle);
         Assert.True(game.User.MusicOpened);
 
-        game.Tap(pause.regameButton!);
+        game.Tap(pause.regameButton);
         Assert.Equal(0, restarts);
         game.RunUntil(() => restarts == 1, 2, "the replay");
         game.WaitUntilPlaying();

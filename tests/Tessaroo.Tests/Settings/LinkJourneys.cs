@@ -39,30 +39,30 @@ public sealed class LinkJourneys : IDisposable
         game.Seconds(0.6);
 
         // The phone store's address is not handed to a desktop's opener: the player is told.
-        game.Tap(settings.rateUsButton!);
+        game.Tap(settings.rateUsButton);
         Assert.Empty(started);
         Assert.Equal(I18N.T("UI_OPEN_FAILED"), Message(game));
         game.Seconds(1.5);
 
         // The support mail goes to the opener; when nothing on the system takes it, the player is told.
-        game.Tap(settings.supportButton!);
+        game.Tap(settings.supportButton);
         Assert.StartsWith("mailto:", Assert.Single(started));
         Assert.Null(Message(game));
         opens = false;
-        game.Tap(settings.supportButton!);
+        game.Tap(settings.supportButton);
         Assert.Equal(2, started.Count);
         Assert.Equal(I18N.T("UI_OPEN_FAILED"), Message(game));
         game.Seconds(1.5);
 
         // Signing in is not part of this build, and the button says so.
-        game.Tap(settings.bindFacebookBtn!);
+        game.Tap(settings.bindFacebookBtn);
         var sign = game.WaitFor<SignView>();
         game.Seconds(0.6);
-        game.Tap(sign.signButton!);
+        game.Tap(sign.signButton);
         Assert.Equal(I18N.T("UI_SIGNIN_UNAVAILABLE"), Message(game));
-        game.Tap(sign.close!);
+        game.Tap(sign.close);
         game.Seconds(1);
-        game.Tap(settings.closeButton!);
+        game.Tap(settings.closeButton);
         game.Seconds(1.5);
 
         // The pause window's support opens the mail as the settings' does.
@@ -70,7 +70,7 @@ public sealed class LinkJourneys : IDisposable
         game.StartNormalLevel();
         game.Tap<GameViewUI>(p => p.pauseButton);
         var pause = game.WaitFor<PauseViewUI>();
-        game.Tap(pause.supportButton!);
+        game.Tap(pause.supportButton);
         Assert.Equal(3, started.Count);
         Assert.StartsWith("mailto:", started[^1]);
 

@@ -46,12 +46,12 @@ public sealed class OfferJourneys : IDisposable
         var offer = game.WaitFor<FirstPurchaseViewUI>();
         game.Seconds(1);
         var before = Goods(game);
-        game.Tap(offer.buyButton!);
+        game.Tap(offer.buyButton);
         Answer(game, buy: true);
         Assert.Equal("first_purchase", game.WaitFor<ChapRewardUI>().rewardPos);
         Assert.Equal((200, before.Undo + 2, before.Tips + 2, before.Again + 2), (game.User.Coins, game.User.UndoItemNum, game.User.TipsItemNum, game.User.AgainItemNum));
         Assert.Null(game.Window<FirstPurchaseViewUI>());
-        Assert.False(home.firstPurchaseButton!.Node.Parent!.ActiveSelf);
+        Assert.False(home.firstPurchaseButton.Node.Parent!.ActiveSelf);
         Collect(game);
     }
 
@@ -70,18 +70,18 @@ public sealed class OfferJourneys : IDisposable
         game.Seconds(1);
         game.Tap<HomePageUI>(home => home.noAdsButton);
         var offer = game.WaitFor<NoAdsViewUI>();
-        Assert.Equal(ConstDefine.ANDROID_REMOVE_ADS, offer.noAdsIAPButton!.productIdAndroid);
+        Assert.Equal(ConstDefine.ANDROID_REMOVE_ADS, offer.noAdsIAPButton.productIdAndroid);
         game.Seconds(1);
-        game.Tap(offer.noAdsButton!);
+        game.Tap(offer.noAdsButton);
         Answer(game, buy: true);
         Assert.True(game.User.HasPurchasedRemoveAds);
         Assert.Null(game.Window<ChapRewardUI>());
         game.RunUntil(() => game.Window<NoAdsViewUI>() == null, 2, "the offer to close");
-        Assert.False(game.Window<HomePageUI>()!.noAdsButton!.Node.Parent!.ActiveSelf);
+        Assert.False(game.Window<HomePageUI>()!.noAdsButton.Node.Parent!.ActiveSelf);
         Assert.False(AdServices.Local!.Banner?.Visible ?? false);
 
         var shop = game.Windows.OpenUIWindow<ShopViewUI>(null, true, []);
-        Assert.False(shop.noAdsRectTransform!.ActiveSelf);
+        Assert.False(shop.noAdsRectTransform.ActiveSelf);
         Assert.False(NoAdsHandler.Instance.CheckOpenNoAds());
         // Rewarded ads still play.
         game.RunUntil(() => AdsManager.Instance.IsRewardedAdReady(), 5, "a rewarded ad");
@@ -112,11 +112,11 @@ public sealed class OfferJourneys : IDisposable
         game.WaitUntilSettled();
         game.Tap<GameViewUI>(play => play.tipsButton);
         var refill = game.WaitFor<RefillItemView>();
-        Assert.Equal((ItemType.Tips, ConstDefine.PRODUCT_SPECIAL_TIPS), (refill.ItemType, refill.specialIapButton!.productIdAndroid));
-        Assert.Equal("tex_tips_title", refill.refillTitle!.Sprite!.Name);
+        Assert.Equal((ItemType.Tips, ConstDefine.PRODUCT_SPECIAL_TIPS), (refill.ItemType, refill.specialIapButton.productIdAndroid));
+        Assert.Equal("tex_tips_title", refill.refillTitle.Sprite!.Name);
         game.Seconds(1);
 
-        game.Tap(refill.specialButton!);
+        game.Tap(refill.specialButton);
         Answer(game, buy: true);
         Assert.Equal("refill", game.WaitFor<ChapRewardUI>().rewardPos);
         Assert.Equal((ushort)7, game.User.TipsItemNum);
@@ -126,18 +126,18 @@ public sealed class OfferJourneys : IDisposable
 
         // Leaving with an ad ready offers one hint for it; an ad closed early gives nothing, one watched gives one.
         game.RunUntil(() => AdsManager.Instance.IsRewardedAdReady(), 5, "a rewarded ad");
-        game.Tap(refill.closeBtn!);
+        game.Tap(refill.closeBtn);
         var offer = game.WaitFor<Get1ItemView>();
-        Assert.Equal((ItemType.Tips, "Hint", "tex_tips_icon"), (offer.ItemType, offer.itemName!.Text, offer.titleIcon!.Sprite!.Name));
+        Assert.Equal((ItemType.Tips, "Hint", "tex_tips_icon"), (offer.ItemType, offer.itemName.Text, offer.titleIcon.Sprite!.Name));
         game.Seconds(1);
-        game.Tap(offer.watchRvButton!);
+        game.Tap(offer.watchRvButton);
         game.Seconds(1);
         game.CloseAd();
         Assert.Equal((ushort)7, game.User.TipsItemNum);
         Assert.NotNull(game.Window<Get1ItemView>());
 
         game.RunUntil(() => AdsManager.Instance.IsRewardedAdReady(), 5, "the next rewarded ad");
-        game.Tap(offer.watchRvButton!);
+        game.Tap(offer.watchRvButton);
         game.Seconds(LocalAdMediation.RewardSeconds + 0.1);
         game.CloseAd();
         Assert.Equal("get_1_item", game.WaitFor<ChapRewardUI>().rewardPos);
@@ -164,13 +164,13 @@ public sealed class OfferJourneys : IDisposable
         game.Tap(plus.Node);
         var offer = game.WaitFor<ExtSlotNumViewUI>();
         game.Seconds(1);
-        game.Tap(offer.confirmButton!);
+        game.Tap(offer.confirmButton);
         Assert.True(game.Windows.FloatMessageCount > 0);
         Assert.NotNull(game.Window<ExtSlotNumViewUI>());
 
         AdServices.Local.FailingLoads.Clear();
         game.RunUntil(() => AdServices.Local.IsRewardedReady(AdsManager.Instance.rewardedAdUnitId), 20, "a rewarded ad after the retries");
-        game.Tap(offer.confirmButton!);
+        game.Tap(offer.confirmButton);
         game.Seconds(1);
         game.CloseAd();
         Assert.Equal(7, game.Board.SingleUseData.initSlotGridNum);
@@ -181,7 +181,7 @@ public sealed class OfferJourneys : IDisposable
         game.Tap(plus.Node);
         game.WaitFor<ExtSlotNumViewUI>();
         game.Seconds(1);
-        game.Tap(offer.confirmButton!);
+        game.Tap(offer.confirmButton);
         game.Seconds(LocalAdMediation.RewardSeconds + 0.1);
         game.CloseAd();
         game.Seconds(0.5);

@@ -248,7 +248,7 @@ public sealed class PurchaseJourneys : IDisposable
     {
         Assert.NotNull(Store.Sheet);
         var dialog = game.Windows.GetUI<CommonTipsDialog>()!;
-        return dialog.content!.Text;
+        return dialog.content.Text;
     }
 
     private static void StoreDown(string folder)

@@ -39,20 +39,20 @@ public sealed class ShopWindowJourneys : IDisposable
         game.FillTheBar();
         var lose = game.WaitFor<GameLoseUI>();
         game.Seconds(2);
-        game.Tap(lose.reviveButton!);
+        game.Tap(lose.reviveButton);
         var shop = game.WaitFor<ShopViewUI>();
         game.Seconds(1);
         Assert.Equal(1115f, PageY(shop));
         // The shop lies over the lose screen: its close button takes the tap.
-        game.Tap(shop.homeButton!);
+        game.Tap(shop.homeButton);
         game.RunUntil(() => game.Window<ShopViewUI>() == null, 2, "the shop to close");
         game.Seconds(1);
 
-        game.Tap(lose.topBarScript!.addCoinButton!);
+        game.Tap(lose.topBarScript.addCoinButton);
         shop = game.WaitFor<ShopViewUI>();
         game.Seconds(1);
         Assert.Equal(0f, PageY(shop));
-        game.Tap(shop.homeButton!);
+        game.Tap(shop.homeButton);
         game.Seconds(1);
         Assert.NotNull(game.Window<GameLoseUI>());
     }
@@ -64,7 +64,7 @@ public sealed class ShopWindowJourneys : IDisposable
     {
         using var game = Player.AtLevel(folder, 12).Launch();
         var shop = game.Windows.OpenUIWindow<ShopViewUI>(null, false, []);
-        var (bg, view, shadow) = (shop.bgRect!.Rect!, shop.scrollView!.Rect!, shop.shadowRect!.Rect!);
+        var (bg, view, shadow) = (shop.bgRect.Rect!, shop.scrollView.Rect!, shop.shadowRect.Rect!);
         shop.FitToScreen(new Vector2(1080, 2340));
         Assert.Equal((bg.SizeDelta.X, 1920f), (view.SizeDelta.X, bg.SizeDelta.Y));
         shop.FitToScreen(new Vector2(1536, 2048));
@@ -75,10 +75,10 @@ public sealed class ShopWindowJourneys : IDisposable
         CustomParam.isNotchScreen = true;
         shop.NotchScreenAdpater();
         Assert.Equal((topY - 50, viewHeight - 190, 220f),
-            (shop.topRectTrans.Rect.AnchoredPosition.Y, view.SizeDelta.Y, shop.scrollContent!.GetComponent<Tessaroo.Engine.UI.VerticalLayoutGroup>()!.PaddingTop));
+            (shop.topRectTrans.Rect.AnchoredPosition.Y, view.SizeDelta.Y, shop.scrollContent.GetComponent<Tessaroo.Engine.UI.VerticalLayoutGroup>()!.PaddingTop));
     }
 
-    private static float PageY(ShopViewUI shop) => shop.scrollContent!.Rect!.AnchoredPosition.Y;
+    private static float PageY(ShopViewUI shop) => shop.scrollContent.Rect!.AnchoredPosition.Y;
 
     private static void ToolRows(string folder)
     {
@@ -100,22 +100,22 @@ public sealed class ShopWindowJourneys : IDisposable
         shop.Refresh([ShopPosType.BuyToolsPos]);
         game.User.Coins = 149;
         game.Seconds(1);
-        game.Tap(shop.toolItemList[0].buyButton!);
+        game.Tap(shop.toolItemList[0].buyButton);
         Assert.Equal((149, 1115f), (game.User.Coins, PageY(shop)));
 
         game.User.Coins = 1550;
         var undo = game.User.UndoItemNum;
         shop.Refresh([ShopPosType.BuyToolsPos]);
         game.Seconds(0.2);
-        game.Tap(shop.toolItemList[3].buyButton!);
+        game.Tap(shop.toolItemList[3].buyButton);
         Assert.Equal("shop", game.WaitFor<ChapRewardUI>().rewardPos);
         Assert.Equal((150, undo + 10), (game.User.Coins, (int)game.User.UndoItemNum));
         Assert.True(ShopManager.Instance.HasBuy);
         Collect(game);
-        Assert.Equal("150", shop.coinText!.Text);
+        Assert.Equal("150", shop.coinText.Text);
 
         game.RunUntil(() => AdsManager.Instance.IsRewardedAdReady(), 5, "a rewarded ad");
-        game.Tap(shop.homeButton!);
+        game.Tap(shop.homeButton);
         game.Seconds(1);
         Assert.Null(game.Window<ShopViewUI>());
         Assert.Null(game.Window<WatchRvView>());
@@ -127,10 +127,10 @@ public sealed class ShopWindowJourneys : IDisposable
         using var game = Player.AtLevel(folder, 12).WithCoins(0).Launch();
         var shop = game.Windows.OpenUIWindow<ShopViewUI>(null, true, []);
         // The free-coins row lies between the packs and the coins.
-        shop.scrollContent!.Rect!.AnchoredPosition = new Vector2(0, 2600);
+        shop.scrollContent.Rect!.AnchoredPosition = new Vector2(0, 2600);
         game.Seconds(0.5);
         WatchFreeCoins(game, shop, toTheEnd: false);
-        Assert.False(shop.rvItem!.exclamatoryImage!.Node.ActiveSelf);
+        Assert.False(shop.rvItem.exclamatoryImage.Node.ActiveSelf);
         Assert.Null(game.Window<ChapRewardUI>());
         WatchFreeCoins(game, shop, toTheEnd: true);
         var reward = game.WaitFor<ChapRewardUI>();
@@ -153,7 +153,7 @@ public sealed class ShopWindowJourneys : IDisposable
     private static void WatchFreeCoins(GameDriver game, ShopViewUI shop, bool toTheEnd)
     {
         game.RunUntil(() => AdsManager.Instance.IsRewardedAdReady(), 5, "a rewarded ad");
-        game.Tap(shop.rvItem!.watchRvButton!);
+        game.Tap(shop.rvItem.watchRvButton);
         game.Seconds(toTheEnd ? LocalAdMediation.RewardSeconds + 0.1 : 1);
         game.CloseAd();
     }
@@ -161,11 +161,11 @@ public sealed class ShopWindowJourneys : IDisposable
     private static void LeaveForTheBonus(GameDriver game, ShopViewUI shop, bool toTheEnd)
     {
         game.RunUntil(() => AdsManager.Instance.IsRewardedAdReady(), 5, "a rewarded ad");
-        game.Tap(shop.homeButton!);
+        game.Tap(shop.homeButton);
         var bonus = game.WaitFor<WatchRvView>();
         game.Seconds(1);
         Assert.Equal(WatchRvView.AfterShopBonus, bonus.openPos);
-        game.Tap(bonus.watchRvButton!);
+        game.Tap(bonus.watchRvButton);
         game.Seconds(toTheEnd ? LocalAdMediation.RewardSeconds + 0.1 : 1);
         game.CloseAd();
         game.Seconds(0.5);
@@ -184,8 +184,8 @@ public sealed class ShopWindowJourneys : IDisposable
         game.RunUntil(() => AdsManager.Instance.IsRewardedAdReady(), 5, "a rewarded ad");
         game.Tap<GameViewUI>(play => play.watchRvButton);
         var bonus = game.WaitFor<WatchRvView>();
-        var free = GameDriver.CentreOf(bonus.watchRvButton!.Node);
-        game.Tap(bonus.closeButton!);
+        var free = GameDriver.CentreOf(bonus.watchRvButton.Node);
+        game.Tap(bonus.closeButton);
         Assert.Equal(UIWindowBase.WindowStatus.CloseAnim, bonus.windowStatus);
         game.Tap(free);
         Assert.Null(local.Card);
@@ -209,10 +209,10 @@ public sealed class ShopWindowJourneys : IDisposable
 
         // Its doubling button fades out on collect but is still there: a tap on it then starts no ad, which
         // could no longer double anything.
-        var twice = GameDriver.CentreOf(reward.doubleGetButton!.Node);
+        var twice = GameDriver.CentreOf(reward.doubleGetButton.Node);
         game.Seconds(1);
         game.RunUntil(() => AdsManager.Instance.IsRewardedAdReady(), 5, "the next rewarded ad");
-        game.Tap(reward.normalGetButton!);
+        game.Tap(reward.normalGetButton);
         game.Step(10);
         game.Tap(twice);
         Assert.Null(local.Card);
@@ -228,7 +228,7 @@ public sealed class ShopWindowJourneys : IDisposable
         var bonus = game.WaitFor<WatchRvView>();
         game.Seconds(1);
         Assert.Equal(WatchRvView.GamePlayBonus, bonus.openPos);
-        game.Tap(bonus.watchRvButton!);
+        game.Tap(bonus.watchRvButton);
         game.Seconds(1);
         game.CloseAd();
         game.Seconds(1);
@@ -239,7 +239,7 @@ public sealed class ShopWindowJourneys : IDisposable
         game.Tap<GameViewUI>(play => play.watchRvButton);
         game.WaitFor<WatchRvView>();
         game.Seconds(1);
-        game.Tap(bonus.watchRvButton!);
+        game.Tap(bonus.watchRvButton);
         game.Seconds(LocalAdMediation.RewardSeconds + 0.1);
         game.CloseAd();
         Assert.Equal("bonus_rv", game.WaitFor<ChapRewardUI>().rewardPos);

@@ -41,8 +41,8 @@ internal static class StoreSteps
     {
         var dialog = game.WaitFor<CommonTipsDialog>();
         game.Seconds(0.6);
-        var text = dialog.content!.Text;
-        game.Tap(dialog.okBtn!);
+        var text = dialog.content.Text;
+        game.Tap(dialog.okBtn);
         game.RunUntil(() => game.Windows.GetHideUI<CommonTipsDialog>() != null, 3, "the dialog's close step");
         return text;
     }

@@ -62,7 +62,7 @@ public sealed class BadContentJourneys : IDisposable
         Assert.True(game.Board.GetAllLeftTilesNum() > 0);
         Assert.Equal(37, game.User.CurLevel);
         var message = Tessaroo.Engine.Scenes.World.FindFirst<Corvane.UI.CommonFloatTipsUI>();
-        Assert.Equal(Tessaroo.App.I18N.T("UI_LEVEL_STANDIN_DES"), message?.msgText?.Text);
+        Assert.Equal(Tessaroo.App.I18N.T("UI_LEVEL_STANDIN_DES"), message?.msgText.Text);
     }
 
     private static void Launch(string argument)

@@ -144,7 +144,7 @@ public sealed class DamagedSaveJourneys : IDisposable
         Directory.CreateDirectory(Path.Combine(folder, GameHost.SaveFileName));
         using var game = Player.Fresh(folder).Launch();
         var dialog = game.WaitFor<CommonTipsDialog>(5);
-        Assert.Equal(I18N.T("UI_SAVE_FAILED_DES"), dialog.content!.Text);
+        Assert.Equal(I18N.T("UI_SAVE_FAILED_DES"), dialog.content.Text);
         ReachHomeOrPlay(game);
     }
 
@@ -158,17 +158,17 @@ public sealed class DamagedSaveJourneys : IDisposable
                 return told;
             if (game.Window<CommonTipsDialog>() is { okBtn: { } ok } tips && TakesATap(ok.Node))
             {
-                told.Add(tips.content!.Text);
+                told.Add(tips.content.Text);
                 game.Tap(ok);
                 continue;
             }
 
             Tessaroo.Engine.Scenes.Node?[] buttons =
             [
-                game.Window<DailyGiftView>()?.boxList.FirstOrDefault(b => b.boxState == BoxState.CanGet)?.curDayBg?.Node,
+                game.Window<DailyGiftView>()?.boxList.FirstOrDefault(b => b.boxState == BoxState.CanGet)?.curDayBg.Node,
                 game.Window<ChapRewardUI>() is { } reward ? (reward.normalMidGetButton is { Node.ActiveInHierarchy: true } mid ? mid : reward.normalGetButton)?.Node : null,
-                game.Window<ThemeUnlockView>()?.close?.Node,
-                game.Window<WheelView>()?.closeBtn?.Node,
+                game.Window<ThemeUnlockView>()?.close.Node,
+                game.Window<WheelView>()?.closeBtn.Node,
             ];
             var button = buttons.FirstOrDefault(b => b != null && TakesATap(b));
             if (button != null)
@@ -184,8 +184,8 @@ public sealed class DamagedSaveJourneys : IDisposable
     // A first start goes straight into level 1: the notice is closed by a tap and the level plays on.
     private static void ReachHomeOrPlay(GameDriver game)
     {
-        game.RunUntil(() => TakesATap(game.Window<CommonTipsDialog>()!.okBtn!.Node), 5, "the notice's button");
-        game.Tap(game.Window<CommonTipsDialog>()!.okBtn!);
+        game.RunUntil(() => TakesATap(game.Window<CommonTipsDialog>()!.okBtn.Node), 5, "the notice's button");
+        game.Tap(game.Window<CommonTipsDialog>()!.okBtn);
         game.WaitUntilPlaying(15);
     }
 

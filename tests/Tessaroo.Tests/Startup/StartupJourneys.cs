@@ -55,7 +55,7 @@ public sealed class StartupJourneys : IDisposable
         // The home page's music was asked for in the main scene's first step, and heard.
         Assert.True(World.FindFirst<VazoZero.Scripts.Sound.SoundManager>()!.IsSameBackgroundMusic(VazoZero.Scripts.Sound.SoundManager.HomeMusic));
         game.Seconds(0.6);
-        game.Tap(wheel.closeBtn!);
+        game.Tap(wheel.closeBtn);
         game.WaitFor<FirstPurchaseViewUI>();
         game.Tap<FirstPurchaseViewUI>(w => w.closeButton);
         game.RunUntil(() => UIOrderedPopupHelper.Instance.Queued.Count == 0, 3, "the queue to move past the offer");
@@ -150,7 +150,7 @@ public sealed class StartupJourneys : IDisposable
         using var game = Player.AtLevel(folder, 4).Launch();
         game.Windows.OpenCommonDialog("Oops", "Something to say");
         var dialog = game.WaitFor<CommonTipsDialog>();
-        Assert.Equal(("Oops", "Something to say"), (dialog.title!.Text, dialog.content!.Text));
+        Assert.Equal(("Oops", "Something to say"), (dialog.title.Text, dialog.content.Text));
         game.Tap<CommonTipsDialog>(d => d.okBtn);
         Assert.Null(game.Window<CommonTipsDialog>());
         game.RunUntil(() => game.Windows.GetHideUI<CommonTipsDialog>() != null, 3, "the dialog's close step");

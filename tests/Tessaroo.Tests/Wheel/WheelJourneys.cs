@@ -65,12 +65,12 @@ public sealed class WheelJourneys : IDisposable
         using var game = Spinner(folder, used: 0, slot: 1).Launch();
         // No spin yet today: the wheel is the start-up pop-up, with its spin free.
         var wheel = Wheel(game);
-        Assert.False(wheel.rvIcon!.Node.ActiveSelf);
-        Assert.Equal(I18N.T("UI_WHEEL_LEFTTIMES").Replace("%n1%", "6", StringComparison.Ordinal), wheel.spinCountText!.Text);
+        Assert.False(wheel.rvIcon.Node.ActiveSelf);
+        Assert.Equal(I18N.T("UI_WHEEL_LEFTTIMES").Replace("%n1%", "6", StringComparison.Ordinal), wheel.spinCountText.Text);
 
-        game.Tap(wheel.spinBtn!);
+        game.Tap(wheel.spinBtn);
         game.RunUntil(() => !wheel.mSpinning && !wheel.mPressSpinFlag, 10, "the wheel to stop");
-        Assert.Equal(45f, ((wheel.wheel!.LocalEulerAngles.Z % 360) + 360) % 360, 2);
+        Assert.Equal(45f, ((wheel.wheel.LocalEulerAngles.Z % 360) + 360) % 360, 2);
         var reward = RewardWindow(game);
         Assert.Equal(50, reward.mData!.coinNum);
         Collect(game, reward);
@@ -78,13 +78,13 @@ public sealed class WheelJourneys : IDisposable
 
         game.Seconds(WheelView.GrowDelaySeconds + 1);
         Assert.Equal((150, 130), (game.User.WheelRewardCount[1], game.User.WheelWeights[1]));
-        Assert.Equal("150", wheel.items[1].countText!.Text);
+        Assert.Equal("150", wheel.items[1].countText.Text);
         Assert.Equal(1, game.User.UsedWheelCount);
         Assert.True(wheel.rvIcon.Node.ActiveSelf);
 
         // The second spin asks for the ad; closing it early spins nothing.
         game.RunUntil(() => AdsManager.Instance.IsRewardedAdReady(), 10, "a rewarded ad");
-        game.Tap(wheel.spinBtn!);
+        game.Tap(wheel.spinBtn);
         Assert.True(GameLoop.Paused);
         Assert.Equal("spin_wheel_rv", GameAdsManager.Instance.rvPlayPos);
         Assert.True(game.CloseAd());
@@ -97,13 +97,13 @@ public sealed class WheelJourneys : IDisposable
     {
         using var game = Spinner(folder, used: 0, slot: 1).Launch();
         var wheel = Wheel(game);
-        game.Tap(wheel.spinBtn!);
+        game.Tap(wheel.spinBtn);
         game.RunUntil(() => !wheel.mSpinning && !wheel.mPressSpinFlag, 10, "the first spin to stop");
 
         // Between the stop and the prize's reward window a tap on spin asks for no ad and spins nothing: that
         // spin's prize would come while the first one still showed, in its window, and the first would not grow.
         game.RunUntil(() => AdsManager.Instance.IsRewardedAdReady(), 2, "a rewarded ad");
-        game.Tap(wheel.spinBtn!);
+        game.Tap(wheel.spinBtn);
         Assert.False(GameLoop.Paused);
         Assert.False(wheel.mPressSpinFlag || wheel.mSpinning);
         var first = RewardWindow(game);
@@ -113,7 +113,7 @@ public sealed class WheelJourneys : IDisposable
         // Once it has shown, the next spin is the ad's, and it pays the slot it drew in a showing of its own.
         foreach (var (slot, weight) in Only(7))
             game.User.WheelWeights[slot] = weight;
-        game.Tap(wheel.spinBtn!);
+        game.Tap(wheel.spinBtn);
         game.Seconds(LocalAdMediation.RewardSeconds);
         Assert.True(game.CloseAd());
         game.RunUntil(() => wheel.mPressSpinFlag || wheel.mSpinning, 2, "the paid spin");
@@ -132,13 +132,13 @@ public sealed class WheelJourneys : IDisposable
         using var game = Spinner(folder, used: 2, slot: WheelRules.UpSlot).With(u => u.isUpgradeWheel = true).Launch();
         var wheel = Wheel(game);
         // The spin after an UP is free: no ad mark.
-        Assert.False(wheel.rvIcon!.Node.ActiveSelf);
-        game.Tap(wheel.spinBtn!);
+        Assert.False(wheel.rvIcon.Node.ActiveSelf);
+        game.Tap(wheel.spinBtn);
         game.RunUntil(() => !wheel.mSpinning && !wheel.mPressSpinFlag, 10, "the wheel to stop");
         game.Seconds(1);
 
         Assert.Equal([2, 150, 2, 2, -1, 2, 2, 250], game.User.WheelRewardCount);
-        Assert.Equal("UP", wheel.items[WheelRules.UpSlot].countText!.Text);
+        Assert.Equal("UP", wheel.items[WheelRules.UpSlot].countText.Text);
         Assert.Equal((2, true, 30), (game.User.UsedWheelCount, game.User.IsUpgradeWheel, game.User.WheelWeights[WheelRules.UpSlot]));
         Assert.False(wheel.rvIcon.Node.ActiveSelf);
         Assert.Null(game.Window<ChapRewardUI>());
@@ -150,23 +150,23 @@ public sealed class WheelJourneys : IDisposable
     {
         using var game = Spinner(folder, used: ConstDefine.FREE_WHEEL_COUNT, slot: 1).Launch();
         var wheel = Wheel(game);
-        Assert.False(wheel.spinBtn!.Interactable);
+        Assert.False(wheel.spinBtn.Interactable);
         Assert.Equal(KitSprites.OffButton, Face(wheel.spinBtn));
-        Assert.False(wheel.spinCountText!.Node.ActiveSelf);
+        Assert.False(wheel.spinCountText.Node.ActiveSelf);
         // 10:00 UTC in a UTC zone: fourteen hours to midnight, counting down each second.
-        var shown = wheel.spinBtnText!.Text;
+        var shown = wheel.spinBtnText.Text;
         Assert.StartsWith("13:59:", shown);
         game.Seconds(2);
         Assert.NotEqual(shown, wheel.spinBtnText.Text);
         Assert.Equal(TimeTool.GetTimerFromTodayEnd(), wheel.spinBtnText.Text);
-        game.Tap(wheel.closeBtn!);
+        game.Tap(wheel.closeBtn);
         game.Seconds(1);
 
         game.Clock.Advance(TimeSpan.FromHours(14));
         wheel = Wheel(game);
-        Assert.True(wheel.spinBtn!.Interactable);
+        Assert.True(wheel.spinBtn.Interactable);
         Assert.Equal(KitSprites.ButtonName(Tone.Go), Face(wheel.spinBtn));
-        Assert.Equal(I18N.T("UI_WHEEL_SPIN"), wheel.spinBtnText!.Text);
+        Assert.Equal(I18N.T("UI_WHEEL_SPIN"), wheel.spinBtnText.Text);
         Assert.Equal(0, game.User.UsedWheelCount);
         Assert.Equal(WheelRules.FreshWeights(), game.User.WheelWeights);
     }

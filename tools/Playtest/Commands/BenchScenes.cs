@@ -58,7 +58,7 @@ internal static class BenchScenes
         // The first start shows whatever the start of a level costs the first time; the restarts are the deal itself.
         var longest = 0.0;
         game.OnFrame = _ => { };
-        game.Tap(game.Window<HomePageUI>()!.startGameButton!);
+        game.Tap(game.Window<HomePageUI>()!.startGameButton);
         for (var i = 0; i < 600 && game.Board.GameState != GameState.Running; i++)
         {
             var start = Stopwatch.GetTimestamp();

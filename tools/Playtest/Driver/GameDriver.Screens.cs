@@ -79,5 +79,5 @@ public sealed partial class GameDriver
 
     /// <summary>Takes the reward window's reward the plain way: its middle button when that shows, else the side one.</summary>
     public void TapCollect(Corvane.UI.ChapRewardUI reward) =>
-        Tap(reward.normalMidGetButton is { Node.ActiveInHierarchy: true } mid ? mid : reward.normalGetButton!);
+        Tap(reward.normalMidGetButton is { Node.ActiveInHierarchy: true } mid ? mid : reward.normalGetButton);
 }

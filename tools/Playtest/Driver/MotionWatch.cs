@@ -262,7 +262,7 @@ public sealed class MotionWatch
         openWindows = open;
         if (held.Count == 0 || held[^1].Held != coins)
             held.Add((frame, coins));
-        var onTheirWay = ItemManager.Instance.CoinsOnTheirWay + (windows.GetUI<GameWinUI>()?.topBarUIScript?.Held.Coins ?? 0);
+        var onTheirWay = ItemManager.Instance.CoinsOnTheirWay + (windows.GetUI<GameWinUI>()?.topBarUIScript.Held.Coins ?? 0);
         if (showable.Count == 0 || showable[^1].Held != coins - onTheirWay)
             showable.Add((frame, coins - onTheirWay));
         foreach (var group in counters)

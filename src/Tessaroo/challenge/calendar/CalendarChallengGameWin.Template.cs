@@ -16,7 +16,7 @@ public sealed partial class CalendarChallengGameWin
             Kit.Picture("crown", CalendarChallengeView.Atlas).At(0, 120),
             Kit.Body("UI_CALENDARWIN_DES", 780, 130).At(0, -90),
             w.nextBtn = Kit.Button("UI_COMMON_NEXT", Tone.Go, 560, 150).At(0, -250));
-        panel.In(w.uiRoot!).At(0, 60);
+        panel.In(w.uiRoot).At(0, 60);
         panel.FindDeep("crown")!.LocalScale = new Vector3(1.8f, 1.8f, 1);
         return Kit.Finish(w);
     }

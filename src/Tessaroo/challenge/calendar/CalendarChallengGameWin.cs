@@ -8,7 +8,7 @@ namespace Corvane.UI;
 /// <summary>The calendar level's win dialog; its one button goes back to the calendar, where the date's crown flies in.</summary>
 public sealed partial class CalendarChallengGameWin : UIWindowBase
 {
-    public Button? nextBtn;
+    public Button nextBtn = null!;
 
     public override void OnOpen()
     {

@@ -18,7 +18,7 @@ public sealed partial class CalendarChallengeGameLose
         BuildShared(w, panel);
         var price = Kit.Row(0, 10, Kit.Picture("coin").Size(64, 64), Kit.Title("", 110, 60, 44).Named("price"));
         price.In(w.reviveButton.Node).Anchor(1, 0.5f, -100, 8);
-        w.coinText = price.FindDeep("price")!.GetComponent<Tessaroo.Engine.Text.Label>();
+        w.coinText = price.FindDeep("price")!.GetComponent<Tessaroo.Engine.Text.Label>()!;
         w.reviveButton.NarrowLabel(-90, 300);
         return Kit.Finish(w);
     }

@@ -8,7 +8,6 @@ public sealed partial class CalendarChallengeGameLose : CalendarLoseDialog
 {
     protected override void OnOpenDialog()
     {
-        if (coinText != null)
-            coinText.Text = Tessaroo.App.Counts.Grouped(CalendarChallengeManager.Instance.GetAddTimeCoins());
+        coinText.Text = Tessaroo.App.Counts.Grouped(CalendarChallengeManager.Instance.GetAddTimeCoins());
     }
 }

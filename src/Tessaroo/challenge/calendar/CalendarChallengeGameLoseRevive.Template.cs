@@ -12,7 +12,7 @@ public sealed partial class CalendarChallengeGameLoseRevive
         var w = Kit.Window<CalendarChallengeGameLoseRevive>(UIType.Normal);
         var panel = GameLoseUI.RevivePanel(out w.closeButton, out w.reviveButton, out w.watchRvButton, out w.coinText, out w.reviveNum, out w.rvReviveIcon);
         BuildShared(w, panel);
-        w.homeBtn!.Node.At(0, -500);
+        w.homeBtn.Node.At(0, -500);
         return Kit.Finish(w);
     }
 }

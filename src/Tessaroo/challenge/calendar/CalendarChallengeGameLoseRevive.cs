@@ -9,19 +9,18 @@ namespace Corvane.UI;
 /// </summary>
 public sealed partial class CalendarChallengeGameLoseRevive : CalendarLoseDialog
 {
-    public Button? watchRvButton;
-    public Label? reviveNum;
-    public Image? rvReviveIcon;
+    public Button watchRvButton = null!;
+    public Label reviveNum = null!;
+    public Image rvReviveIcon = null!;
 
     protected override void OnOpenDialog()
     {
         SetReviveInfo();
-        if (coinText != null)
-            coinText.Text = Tessaroo.App.Counts.Grouped(GameLoseUI.RevivePrice);
+        coinText.Text = Tessaroo.App.Counts.Grouped(GameLoseUI.RevivePrice);
     }
 
     /// <summary>The item count on its badge, or the video mark when there is no item; set on opening only.</summary>
-    public void SetReviveInfo() => GameLoseUI.ShowReviveInfo(reviveNum!, rvReviveIcon!);
+    public void SetReviveInfo() => GameLoseUI.ShowReviveInfo(reviveNum, rvReviveIcon);
 
-    public void UpdateReviveText() => GameLoseUI.ShowReviveCount(reviveNum!);
+    public void UpdateReviveText() => GameLoseUI.ShowReviveCount(reviveNum);
 }

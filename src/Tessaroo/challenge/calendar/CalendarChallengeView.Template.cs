@@ -33,7 +33,7 @@ public sealed partial class CalendarChallengeView
         var bgRect = bg.Node.MakeRect();
         bgRect.AnchorMin = bgRect.AnchorMax = new Vector2(0.5f, 0.5f);
         bgRect.SizeDelta = BackgroundSize;
-        var root = w.uiRoot!;
+        var root = w.uiRoot;
 
         w.closeBtn = Kit.CloseButton().In(root).Anchor(0, 1, 100, -100);
         var ribbon = Kit.Sliced("ribbon", 720, 190).In(root).Anchor(0.5f, 1, 0, -150);

@@ -22,7 +22,7 @@ public sealed partial class CalendarChallengeView
     public void PlayWinAnim()
     {
         UIManager.Instance!.LockTouch();
-        if (crownImage == null || mSelectIndex < 0 || mSelectIndex >= dateItemList.Count)
+        if (mSelectIndex < 0 || mSelectIndex >= dateItemList.Count)
         {
             AfterCrown();
             return;
@@ -52,7 +52,7 @@ public sealed partial class CalendarChallengeView
     {
         if (mSelectIndex >= 0 && mSelectIndex < dateItemList.Count)
             dateItemList[mSelectIndex].UpdateItem();
-        crownImage?.Node.SetActive(false);
+        crownImage.Node.SetActive(false);
         PlayProgressForward();
     }
 
@@ -72,24 +72,12 @@ public sealed partial class CalendarChallengeView
             }
         }
 
-        if (medalProgress == null)
-        {
-            Next();
-            return;
-        }
-
         medalProgress.FillTo(won / (float)days, ProgressSeconds).OnComplete(Next).SetTarget(this);
     }
 
     /// <summary>A copy of the reached medal rises to the middle, grows, then flies into the month's medal; its two random items show.</summary>
-    public void PlayMetalMove(Image? metal)
+    public void PlayMetalMove(Image metal)
     {
-        if (metal == null || monthMetalImg == null)
-        {
-            UIManager.Instance!.UnlockTouch();
-            return;
-        }
-
         var copy = new Node("medalFlight", Node);
         copy.MakeRect().SizeDelta = metal.Node.RectSize;
         var image = copy.AddComponent<Image>();

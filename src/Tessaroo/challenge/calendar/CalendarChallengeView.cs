@@ -17,12 +17,12 @@ public sealed partial class CalendarChallengeView : UIWindowBase
     public const string FromCalendarWin = "fromCalendarWin";
     public const string MedalPosition = "calendarmedal";
 
-    public Label? curMonthText, monthCrownNumText, dateNotArrivedText;
-    public Image? monthMetalImg, medalProgress, crownImage, rvFlag;
-    public Image? metalImage1, metalImage2, metalImage3;
-    public Image? checkImage1, checkImage2, checkImage3;
-    public Image? boxImage1, boxImage2, boxImage3;
-    public Button? startBtn, preMonthBtn, backMonthBtn, closeBtn;
+    public Label curMonthText = null!, monthCrownNumText = null!, dateNotArrivedText = null!;
+    public Image monthMetalImg = null!, medalProgress = null!, crownImage = null!, rvFlag = null!;
+    public Image metalImage1 = null!, metalImage2 = null!, metalImage3 = null!;
+    public Image checkImage1 = null!, checkImage2 = null!, checkImage3 = null!;
+    public Image boxImage1 = null!, boxImage2 = null!, boxImage3 = null!;
+    public Button startBtn = null!, preMonthBtn = null!, backMonthBtn = null!, closeBtn = null!;
     public AnimationParam scaleParam = new(new Curve((0, 0), (0.7f, 1.08f), (1, 1)), 0.35f);
     public AnimationParam flyParam = new(new Curve((0, 0), (0.5f, 0.62f), (1, 1)), 0.55f);
     public AnimationParam metalScaleParam = new(new Curve((0, 0), (0.7f, 1.08f), (1, 1)), 0.4f);
@@ -91,8 +91,7 @@ public sealed partial class CalendarChallengeView : UIWindowBase
         var days = TimeTool.GetDays(year, month);
         var first = TimeTool.GetWeekDay(year, month, 1);
         ShowAllDateItem();
-        if (curMonthText != null)
-            curMonthText.Text = new DateTime(year, month, 1).ToString("MMM yyyy", CultureInfo.GetCultureInfo("en-US"));
+        curMonthText.Text = new DateTime(year, month, 1).ToString("MMM yyyy", CultureInfo.GetCultureInfo("en-US"));
         for (var i = 0; i < first && i < dateItemList.Count; i++)
             dateItemList[i].Node.SetActive(false);
         for (var d = 1; d <= days; d++)
@@ -129,19 +128,19 @@ public sealed partial class CalendarChallengeView : UIWindowBase
     /// <summary>Both month buttons, except the previous one on the first month and the next one on the current month.</summary>
     public void UpdatePreAndBackBtns()
     {
-        preMonthBtn?.Node.SetActive(true);
-        backMonthBtn?.Node.SetActive(true);
+        preMonthBtn.Node.SetActive(true);
+        backMonthBtn.Node.SetActive(true);
         var today = TimeTool.GetDate();
         if (CalendarRules.IsFirstMonth(mCurYear, mCurMonth))
         {
             (mCurYear, mCurMonth) = (CalendarRules.FirstYear, CalendarRules.FirstMonth);
-            preMonthBtn?.Node.SetActive(false);
+            preMonthBtn.Node.SetActive(false);
         }
 
         if (CalendarRules.IsCurrentMonth(mCurYear, mCurMonth, today))
         {
             (mCurYear, mCurMonth) = (today.Year, today.Month);
-            backMonthBtn?.Node.SetActive(false);
+            backMonthBtn.Node.SetActive(false);
         }
     }
 
@@ -151,9 +150,9 @@ public sealed partial class CalendarChallengeView : UIWindowBase
         var today = TimeTool.GetDate();
         var future = hasSelectedDate > today;
         var won = hasSelectedDate is { } d && Calendar.IsCompleted(d);
-        startBtn?.Node.SetActive(!future && !won);
-        dateNotArrivedText?.Node.SetActive(future);
-        rvFlag?.Node.SetActive(!future && hasSelectedDate != today);
+        startBtn.Node.SetActive(!future && !won);
+        dateNotArrivedText.Node.SetActive(future);
+        rvFlag.Node.SetActive(!future && hasSelectedDate != today);
     }
 
     public void SetDateItemSelected()
@@ -167,8 +166,7 @@ public sealed partial class CalendarChallengeView : UIWindowBase
         var days = TimeTool.GetDays(mCurYear, mCurMonth);
         var won = Calendar.GetCompletedNum(mCurYear, mCurMonth);
         ShowCrownCount(won);
-        if (medalProgress != null)
-            medalProgress.FillAmount = won / (float)days;
+        medalProgress.FillAmount = won / (float)days;
         UpdateMonthMedal();
     }
 
@@ -177,12 +175,12 @@ public sealed partial class CalendarChallengeView : UIWindowBase
     {
         var days = TimeTool.GetDays(mCurYear, mCurMonth);
         var reached = CalendarRules.MedalsReached(Calendar.GetCompletedNum(mCurYear, mCurMonth), days);
-        Image?[] checks = [checkImage1, checkImage2, checkImage3];
-        Image?[] boxes = [boxImage1, boxImage2, boxImage3];
+        Image[] checks = [checkImage1, checkImage2, checkImage3];
+        Image[] boxes = [boxImage1, boxImage2, boxImage3];
         for (var i = 0; i < 3; i++)
         {
-            checks[i]?.Node.SetActive(i < reached);
-            boxes[i]?.Node.SetActive(i >= reached);
+            checks[i].Node.SetActive(i < reached);
+            boxes[i].Node.SetActive(i >= reached);
         }
 
         var picture = reached switch
@@ -192,18 +190,18 @@ public sealed partial class CalendarChallengeView : UIWindowBase
             1 => "challenge_node_3",
             _ => "challenge_node_1_1",
         };
-        if (monthMetalImg != null && AssetLoader.LoadSprite(picture, Atlas) is { } sprite)
+        if (AssetLoader.LoadSprite(picture, Atlas) is { } sprite)
             monthMetalImg.Sprite = sprite;
     }
 
     public void PreMonthHandler()
     {
-        backMonthBtn?.Node.SetActive(true);
+        backMonthBtn.Node.SetActive(true);
         (mCurYear, mCurMonth) = mCurMonth == 1 ? (mCurYear - 1, 12) : (mCurYear, mCurMonth - 1);
         if (CalendarRules.IsFirstMonth(mCurYear, mCurMonth))
         {
             (mCurYear, mCurMonth) = (CalendarRules.FirstYear, CalendarRules.FirstMonth);
-            preMonthBtn?.Node.SetActive(false);
+            preMonthBtn.Node.SetActive(false);
         }
 
         RefreshCalendar(true);
@@ -211,7 +209,7 @@ public sealed partial class CalendarChallengeView : UIWindowBase
 
     public void NextMonthHandler()
     {
-        preMonthBtn?.Node.SetActive(true);
+        preMonthBtn.Node.SetActive(true);
         (mCurYear, mCurMonth) = mCurMonth == 12 ? (mCurYear + 1, 1) : (mCurYear, mCurMonth + 1);
         var today = TimeTool.GetDate();
         if (mCurYear > today.Year)
@@ -219,7 +217,7 @@ public sealed partial class CalendarChallengeView : UIWindowBase
         if (CalendarRules.IsCurrentMonth(mCurYear, mCurMonth, today))
         {
             mCurMonth = today.Month;
-            backMonthBtn?.Node.SetActive(false);
+            backMonthBtn.Node.SetActive(false);
         }
 
         RefreshCalendar(true);
@@ -235,7 +233,6 @@ public sealed partial class CalendarChallengeView : UIWindowBase
 
     private void ShowCrownCount(int won)
     {
-        if (monthCrownNumText != null)
-            monthCrownNumText.Text = string.Format(CultureInfo.InvariantCulture, ": {0}", won);
+        monthCrownNumText.Text = string.Format(CultureInfo.InvariantCulture, ": {0}", won);
     }
 }

@@ -19,8 +19,8 @@ public sealed class CalendarDateItem : Component
     public static readonly Color SelectedBg = new(240 / 255f, 139 / 255f, 50 / 255f, 1);
     public static readonly Color UnselectedBg = new(1, 1, 1, 0);
 
-    public Label? curDayNum, selectCurDay;
-    public Image? corwnImage, bg;
+    public Label curDayNum = null!, selectCurDay = null!;
+    public Image corwnImage = null!, bg = null!;
 
     private TimeTool.Date mDate = new();
     private int mIndex;
@@ -42,7 +42,7 @@ public sealed class CalendarDateItem : Component
 
     public void SetDate(int index, TimeTool.Date date, Action<int> action)
     {
-        if (!mBound && bg != null)
+        if (!mBound)
         {
             mBound = true;
             bg.OnPointerWithSoundClickAsObservable().Subscribe(_ => SelectHandler());
@@ -59,14 +59,10 @@ public sealed class CalendarDateItem : Component
         var text = mDate.Day.ToString(CultureInfo.InvariantCulture);
         Show(curDayNum, true);
         Show(selectCurDay, false);
-        if (curDayNum != null)
-        {
-            curDayNum.Text = text;
-            curDayNum.Color = DayColor;
-        }
+        curDayNum.Text = text;
+        curDayNum.Color = DayColor;
 
-        if (selectCurDay != null)
-            selectCurDay.Text = text;
+        selectCurDay.Text = text;
         var today = CurDate;
         if (mDate == today)
         {
@@ -77,21 +73,20 @@ public sealed class CalendarDateItem : Component
         else if (mDate > today)
         {
             SetBg(UnselectedBg);
-            if (curDayNum != null)
-                curDayNum.Color = FutureDayColor;
+            curDayNum.Color = FutureDayColor;
             Show(selectCurDay, false);
             mSelectAction = null;
         }
 
         if (CalendarChallengeManager.Instance.IsCompleted(mDate))
         {
-            corwnImage?.Node.SetActive(true);
+            corwnImage.Node.SetActive(true);
             Show(curDayNum, false);
             Show(selectCurDay, false);
         }
         else
         {
-            corwnImage?.Node.SetActive(false);
+            corwnImage.Node.SetActive(false);
         }
     }
 
@@ -99,7 +94,7 @@ public sealed class CalendarDateItem : Component
     public void UpdateItem()
     {
         var won = CalendarChallengeManager.Instance.IsCompleted(mDate);
-        corwnImage?.Node.SetActive(won);
+        corwnImage.Node.SetActive(won);
         Show(curDayNum, !won);
         Show(selectCurDay, !won);
     }
@@ -119,9 +114,8 @@ public sealed class CalendarDateItem : Component
 
     private void SetBg(Color color)
     {
-        if (bg != null)
-            bg.Color = color;
+        bg.Color = color;
     }
 
-    private static void Show(Label? label, bool on) => label?.Node.SetActive(on);
+    private static void Show(Label label, bool on) => label.Node.SetActive(on);
 }

@@ -14,7 +14,7 @@ public abstract partial class CalendarLoseDialog
     /// </summary>
     protected static Node BuildShared(CalendarLoseDialog w, Node panel)
     {
-        var root = w.uiRoot!;
+        var root = w.uiRoot;
         var pill = Kit.Sliced("counter_pill", 340, 100).In(root).Anchor(1, 1, -190, -110);
         Kit.Picture("coin").Size(96, 96).In(pill.Node).At(-140, 0);
         w.topCoinText = Kit.Title("0", 190, 70, 48).In(pill.Node).At(5, 2);

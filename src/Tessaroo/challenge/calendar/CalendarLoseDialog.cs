@@ -18,9 +18,9 @@ public abstract partial class CalendarLoseDialog : UIWindowBase
 {
     public const float SlideOffset = LoseFigure.SlideOffset;
 
-    public Button? closeButton, reviveButton, homeBtn, coinAddBtn;
-    public Label? coinText, topCoinText;
-    public Node? npc, npcGo;
+    public Button closeButton = null!, reviveButton = null!, homeBtn = null!, coinAddBtn = null!;
+    public Label coinText = null!, topCoinText = null!;
+    public Node npc = null!, npcGo = null!;
 
     private LoseFigure mFigure = null!;
 
@@ -33,7 +33,7 @@ public abstract partial class CalendarLoseDialog : UIWindowBase
     public override void OnInit()
     {
         base.OnInit();
-        mFigure = new LoseFigure(this, npc!, npcGo!);
+        mFigure = new LoseFigure(this, npc, npcGo);
         Offer = NewOffer();
     }
 
@@ -63,8 +63,7 @@ public abstract partial class CalendarLoseDialog : UIWindowBase
 
     public void UpdateCoins()
     {
-        if (topCoinText != null)
-            topCoinText.Text = Tessaroo.App.Counts.Grouped(TileFacade.Instance.UserProxy!.Coins);
+        topCoinText.Text = Tessaroo.App.Counts.Grouped(TileFacade.Instance.UserProxy!.Coins);
     }
 
     /// <summary>Rolls the shown balance by <paramref name="addNum"/>; the balance itself is not touched.</summary>

@@ -9,13 +9,11 @@ namespace Tessaroo.Challenge;
 /// <summary>The countdown's burst: a ring of light and sparkles that flash out from the number each time it is shown.</summary>
 public sealed class ExplodeTimerFx : Component
 {
-    public Image? burst;
+    public Image burst = null!;
     public List<Image> sparks = [];
 
     protected override void OnEnable()
     {
-        if (burst == null)
-            return;
         Tweens.Kill(this);
         burst.Alpha = 1;
         burst.Node.LocalScale = new Vector3(0.4f, 0.4f, 1);

@@ -12,15 +12,15 @@ namespace VazoZero.Scripts.UI;
 /// <summary>The coin and ticket counts at the top of a screen, with buttons to get more of each.</summary>
 public sealed partial class CoinAndTicketBarUI : Component
 {
-    public Button? addTicketBtn;
-    public Button? addCoinBtn;
-    public Label? ticketNum;
-    public Label? coinNum;
+    public Button addTicketBtn = null!;
+    public Button addCoinBtn = null!;
+    public Label ticketNum = null!;
+    public Label coinNum = null!;
 
     /// <summary>True: the bar only shows the counts.</summary>
     public bool justShowInfo = true;
 
-    public Image? exclamatoryImage;
+    public Image exclamatoryImage = null!;
 
     // Wired on the first frame: the template sets the buttons after the component is made.
     protected override void Start()
@@ -29,7 +29,7 @@ public sealed partial class CoinAndTicketBarUI : Component
             UIManager.Instance!.OpenUIWindow<ChallengeTicketGetView>(null, true, []));
         addCoinBtn.OnPointerWithSoundClickAsObservable().Subscribe(_ =>
         {
-            exclamatoryImage?.Node.SetActive(false);
+            exclamatoryImage.Node.SetActive(false);
             var shop = UIManager.Instance!.OpenUIWindow<ShopViewUI>(null, true, []);
             UIHelper.PopOnWinUIHandler(shop, 500, 0);
             shop.Refresh([ShopPosType.BuyToolsPos]);
@@ -45,13 +45,13 @@ public sealed partial class CoinAndTicketBarUI : Component
 
     public void UpdateCoins()
     {
-        if (coinNum != null && TileFacade.Instance.UserProxy is { } user)
+        if (TileFacade.Instance.UserProxy is { } user)
             coinNum.Text = Tessaroo.App.Counts.Grouped(user.Coins);
     }
 
     public void UpdateTickets()
     {
-        if (ticketNum != null && TileFacade.Instance.UserProxy is { } user)
+        if (TileFacade.Instance.UserProxy is { } user)
             ticketNum.Text = user.TicketItemNum.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
@@ -69,7 +69,7 @@ public sealed partial class CoinAndTicketBarUI : Component
     public void JustShowInfo(bool justShow)
     {
         justShowInfo = justShow;
-        addTicketBtn?.Node.SetActive(!justShow);
-        addCoinBtn?.Node.SetActive(!justShow);
+        addTicketBtn.Node.SetActive(!justShow);
+        addCoinBtn.Node.SetActive(!justShow);
     }
 }

@@ -35,17 +35,17 @@ public static class CalendarScenes
         var view = game.WaitFor<CalendarChallengeView>();
         game.Seconds(1);
         stage.Shoot(game, "today");
-        game.Tap(view.dateItemList[CalendarRules.CellIndex(2026, 4, 5)].bg!);
+        game.Tap(view.dateItemList[CalendarRules.CellIndex(2026, 4, 5)].bg);
         game.Seconds(0.3);
         stage.Shoot(game, "past");
-        game.Tap(view.preMonthBtn!);
+        game.Tap(view.preMonthBtn);
         game.Seconds(0.3);
         stage.Shoot(game, "march");
-        game.Tap(view.backMonthBtn!);
-        game.Tap(view.dateItemList[CalendarRules.CellIndex(2026, 4, 16)].bg!);
+        game.Tap(view.backMonthBtn);
+        game.Tap(view.dateItemList[CalendarRules.CellIndex(2026, 4, 16)].bg);
         game.Seconds(0.3);
 
-        game.Tap(view.startBtn!);
+        game.Tap(view.startBtn);
         game.WaitUntilPlayingPastAds(15);
         game.RunUntil(() => game.Window<ScreenTransitionCircle>() == null, 5, "the wipe gone");
         game.Seconds(2);
@@ -104,7 +104,7 @@ public static class CalendarScenes
             ItemManager.Instance.AddItem(ItemType.Revive, 1);
             var lose = game.WaitFor<GameLoseUI>(5);
             game.RunUntil(() => lose.windowStatus == UIWindowBase.WindowStatus.Open, 5, "the lose screen");
-            game.Tap(lose.watchRvButton!);
+            game.Tap(lose.watchRvButton);
             game.WaitUntilPlaying(10);
         }
 

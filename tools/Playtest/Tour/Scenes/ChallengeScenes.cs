@@ -80,7 +80,7 @@ public static class ChallengeScenes
         winner.RunUntil(() => winner.Window<GameWinUI>() != null, 5, "the win screen");
         stage.Film(winner, "win_stars_confetti", 4, null, 18);
         var win = winner.WaitFor<GameWinUI>(15);
-        winner.RunUntil(() => win.challengeBtn!.Node.ActiveSelf && winner.Windows.LockTouchCount == 0, 20, "the challenge entry");
+        winner.RunUntil(() => win.challengeBtn.Node.ActiveSelf && winner.Windows.LockTouchCount == 0, 20, "the challenge entry");
         winner.Seconds(2);
         stage.Shoot(winner, "win_screen_entry");
     }

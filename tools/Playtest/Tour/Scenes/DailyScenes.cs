@@ -54,7 +54,7 @@ public static class DailyScenes
         // A box of the holiday coming forward to open, then the win screen with the holiday's entry.
         var holiday = game.Windows.OpenUIWindow<ChrisActivityView>(null, true, []);
         game.Seconds(1);
-        game.Tap(holiday.play!);
+        game.Tap(holiday.play);
         stage.Shoot(game, "holiday_box_opening", 1.6);
         game.RunUntil(() => game.Window<ChapRewardUI>() is { } r && r.Node.ActiveInHierarchy, 10, "the box's reward");
         stage.Shoot(game, "holiday_box_reward", 1);

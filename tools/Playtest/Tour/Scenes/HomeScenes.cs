@@ -15,8 +15,8 @@ public static class HomeScenes
         game.Seconds(1);
         stage.Shoot(game, "home");
         var home = game.Window<HomePageUI>()!;
-        home.PlayBubble(home.challengeBubble!, () => { });
-        home.PlayBubble(home.calendarBubble!, () => { });
+        home.PlayBubble(home.challengeBubble, () => { });
+        home.PlayBubble(home.calendarBubble, () => { });
         game.Seconds(0.4);
         stage.Shoot(game, "home_bubbles");
         game.Seconds(2);
@@ -25,7 +25,7 @@ public static class HomeScenes
         game.Seconds(1);
         stage.Shoot(game, "map");
         var map = game.Windows.GetUI<GameMapUI>()!;
-        map.scrollRect!.VerticalNormalizedPosition = 1;
+        map.scrollRect.VerticalNormalizedPosition = 1;
         game.Seconds(0.2);
         stage.Shoot(game, "map_top");
         game.Tap<GameMapUI>(m => m.closeButton);
@@ -56,7 +56,7 @@ public static class HomeScenes
         // The finished city's reward, then the new city's tile theme.
         var chapter = game.WaitFor<ChapRewardUI>(8);
         stage.Shoot(game, "map_chapter_reward", 1);
-        game.Tap(chapter.normalGetButton is { Node.ActiveInHierarchy: true } collect ? collect : chapter.normalMidGetButton!);
+        game.Tap(chapter.normalGetButton is { Node.ActiveInHierarchy: true } collect ? collect : chapter.normalMidGetButton);
         game.RunUntil(() => game.Window<ChapRewardUI>() == null, 8, "the chapter reward's close");
         game.Seconds(2);
         if (game.Window<ThemeUnlockView>() is { } theme)

@@ -31,7 +31,7 @@ public static class PiggyScenes
         game.RunUntil(() => game.Window<PiggyViewUI>() != null, 20, "the piggy bank's offer over the win screen");
         game.Seconds(1.5);
         stage.Shoot(game, "over_win");
-        game.Tap(game.Window<PiggyViewUI>()!.closeButton!);
+        game.Tap(game.Window<PiggyViewUI>()!.closeButton);
         game.Seconds(1);
         stage.Shoot(game, "win_entry");
         // Closed as the game closes it: the exit animation takes the fox along.
@@ -43,7 +43,7 @@ public static class PiggyScenes
         Window(game, 1500, now - 3 * 86400, false, () =>
         {
             stage.Shoot(game, "for_sale");
-            game.Tap(game.Window<PiggyViewUI>()!.buyButton!);
+            game.Tap(game.Window<PiggyViewUI>()!.buyButton);
             game.RunUntil(() => Tessaroo.Services.Store.StoreServices.Local?.Sheet != null, 3, "the store's sheet");
             game.Seconds(0.5);
             stage.Shoot(game, "store_sheet");

@@ -35,7 +35,7 @@ public static class ScreenScenes
         var tool = game.WaitFor<GuideViewUI>();
         game.Seconds(1.2);
         stage.Shoot(game, "guide_tool");
-        game.Tap(tool.tipsBtn!);
+        game.Tap(tool.tipsBtn);
         game.Seconds(1);
 
         game.User.CurLevel = 21;
@@ -88,22 +88,22 @@ public static class ScreenScenes
 
         var win = game.WaitFor<GameWinUI>();
         stage.Shoot(game, "win_box_flying", 1.6);
-        game.RunUntil(() => win.boxHandler!.mOpenBoxAnimCompleted, 10, "the box's flight");
+        game.RunUntil(() => win.boxHandler.mOpenBoxAnimCompleted, 10, "the box's flight");
         stage.Shoot(game, "win_box", 0.5);
-        stage.Film(game, "chest_open", 2.4, () => game.Tap(win.boxBg!), 12);
+        stage.Film(game, "chest_open", 2.4, () => game.Tap(win.boxBg), 12);
         var reward = game.WaitFor<ChapRewardUI>();
         stage.Shoot(game, "reward_box", 1);
-        stage.Film(game, "reward_collect", 2.2, () => game.Tap(reward.normalMidGetButton!), 12);
+        stage.Film(game, "reward_collect", 2.2, () => game.Tap(reward.normalMidGetButton), 12);
         game.RunUntil(() => game.Window<ChapRewardUI>() == null, 5, "the reward's close");
         // This win's chain offers to take the ads away; the offer waited under the box.
         if (game.Window<NoAdsViewUI>() is { } offer)
         {
             stage.Shoot(game, "win_no_ads_offer", 0.5);
-            game.Tap(offer.closeButton!);
+            game.Tap(offer.closeButton);
         }
 
         stage.Shoot(game, "win", 1);
-        game.Tap(win.nextButton!);
+        game.Tap(win.nextButton);
         game.WaitUntilPlayingPastAds(15);
 
         game.FillTheBar();

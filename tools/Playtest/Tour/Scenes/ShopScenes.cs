@@ -28,12 +28,12 @@ public static class ShopScenes
             stage.Shoot(game, "tab_" + pos);
         }
 
-        shop.scrollContent!.Rect!.AnchoredPosition = new Vector2(0, 2350);
+        shop.scrollContent.Rect!.AnchoredPosition = new Vector2(0, 2350);
         game.Seconds(0.3);
         stage.Shoot(game, "shop_free_coins");
         shop.Refresh([ShopPosType.BuyCoinsPos]);
         game.Seconds(0.3);
-        game.Tap(shop.coinItemList[1].buyButton!);
+        game.Tap(shop.coinItemList[1].buyButton);
         game.Seconds(0.2);
         stage.Shoot(game, "store_sheet_rising");
         game.Seconds(0.5);
@@ -44,7 +44,7 @@ public static class ShopScenes
         stage.Shoot(game, "store_failed_lost_connection");
         game.Windows.CloseUIWindow<CommonTipsDialog>(false, null, []);
         StoreServices.Local.Failing = PurchaseFailureReason.PaymentDeclined;
-        game.Tap(shop.coinItemList[1].buyButton!);
+        game.Tap(shop.coinItemList[1].buyButton);
         game.Seconds(0.5);
         game.Tap(StoreServices.Local.Sheet!.BuyButton);
         game.Seconds(1);

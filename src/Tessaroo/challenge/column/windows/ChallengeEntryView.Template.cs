@@ -28,7 +28,7 @@ public sealed partial class ChallengeEntryView
     {
         var w = Kit.Window<ChallengeEntryView>(UIType.Normal);
         w.bgMask!.Color = Color.White;
-        var root = w.uiRoot!;
+        var root = w.uiRoot;
 
         var trail = Kit.Fill("trail", root);
         for (var i = 0; i + 1 < Path.Length; i++)

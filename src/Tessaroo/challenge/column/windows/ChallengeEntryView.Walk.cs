@@ -44,7 +44,7 @@ public sealed partial class ChallengeEntryView
             5 => giftBox2,
             _ => null,
         };
-        if (box == null || avatar == null)
+        if (box == null)
         {
             Jump(target, 1.2f, UIManager.Instance.UnlockTouch);
             return;
@@ -61,16 +61,8 @@ public sealed partial class ChallengeEntryView
             .Then(() => OpenReward(bundle, () => Jump(target, level == 3 ? 2f : 1f, UIManager.Instance.UnlockTouch))));
     }
 
-    private void Jump(Vector3 to, float seconds, Action landed)
-    {
-        if (avatar == null)
-        {
-            landed();
-            return;
-        }
-
+    private void Jump(Vector3 to, float seconds, Action landed) =>
         avatar.Node.JumpTo(to, JumpHeight, 1, seconds).Ease(Ease.InOutBack).OnComplete(landed);
-    }
 
     private static void OpenReward(RewardDataWrapper bundle, Action? closed)
     {
@@ -91,22 +83,16 @@ public sealed partial class ChallengeEntryView
     public override void EnterAnim(UIAnimCallBack animComplete, UICallBack? callBack, object[] objs)
     {
         var fade = CustomParam.Instance!.windowFadeToParam;
-        uiRoot?.TransparentChildren();
+        uiRoot.TransparentChildren();
         bgMask?.Node.TransparentChildren();
         bgMask?.Node.FadeToChildren(1, fade, null);
-        if (uiRoot != null)
-            uiRoot.FadeToChildren(1, fade, () => animComplete(this, callBack, objs));
-        else
-            animComplete(this, callBack, objs);
+        uiRoot.FadeToChildren(1, fade, () => animComplete(this, callBack, objs));
     }
 
     public override void ExitAnim(UIAnimCallBack animComplete, UICallBack? callBack, object[] objs)
     {
         var fade = CustomParam.Instance!.windowFadeToParam;
         bgMask?.Node.FadeToChildren(0, fade, null);
-        if (uiRoot != null)
-            uiRoot.FadeToChildren(0, fade, () => animComplete(this, callBack, objs));
-        else
-            animComplete(this, callBack, objs);
+        uiRoot.FadeToChildren(0, fade, () => animComplete(this, callBack, objs));
     }
 }

@@ -24,16 +24,16 @@ public sealed partial class ChallengeEntryView : UIWindowBase
     /// <summary>The avatar stands this far above its node, in world units.</summary>
     private const float AvatarLift = 1.8f;
 
-    public Button? backBtn;
-    public Button? helpBtn;
-    public Button? startChallengeBtn;
-    public Image? avatar;
-    public Label? timerText;
-    public CoinAndTicketBarUI? barUI;
+    public Button backBtn = null!;
+    public Button helpBtn = null!;
+    public Button startChallengeBtn = null!;
+    public Image avatar = null!;
+    public Label timerText = null!;
+    public CoinAndTicketBarUI barUI = null!;
     public List<ChallengeNode> challengeNodes = new(5);
-    public Image? giftBox1;
-    public Image? giftBox2;
-    public Image? giftBox3;
+    public Image giftBox1 = null!;
+    public Image giftBox2 = null!;
+    public Image giftBox3 = null!;
     private IDisposable? mTimerDisposal;
 
     private static UserProxy User => TileFacade.Instance.UserProxy!;
@@ -95,8 +95,7 @@ public sealed partial class ChallengeEntryView : UIWindowBase
 
     private void SetTimerText()
     {
-        if (timerText != null)
-            timerText.Text = Corvane.TimeTool.GetTimerFrom4ClockEnd();
+        timerText.Text = Corvane.TimeTool.GetTimerFrom4ClockEnd();
     }
 
     public void UpdateNodeBoxState()
@@ -106,7 +105,7 @@ public sealed partial class ChallengeEntryView : UIWindowBase
         SetBox(giftBox1, box1);
         SetBox(giftBox2, box2);
         SetBox(giftBox3, box3);
-        avatar?.Node.SetActive(level <= 5);
+        avatar.Node.SetActive(level <= 5);
     }
 
     /// <summary>The sprites of the three boxes at a level: a box opens once the level after it is reached.</summary>
@@ -118,13 +117,11 @@ public sealed partial class ChallengeEntryView : UIWindowBase
         _ => ("tex_box_open", "tex_box_open", "tex_box_final_open"),
     };
 
-    private static void SetBox(Image? box, string sprite) => box?.SetSprite(sprite, VazoZeroConst.Res.ATLAS_GAME_HOMEPAGE);
+    private static void SetBox(Image box, string sprite) => box.SetSprite(sprite, VazoZeroConst.Res.ATLAS_GAME_HOMEPAGE);
 
     public void SetAvatarPos()
     {
         int level = User.CurChallengeLevel;
-        if (avatar == null)
-            return;
         if (level > 5)
         {
             avatar.Node.SetActive(false);
@@ -137,6 +134,6 @@ public sealed partial class ChallengeEntryView : UIWindowBase
     private Vector3 AvatarSpot(int level)
     {
         var p = challengeNodes[level - 1].Node.Position;
-        return new Vector3(p.X, p.Y + AvatarLift, avatar!.Node.Position.Z);
+        return new Vector3(p.X, p.Y + AvatarLift, avatar.Node.Position.Z);
     }
 }

@@ -12,7 +12,7 @@ public sealed partial class ChallengeGameViewUI
     {
         var w = Kit.Window<ChallengeGameViewUI>(UIType.GameUI, mask: false);
         // In the board's header, which stands above the banner's band.
-        var back = Kit.Box("backBtn", 150, 150).In(w.uiRoot!).Anchor(0, 1, 110, -200 + Tessaroo.Challenge.ChallengeGameView.BannerClearance * 100);
+        var back = Kit.Box("backBtn", 150, 150).In(w.uiRoot).Anchor(0, 1, 110, -200 + Tessaroo.Challenge.ChallengeGameView.BannerClearance * 100);
         var face = back.AddComponent<Image>();
         face.Sprite = Corvane.AssetLoader.LoadSprite("btn_pause", Tessaroo.Game.VazoZeroConst.Res.ATLAS_GAME_VIEW);
         w.backBtn = back.AddComponent<Button>();

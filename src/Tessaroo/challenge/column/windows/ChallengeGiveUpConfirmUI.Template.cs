@@ -15,7 +15,7 @@ public sealed partial class ChallengeGiveUpConfirmUI
             Kit.Row(-180, 60,
                 w.noBtn = Kit.Button("UI_COMMON_NO", Tone.Go, 360, 150),
                 w.yesBtn = Kit.Button("UI_COMMON_YES", Tone.Stop, 360, 150)));
-        panel.In(w.uiRoot!);
+        panel.In(w.uiRoot);
         w.closeBtn = Kit.CloseButton().In(panel).Anchor(1, 1, -34, -30);
         return Kit.Finish(w);
     }

@@ -9,16 +9,15 @@ namespace Corvane.UI;
 /// <summary>Asks whether to give up the running level; the board is paused while it is open.</summary>
 public sealed partial class ChallengeGiveUpConfirmUI : UIWindowBase, ILevelWindow
 {
-    public Button? closeBtn;
-    public Button? noBtn;
-    public Button? yesBtn;
-    public Label? title;
+    public Button closeBtn = null!;
+    public Button noBtn = null!;
+    public Button yesBtn = null!;
+    public Label title = null!;
 
     public override void OnOpen()
     {
         base.OnOpen();
-        if (title != null)
-            title.Text = LevelTitle(TileFacade.Instance.UserProxy!.CurChallengeLevel);
+        title.Text = LevelTitle(TileFacade.Instance.UserProxy!.CurChallengeLevel);
         EventManager.Send(new GameEvents.PauseChallenge());
     }
 

@@ -45,7 +45,7 @@ public sealed partial class ChallengeHelpView
         w.handleSpine.Node.In(handHolder);
         Kit.Dialog("UI_CHALLENGEHELP_TITLE", 1160, out w.close,
             board.At(0, 130),
-            Kit.Body("UI_CHALLENGEHELP_DES", 800, 200).At(0, -330)).In(w.uiRoot!);
+            Kit.Body("UI_CHALLENGEHELP_DES", 800, 200).At(0, -330)).In(w.uiRoot);
         return Kit.Finish(w);
     }
 }

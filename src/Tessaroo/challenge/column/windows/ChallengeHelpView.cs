@@ -21,15 +21,15 @@ public sealed partial class ChallengeHelpView : UIWindowBase
     /// <summary>The drop after the clear: each tile index moves to the place of another (the gaps below it).</summary>
     public static readonly (int From, int To)[] Drops = [(1, 6), (2, 7), (7, 12), (4, 9)];
 
-    public Button? close;
+    public Button close = null!;
     public List<Node> allTiles = new(15);
-    public Node? tile1;
-    public Node? tile2;
-    public Node? tile3;
-    public Node? tile1Select;
-    public Node? tile2Select;
-    public Node? tile3Select;
-    public SpineHelper? handleSpine;
+    public Node tile1 = null!;
+    public Node tile2 = null!;
+    public Node tile3 = null!;
+    public Node tile1Select = null!;
+    public Node tile2Select = null!;
+    public Node tile3Select = null!;
+    public SpineHelper handleSpine = null!;
     private Vector2 mHandOriPos;
     private readonly List<Vector3> mTileOriPos = new(15);
     private Sequence? mSeq;
@@ -50,7 +50,7 @@ public sealed partial class ChallengeHelpView : UIWindowBase
     public override void OnOpen()
     {
         base.OnOpen();
-        handleSpine?.Node.SetActive(false);
+        handleSpine.Node.SetActive(false);
         mTimer?.Dispose();
         mTimer = Observable.Timer(TimeSpan.FromSeconds(FirstRunDelay)).Subscribe(_ =>
         {
@@ -86,20 +86,15 @@ public sealed partial class ChallengeHelpView : UIWindowBase
         }
 
         foreach (var t in new[] { tile1, tile2, tile3 })
-        {
-            if (t != null)
-                t.LocalScale = Vector3.One;
-        }
+            t.LocalScale = Vector3.One;
 
-        tile1Select?.SetActive(false);
-        tile2Select?.SetActive(false);
-        tile3Select?.SetActive(false);
+        tile1Select.SetActive(false);
+        tile2Select.SetActive(false);
+        tile3Select.SetActive(false);
     }
 
     public void FakeOperation()
     {
-        if (handleSpine == null || tile1 == null || tile2 == null || tile3 == null)
-            return;
         mSeq?.Kill();
         var hand = handleSpine.Node;
         var seq = Tweens.Sequence().SetTarget(this);
@@ -130,15 +125,15 @@ public sealed partial class ChallengeHelpView : UIWindowBase
         mSeq = seq;
     }
 
-    private void Tap(Sequence seq, Node tile, Node? mark, float hold)
+    private void Tap(Sequence seq, Node tile, Node mark, float hold)
     {
-        seq.Then(() => handleSpine!.Play("Singletap", null, false, true))
+        seq.Then(() => handleSpine.Play("Singletap", null, false, true))
             .Wait(0.5f)
             .Then(() =>
             {
                 tile.LocalPosition += SelectShift;
                 tile.LocalScale = new Vector3(1.1f, 1.1f, 1);
-                mark?.SetActive(true);
+                mark.SetActive(true);
             })
             .Wait(hold);
     }

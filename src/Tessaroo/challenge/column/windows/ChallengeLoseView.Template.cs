@@ -25,7 +25,7 @@ public sealed partial class ChallengeLoseView
             Kit.Picture("challenge_columns", Tessaroo.Game.VazoZeroConst.Res.ATLAS_GAME_VIEW).At(0, 200),
             Kit.Body("UI_CHALLENGELOSE_DES", 780, 160).At(0, -10),
             w.againBtn = Kit.Button("UI_COMMON_RETRY", Tone.Go, 480, 150).At(0, -210),
-            giveUp.At(0, -360)).In(w.uiRoot!);
+            giveUp.At(0, -360)).In(w.uiRoot);
         return Kit.Finish(w);
     }
 }

@@ -10,19 +10,18 @@ namespace VazoZero.Scripts.Game;
 /// <summary>One node of the entry map's path: its number until it is won, a reached mark, a done mark.</summary>
 public sealed class ChallengeNode : Component
 {
-    public Image? unreachImage;
-    public Image? reachImage;
-    public Label? nodeNum;
-    public Image? completedImage;
+    public Image unreachImage = null!;
+    public Image reachImage = null!;
+    public Label nodeNum = null!;
+    public Image completedImage = null!;
 
     public void UpdateNode(int index, int curLevel)
     {
-        if (nodeNum != null)
-            nodeNum.Text = index.ToString(CultureInfo.InvariantCulture);
+        nodeNum.Text = index.ToString(CultureInfo.InvariantCulture);
         var reached = index < curLevel || (index == curLevel && ChallengeGameManager.Instance.GetConsumeTicketInCurLevel(curLevel));
-        reachImage?.Node.SetActive(reached);
-        completedImage?.Node.SetActive(index < curLevel);
-        nodeNum?.Node.SetActive(index >= curLevel);
+        reachImage.Node.SetActive(reached);
+        completedImage.Node.SetActive(index < curLevel);
+        nodeNum.Node.SetActive(index >= curLevel);
     }
 
     public static ChallengeNode Build(int index)

@@ -17,18 +17,17 @@ public sealed partial class ChallengeStarTimerView : UIWindowBase
     /// <summary>Seconds between the explosions: a little quicker than the numbers, so they lead the beat.</summary>
     private const float BurstGap = 0.8f;
 
-    public Image? numImage;
+    public Image numImage = null!;
 
     /// <summary>The images of 1, 2 and 3 at 0, 1 and 2, the closing image at 3.</summary>
     public List<Sprite?> sprites = new(4);
-    public Image? circle;
+    public Image circle = null!;
     private Action? mCloseCallback;
 
     public override void OnOpen()
     {
         base.OnOpen();
-        if (circle != null)
-            circle.Color = Color.White;
+        circle.Color = Color.White;
     }
 
     public override void EnterAnim(UIAnimCallBack animComplete, UICallBack? callBack, object[] objs) => animComplete(this, callBack, objs);
@@ -53,11 +52,8 @@ public sealed partial class ChallengeStarTimerView : UIWindowBase
 
     private void Play()
     {
-        if (numImage == null || circle == null)
-            return;
-        uiRoot?.OpaqueChildren();
-        if (uiRoot != null)
-            uiRoot.LocalScale = Vector3.One;
+        uiRoot.OpaqueChildren();
+        uiRoot.LocalScale = Vector3.One;
         if (bgMask != null)
             bgMask.Color = Color.Black.WithAlpha(MaskAlpha);
         var seq = Tweens.Sequence().SetTarget(this);
@@ -85,8 +81,8 @@ public sealed partial class ChallengeStarTimerView : UIWindowBase
 
     private void ShowStep(int k)
     {
-        circle!.Node.LocalScale = new Vector3(1.1f, 1.1f, 1);
-        numImage!.Sprite = sprites.Count > (k > 0 ? k - 1 : 3) ? sprites[k > 0 ? k - 1 : 3] : null;
+        circle.Node.LocalScale = new Vector3(1.1f, 1.1f, 1);
+        numImage.Sprite = sprites.Count > (k > 0 ? k - 1 : 3) ? sprites[k > 0 ? k - 1 : 3] : null;
         numImage.SetNativeSize();
         var scale = k > 0 ? 1.5f : 1.2f;
         numImage.Node.LocalScale = new Vector3(scale, scale, 1);
@@ -97,7 +93,7 @@ public sealed partial class ChallengeStarTimerView : UIWindowBase
         var fx = PoolManager.Instance!.Take(VazoZeroConst.Res.PREFAB_EXPLODE_TIMER, 1);
         fx.SetParent(Node, worldPositionStays: false);
         fx.LocalScale = Vector3.One;
-        fx.Position = circle!.Node.Position with { Z = fx.Position.Z };
+        fx.Position = circle.Node.Position with { Z = fx.Position.Z };
         fx.SetAsLastSibling();
         Corvane.CommonUtils.DealyExec(1f, () => PoolManager.Instance!.Return(VazoZeroConst.Res.PREFAB_EXPLODE_TIMER, fx));
     }

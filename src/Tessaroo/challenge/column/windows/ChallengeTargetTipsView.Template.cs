@@ -11,7 +11,7 @@ public sealed partial class ChallengeTargetTipsView
     public static Node Build()
     {
         var w = Kit.Window<ChallengeTargetTipsView>(UIType.PopUp);
-        var root = w.uiRoot!;
+        var root = w.uiRoot;
         w.barUI = CoinAndTicketBarUI.Build(justShowInfo: false).In(root).Anchor(0.5f, 1, 0, -92);
         for (var i = 0; i < 3; i++)
             w.targetUis.Add(ChallengeTargetUI.Build(i));

@@ -10,11 +10,11 @@ namespace Corvane.UI;
 public sealed partial class ChallengeTargetTipsView : UIWindowBase
 {
     public List<ChallengeTargetUI> targetUis = new(3);
-    public Button? startBtn;
-    public Button? closeBtn;
-    public Label? title;
-    public Image? ticket;
-    public CoinAndTicketBarUI? barUI;
+    public Button startBtn = null!;
+    public Button closeBtn = null!;
+    public Label title = null!;
+    public Image ticket = null!;
+    public CoinAndTicketBarUI barUI = null!;
 
     /// <summary>Spacing of the shown targets, in design pixels.</summary>
     private const float TargetGap = 250;
@@ -24,9 +24,8 @@ public sealed partial class ChallengeTargetTipsView : UIWindowBase
         base.OnOpen();
         int level = TileFacade.Instance.UserProxy!.CurChallengeLevel;
         var manager = ChallengeGameManager.Instance;
-        ticket?.Node.SetActive(!manager.GetConsumeTicketInCurLevel(level));
-        if (title != null)
-            title.Text = ChallengeGiveUpConfirmUI.LevelTitle(level);
+        ticket.Node.SetActive(!manager.GetConsumeTicketInCurLevel(level));
+        title.Text = ChallengeGiveUpConfirmUI.LevelTitle(level);
         var targets = manager.GenerateTargets();
         foreach (var ui in targetUis)
             ui.Node.SetActive(false);

@@ -11,14 +11,13 @@ namespace Corvane.UI;
 /// <summary>One target of the start dialog: the tile to collect and how many.</summary>
 public sealed class ChallengeTargetUI : Component
 {
-    public Image? targetIcon;
-    public Label? numText;
+    public Image targetIcon = null!;
+    public Label numText = null!;
 
     public void UpdateTarget(TargetSt target)
     {
-        targetIcon?.SetSprite($"icon{target.type}", VazoZeroConst.Res.ATLAS_TILES_1);
-        if (numText != null)
-            numText.Text = target.num.ToString(CultureInfo.InvariantCulture);
+        targetIcon.SetSprite($"icon{target.type}", VazoZeroConst.Res.ATLAS_TILES_1);
+        numText.Text = target.num.ToString(CultureInfo.InvariantCulture);
     }
 
     public static ChallengeTargetUI Build(int index)

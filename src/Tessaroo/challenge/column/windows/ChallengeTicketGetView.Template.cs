@@ -13,7 +13,7 @@ public sealed partial class ChallengeTicketGetView
     public static Node Build()
     {
         var w = Kit.Window<ChallengeTicketGetView>(UIType.PopUp);
-        var root = w.uiRoot!;
+        var root = w.uiRoot;
         w.barUI = CoinAndTicketBarUI.Build(justShowInfo: true).In(root).Anchor(0.5f, 1, 0, -92);
         Kit.Dialog("UI_TICKET_TITLE", 900, out w.closeBtn,
             Kit.Picture("fx_light_rays").At(0, 170),

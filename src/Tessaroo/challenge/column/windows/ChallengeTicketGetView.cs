@@ -6,8 +6,8 @@ namespace Corvane.UI;
 /// <summary>Sells one challenge ticket for coins.</summary>
 public sealed partial class ChallengeTicketGetView : UIWindowBase
 {
-    public Button? buyBtn;
-    public Button? laterBtn;
-    public Button? closeBtn;
-    public CoinAndTicketBarUI? barUI;
+    public Button buyBtn = null!;
+    public Button laterBtn = null!;
+    public Button closeBtn = null!;
+    public CoinAndTicketBarUI barUI = null!;
 }

@@ -14,7 +14,7 @@ public sealed partial class ChallengeWinView
             Kit.Picture("fx_light_rays").At(0, 150),
             Kit.Picture("crown").At(0, 170).Scaled(2.4f),
             (w.desText = Kit.Body(DesKey, 780, 160)).At(0, -70),
-            w.nextBtn = Kit.Button("UI_COMMON_NEXT", Tone.Go, 480, 150).At(0, -280)).In(w.uiRoot!);
+            w.nextBtn = Kit.Button("UI_COMMON_NEXT", Tone.Go, 480, 150).At(0, -280)).In(w.uiRoot);
         return Kit.Finish(w);
     }
 }
