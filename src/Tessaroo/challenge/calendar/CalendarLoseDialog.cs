@@ -16,8 +16,6 @@ namespace Corvane.UI;
 /// </summary>
 public abstract partial class CalendarLoseDialog : UIWindowBase
 {
-    public const float SlideOffset = LoseFigure.SlideOffset;
-
     public Button closeButton = null!, reviveButton = null!, homeBtn = null!, coinAddBtn = null!;
     public Label coinText = null!, topCoinText = null!;
     public Node npc = null!, npcGo = null!;
@@ -26,9 +24,6 @@ public abstract partial class CalendarLoseDialog : UIWindowBase
 
     /// <summary>The ways on of this showing; a new showing starts with none taken.</summary>
     public ReviveOffer Offer { get; private set; } = null!;
-
-    /// <summary>The figure's panel's place in the template.</summary>
-    public Vector2 npcPos => mFigure.Rest;
 
     public override void OnInit()
     {

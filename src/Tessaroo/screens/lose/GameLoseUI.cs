@@ -19,8 +19,6 @@ public sealed partial class GameLoseUI : UIWindowBase
 {
     /// <summary>The gameconfig row whose integer is the coin price of a revive.</summary>
     public const int RevivePriceRow = 6;
-    public const float SlideOffset = LoseFigure.SlideOffset;
-
     /// <summary>How far above its place the bar waits, in design pixels.</summary>
     public const float BarOffset = 400;
 
@@ -37,12 +35,6 @@ public sealed partial class GameLoseUI : UIWindowBase
 
     /// <summary>The ways on of this showing; a new showing starts with none taken.</summary>
     public ReviveOffer Offer { get; private set; } = null!;
-
-    /// <summary>The figure's panel's place in the template.</summary>
-    public Vector2 npcPos => mFigure.Rest;
-
-    /// <summary>The bar's place, below the notch on a notched screen.</summary>
-    public Vector2 topBarPos => mBarRest.Anchored;
 
     private static UserProxy User => TileFacade.Instance.UserProxy!;
 

@@ -25,9 +25,6 @@ public sealed class LoseFigure(UIWindowBase owner, Node panel, Node anchor)
 
     private static Node? Figure => ScreenFigures.Loser;
 
-    /// <summary>The panel's place in the template, where it slides in to.</summary>
-    public Vector2 Rest => mRest.Anchored;
-
     /// <summary>Before a showing: the panel at its own size off to the left, the fox at its own size.</summary>
     public void Ready()
     {

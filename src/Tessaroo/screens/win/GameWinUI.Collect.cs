@@ -12,8 +12,6 @@ namespace Corvane.UI;
 public sealed partial class GameWinUI
 {
     public const float FlightSeconds = CoinFlight.Seconds;
-    public const float CoinDelay = CoinFlight.Delay;
-    public const int FlyingCoins = CoinFlight.Coins;
 
     /// <summary>
     /// Flies the stars to the bar's star counter and six coins to its coin counter, showing what the win has
