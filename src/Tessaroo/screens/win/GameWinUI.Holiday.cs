@@ -2,7 +2,6 @@ using R3;
 using Tessaroo.Engine.Scenes;
 using Tessaroo.Engine.Text;
 using Tessaroo.Engine.UI;
-using Tessaroo.Widgets;
 using VazoZero.Scripts.Activity;
 
 namespace Corvane.UI;
@@ -45,14 +44,5 @@ public sealed partial class GameWinUI
     {
         mTimerDisposal?.Dispose();
         base.OnUIDestroy();
-    }
-
-    private static void BuildHoliday(GameWinUI w, Node parent)
-    {
-        w.chrisBtn = Kit.Box("chrisBtn", 170, 170).In(parent).AddComponent<Button>().Anchor(1, 0.5f, -110, 240);
-        Kit.Picture("act_entry", ChrisActivityView.Atlas).In(w.chrisBtn.Node).RaycastTarget = true;
-        w.chrisTimerText = Kit.Title("", 220, 50, 32).In(w.chrisBtn.Node).At(0, -92);
-        w.chrisTis = Kit.Picture("badge_dot").In(w.chrisBtn.Node).At(58, 58).Node;
-        w.chrisBtn.Node.SetActive(false);
     }
 }

@@ -65,6 +65,51 @@ public sealed partial class GameWinUI
         return Kit.Finish(w);
     }
 
+    /// <summary>The column challenge's plate at the right edge, its name beneath it and a "new" bubble beside it.</summary>
+    private static void BuildChallengeEntry(GameWinUI w, Node root)
+    {
+        w.challengeBtn = EntryPlate("challengeBtn", "home_icon_challenge", root, 600);
+        var node = w.challengeBtn.Node;
+        // Two lines fit under the plate: the names are two words in every language.
+        w.challengeTitle = Kit.Title("", 250, 96, Fonts.Small).In(node).At(0, -118);
+        var bubble = Kit.Sliced("home_bubble", 230, 120, HomePageUI.HomeAtlas).In(node).At(-150, 60);
+        w.challengeTips = Kit.Text("UI_WIN_NEW", 200, 80, Fonts.Small).In(bubble.Node).At(0, 8);
+        w.challengeTips.Color = Palette.Cocoa;
+        node.SetActive(false);
+        w.mChallengeBtnOriPos = node.Rect!.AnchoredPosition;
+    }
+
+    /// <summary>The calendar icon under a bubble with its name, in the same column beneath the column challenge's.</summary>
+    private static void BuildCalendarEntry(GameWinUI w, Node parent)
+    {
+        w.calendarBtn = EntryPlate("calendarBtn", "home_icon_calendar", parent, 190);
+        var node = w.calendarBtn.Node;
+        var bubble = Kit.Sliced("home_bubble", 250, 120, HomePageUI.HomeAtlas).In(node).At(-10, 140);
+        bubble.Node.Name = "calendarTips";
+        w.calendarTips = Kit.Body("", 220, 76, Fonts.Small).In(bubble.Node).At(0, 10);
+        node.SetActive(false);
+        w.mCalendarBtnOriPos = node.Rect!.AnchoredPosition;
+    }
+
+    /// <summary>An entry button: the round plate with its icon, <paramref name="y"/> above the bottom edge.</summary>
+    private static Button EntryPlate(string name, string icon, Node parent, float y)
+    {
+        var node = Kit.Box(name, 170, 176).In(parent).Anchor(1, 0, -130, y);
+        node.AddComponent<Image>().Sprite = AssetLoader.LoadSprite("home_entry_bg", HomePageUI.HomeAtlas);
+        Kit.Picture(icon, HomePageUI.HomeAtlas).In(node).At(0, 6);
+        return node.AddComponent<Button>();
+    }
+
+    /// <summary>The holiday's button at the right edge, with the time left today beneath it and a dot while a box waits.</summary>
+    private static void BuildHoliday(GameWinUI w, Node parent)
+    {
+        w.chrisBtn = Kit.Box("chrisBtn", 170, 170).In(parent).AddComponent<Button>().Anchor(1, 0.5f, -110, 240);
+        Kit.Picture("act_entry", ChrisActivityView.Atlas).In(w.chrisBtn.Node).RaycastTarget = true;
+        w.chrisTimerText = Kit.Title("", 220, 50, 32).In(w.chrisBtn.Node).At(0, -92);
+        w.chrisTis = Kit.Picture("badge_dot").In(w.chrisBtn.Node).At(58, 58).Node;
+        w.chrisBtn.Node.SetActive(false);
+    }
+
     private static (Node Star, Image Glow, Image Burst) Star(string name, Node parent, float x, float y, float angle, float scale)
     {
         var node = Kit.Box(name, 200, 194).In(parent).At(x, y);
