@@ -29,6 +29,9 @@ public sealed class EndScreenJourneys : IDisposable
     public void ARevivePaysOnceAndOnlyTheOpenLoseWindowAnswersItsAd() => Isolated.Run(Revives, data);
 
     [Fact]
+    public void TheSecondLoseBringsItsBarAndFigureInFromWhereTheFirstDid() => Isolated.Run(SecondLose, data);
+
+    [Fact]
     public void CoinsSpentDuringTheRevivePauseCancelTheReviveAndNeverGoBelowZero() => Isolated.Run(SpentDuringRevive, data);
 
     [Fact]
@@ -282,6 +285,31 @@ public sealed class EndScreenJourneys : IDisposable
         game.Tap(lose.watchRvButton);
         Assert.Equal((3, 0), (revives, (int)game.User.ReviveItemNum));
         game.WaitUntilPlaying();
+    }
+
+    // Each showing of the lose screen starts its slides from the same places: the bar above the screen, the
+    // figure's panel off to the left, whatever the last showing's exit left them at.
+    private static void SecondLose(string folder)
+    {
+        using var game = Player.AtLevel(folder, 30).Launch();
+        var starts = new List<string>();
+        UISystemEvent.RegisterAllUIEvent(UIEvent.OnOpened, (ui, _) =>
+        {
+            if (ui is GameLoseUI l)
+                starts.Add($"bar {l.topBar!.Rect!.AnchoredPosition} figure {l.npc!.Node.Rect!.AnchoredPosition}");
+        });
+        game.StartNormalLevel();
+        for (var showing = 0; showing < 2; showing++)
+        {
+            game.FillTheBar();
+            var lose = game.WaitFor<GameLoseUI>(5);
+            game.RunUntil(() => lose.windowStatus == UIWindowBase.WindowStatus.Open, 5, "the lose screen's entry");
+            game.Tap(lose.closeButton!);
+            game.WaitUntilPlaying(10);
+        }
+
+        Assert.Equal(2, starts.Count);
+        Assert.Equal(starts[0], starts[1]);
     }
 
     // The chapter bonus's window is handed a purchase's bundle while it is open, or as it leaves: the bonus's

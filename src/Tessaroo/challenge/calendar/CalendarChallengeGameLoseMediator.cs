@@ -25,5 +25,5 @@ public sealed class CalendarChallengeGameLoseMediator(CalendarChallengeGameLose 
     }
 
     private void BuyTime() =>
-        PayAndLeave(CalendarChallengeManager.Instance.GetAddTimeCoins(), "DT_gameAddTime", () => EventManager.Send(new GameEvents.CalendarGameAddTime()));
+        Dialog.Offer.Pay(CalendarChallengeManager.Instance.GetAddTimeCoins(), "DT_gameAddTime", () => EventManager.Send(new GameEvents.CalendarGameAddTime()));
 }

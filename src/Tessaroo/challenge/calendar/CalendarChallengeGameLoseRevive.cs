@@ -1,5 +1,3 @@
-using System.Globalization;
-using Tessaroo.App;
 using Tessaroo.Engine.Text;
 using Tessaroo.Engine.UI;
 
@@ -22,16 +20,7 @@ public sealed partial class CalendarChallengeGameLoseRevive : CalendarLoseDialog
     }
 
     /// <summary>The item count on its badge, or the video mark when there is no item; set on opening only.</summary>
-    public void SetReviveInfo()
-    {
-        var count = TileFacade.Instance.UserProxy!.ReviveItemNum;
-        reviveNum.Node.Parent?.SetActive(count > 0);
-        rvReviveIcon.Node.SetActive(count == 0);
-        UpdateReviveText();
-    }
+    public void SetReviveInfo() => GameLoseUI.ShowReviveInfo(reviveNum, rvReviveIcon);
 
-    public void UpdateReviveText()
-    {
-        reviveNum.Text = TileFacade.Instance.UserProxy!.ReviveItemNum.ToString(CultureInfo.InvariantCulture);
-    }
+    public void UpdateReviveText() => GameLoseUI.ShowReviveCount(reviveNum);
 }

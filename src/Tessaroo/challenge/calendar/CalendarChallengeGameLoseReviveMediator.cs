@@ -2,7 +2,7 @@ using R3;
 using Tessaroo.App;
 using Tessaroo.Engine.Messaging;
 using Tessaroo.Game;
-using VazoZero.Scripts.Ads;
+using Tessaroo.Screens;
 
 namespace Corvane.UI;
 
@@ -14,10 +14,6 @@ public sealed class CalendarChallengeGameLoseReviveMediator(CalendarChallengeGam
 {
     public const string NAME = "CalendarChallengeGameLoseReviveMediator";
     public const string RevivePlacement = "DT_gameRevive";
-    public const float AdGuardSeconds = 2;
-
-    private bool mIsWatching;
-    private bool mAdAsked;
 
     private CalendarChallengeGameLoseRevive View => (CalendarChallengeGameLoseRevive)ViewComponent!;
 
@@ -28,7 +24,7 @@ public sealed class CalendarChallengeGameLoseReviveMediator(CalendarChallengeGam
     {
         switch (notification.Name)
         {
-            case NotiName.REVIVE_RV_ADS: ReviveAfterAd(); break;
+            case NotiName.REVIVE_RV_ADS: View.Offer.AdWatched(Revive); break;
             case NotiName.UPDATE_ITEM_INFO: View.UpdateReviveText(); break;
             case NotiName.UPDATE_ALL_COIN: View.UpdateCoins(); break;
         }
@@ -37,47 +33,9 @@ public sealed class CalendarChallengeGameLoseReviveMediator(CalendarChallengeGam
     public override void OnRegister()
     {
         base.OnRegister();
-        View.reviveButton.OnPointerWithSoundClickAsObservable().Subscribe(_ => CoinRevive());
-        View.watchRvButton.OnPointerWithSoundClickAsObservable().Subscribe(_ => ItemOrAdRevive());
+        View.reviveButton.OnPointerWithSoundClickAsObservable().Subscribe(_ => View.Offer.Pay(GameLoseUI.RevivePrice, RevivePlacement, Revive));
+        View.watchRvButton.OnPointerWithSoundClickAsObservable().Subscribe(_ => View.Offer.ItemOrAd(RevivePlacement, Revive));
     }
 
-    private void ReviveAfterAd()
-    {
-        if (!mAdAsked || Leaving || !IsOpen)
-            return;
-        mAdAsked = false;
-        Leaving = true;
-        UIManager.Instance!.CloseUIWindow(View, true, (_, _) => EventManager.Send(new GameEvents.RefreshDirectly()), []);
-    }
-
-    private void CoinRevive() => PayAndLeave(GameLoseUI.RevivePrice, RevivePlacement, () => EventManager.Send(new GameEvents.RefreshDirectly()));
-
-    private void ItemOrAdRevive()
-    {
-        if (mIsWatching || Leaving || !IsOpen)
-            return;
-        mIsWatching = true;
-        if (User.ReviveItemNum > 0)
-        {
-            if (ItemManager.Instance.UseItem(ItemType.Revive))
-            {
-                Leaving = true;
-                UIManager.Instance!.CloseUIWindow(View, true, null, []);
-                EventManager.Send(new GameEvents.RefreshDirectly());
-            }
-
-            mIsWatching = false;
-        }
-        else if (AdsManager.Instance.IsRewardedAdReady())
-        {
-            mAdAsked = true;
-            GameAdsManager.Instance.ShowRvAds(RevivePlacement);
-            CommonUtils.DealyExec(AdGuardSeconds, () => mIsWatching = false);
-        }
-        else
-        {
-            UIManager.Instance!.PushMessage(I18N.T("UI_RV_NOT_READY"));
-            mIsWatching = false;
-        }
-    }
+    private static void Revive() => EventManager.Send(new GameEvents.RefreshDirectly());
 }

@@ -16,40 +16,33 @@ namespace Corvane.UI;
 /// </summary>
 public abstract partial class CalendarLoseDialog : UIWindowBase
 {
-    public const float SlideOffset = 500;
-
     public Button closeButton = null!, reviveButton = null!, homeBtn = null!, coinAddBtn = null!;
     public Label coinText = null!, topCoinText = null!;
     public Node npc = null!, npcGo = null!;
-    public Vector2 npcPos;
 
-    /// <summary>This showing is on its way out; a new showing starts with nothing under way.</summary>
-    public bool leaving;
+    private LoseFigure mFigure = null!;
 
-    private static Node? Figure => ScreenFigures.Loser;
+    /// <summary>The ways on of this showing; a new showing starts with none taken.</summary>
+    public ReviveOffer Offer { get; private set; } = null!;
 
     public override void OnInit()
     {
         base.OnInit();
-        npcPos = npc.Rect?.AnchoredPosition ?? Vector2.Zero;
+        mFigure = new LoseFigure(this, npc, npcGo);
+        Offer = NewOffer();
     }
+
+    private ReviveOffer NewOffer() => new(this, AddCoins, UpdateCoins);
 
     public override void OnOpen()
     {
         base.OnOpen();
-        leaving = false;
+        Offer = NewOffer();
         SendNotification(NotiName.FADE_OUT_GAME_BG_MUSIC, 0.3f);
         UpdateCoins();
         OnOpenDialog();
         SendNotification(NotiName.PLAY_SOUND, ScreenSounds.Fail);
-        if (npc.Rect is { } rect)
-        {
-            npc.LocalScale = Vector3.One;
-            rect.AnchoredPosition = new Vector2(npcPos.X - SlideOffset, npcPos.Y);
-        }
-
-        if (Figure != null)
-            Figure.LocalScale = Vector3.One;
+        mFigure.Ready();
         CalendarChallengeManager.Instance.IsTimerRunning = false;
     }
 
@@ -72,32 +65,8 @@ public abstract partial class CalendarLoseDialog : UIWindowBase
     public void AddCoins(int addNum, float animDur) => UIAnimationHelper.Instance.TextRollAnim(topCoinText, addNum, animDur, "");
 
     public override void EnterAnim(UIAnimCallBack animComplete, UICallBack? callBack, object[] objs) =>
-        base.EnterAnim((_, _, _) =>
-        {
-            npc.AnchorMoveTo(npcPos, 0.5f).Ease(Ease.OutCubic).Delay(0.1f).SetTarget(this)
-                .OnStart(() =>
-                {
-                    ScreenFigures.Play(Figure, "Lose", true, false);
-                    Figure?.SetActive(true);
-                })
-                .OnUpdate(FollowNpc)
-                .OnComplete(() => animComplete(this, callBack, objs));
-        }, callBack, objs);
+        base.EnterAnim((_, _, _) => mFigure.SlideIn(() => animComplete(this, callBack, objs)), callBack, objs);
 
-    public override void ExitAnim(UIAnimCallBack animComplete, UICallBack? callBack, object[] objs)
-    {
-        npc.AnchorMoveTo(new Vector2(npcPos.X - SlideOffset, npcPos.Y), 0.3f).Ease(Ease.InCubic).SetTarget(this)
-            .OnUpdate(FollowNpc)
-            .OnComplete(() =>
-            {
-                Figure?.SetActive(false);
-                base.ExitAnim(animComplete, callBack, objs);
-            });
-    }
-
-    private void FollowNpc()
-    {
-        if (Figure != null)
-            Figure.Position = npcGo.Position + GameWinUI.FigureOffset;
-    }
+    public override void ExitAnim(UIAnimCallBack animComplete, UICallBack? callBack, object[] objs) =>
+        mFigure.SlideOut(() => base.ExitAnim(animComplete, callBack, objs));
 }

@@ -59,9 +59,7 @@ public sealed partial class ChrisActivityView
             box.PlayOpenedState();
             box.ResetLayer();
             box.Node.OpaqueChildren();
-            image.Node.LocalScale = Vector3.One;
-            if (image.Node.Rect is { } rect)
-                rect.AnchoredPosition = BoxOriPos(n);
+            BoxRest(n).Restore();
             mCurOpenBox = 0;
             UIManager.Instance.CloseUIWindow(this, true, null, []);
             UIManager.Instance.UnlockTouch();

@@ -5,6 +5,7 @@ using Tessaroo.App;
 using Tessaroo.Engine.Scenes;
 using Tessaroo.Engine.Text;
 using Tessaroo.Engine.UI;
+using Tessaroo.Widgets;
 using VazoZero.Scripts.Activity;
 
 namespace Corvane.UI;
@@ -24,7 +25,7 @@ public sealed partial class ChrisActivityView : UIWindowBase
     public Node animTimer = null!, staticTimer = null!;
 
     private IDisposable? mTimerDisposal;
-    private Vector2 mBox1OriPos, mBox2OriPos, mBox3OriPos;
+    private Pose mBox1OriPos, mBox2OriPos, mBox3OriPos;
     public int mCurOpenBox;
 
     private static UserProxy User => TileFacade.Instance.UserProxy!;
@@ -34,9 +35,7 @@ public sealed partial class ChrisActivityView : UIWindowBase
     public override void OnInit()
     {
         base.OnInit();
-        mBox1OriPos = box1Image.Node.Rect?.AnchoredPosition ?? Vector2.Zero;
-        mBox2OriPos = box2Image.Node.Rect?.AnchoredPosition ?? Vector2.Zero;
-        mBox3OriPos = box3Image.Node.Rect?.AnchoredPosition ?? Vector2.Zero;
+        (mBox1OriPos, mBox2OriPos, mBox3OriPos) = (Pose.Of(box1Image.Node), Pose.Of(box2Image.Node), Pose.Of(box3Image.Node));
     }
 
     public override void OnOpen()
@@ -68,7 +67,8 @@ public sealed partial class ChrisActivityView : UIWindowBase
 
     public Image? BoxImage(int n) => n switch { 1 => box1Image, 2 => box2Image, 3 => box3Image, _ => null };
 
-    public Vector2 BoxOriPos(int n) => n switch { 1 => mBox1OriPos, 2 => mBox2OriPos, _ => mBox3OriPos };
+    /// <summary>Where box <paramref name="n"/> rests in the panel, at its own size.</summary>
+    public Pose BoxRest(int n) => n switch { 1 => mBox1OriPos, 2 => mBox2OriPos, _ => mBox3OriPos };
 
     private void ShowRunning()
     {

@@ -17,7 +17,7 @@ public sealed partial class PiggyGetCoinUI
     public override void EnterAnim(UIAnimCallBack animComplete, UICallBack? callBack, object[] objs)
     {
         base.EnterAnim(animComplete, callBack, objs);
-        if (mCurSaveCoins < PiggyVisibleHandler.Instance.GetSaveCoinUpperLimit())
+        if (mShow.mCurSaveCoins < PiggyVisibleHandler.Instance.GetSaveCoinUpperLimit())
             NotFullIn();
         else
             FullIn();
@@ -102,14 +102,14 @@ public sealed partial class PiggyGetCoinUI
     {
         if (e.StartsWith("sf", StringComparison.Ordinal) || e.StartsWith("fsf", StringComparison.Ordinal))
         {
-            if (mCoinOutIndex < m8GroupCoins.Count)
-                UIAnimationHelper.Instance.TextRollAnim(earnCoinText, -m8GroupCoins[mCoinOutIndex++], RollSeconds, "");
+            if (mShow.mCoinOutIndex < mShow.m8GroupCoins.Length)
+                UIAnimationHelper.Instance.TextRollAnim(earnCoinText, -mShow.m8GroupCoins[mShow.mCoinOutIndex++], RollSeconds, "");
         }
         else if (e.StartsWith("gc", StringComparison.Ordinal))
         {
             PlaySound(VazoZeroConst.Res.SND_PIGGY_COLLECT_COIN);
-            if (mCoinInIndex < m8GroupCoins.Count)
-                UIAnimationHelper.Instance.TextRollAnim(upPiggyCoinText, m8GroupCoins[mCoinInIndex++], RollSeconds, "");
+            if (mShow.mCoinInIndex < mShow.m8GroupCoins.Length)
+                UIAnimationHelper.Instance.TextRollAnim(upPiggyCoinText, mShow.m8GroupCoins[mShow.mCoinInIndex++], RollSeconds, "");
             if (e == "gc8")
                 Fade(piggyCoinBg);
         }

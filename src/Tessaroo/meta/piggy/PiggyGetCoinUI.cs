@@ -22,8 +22,18 @@ public sealed partial class PiggyGetCoinUI : UIWindowBase
     public Label earnCoinText = null!, upPiggyCoinText = null!;
     public Node PiggyRectTransform = null!, earnCoinNode = null!, piggyCoinBg = null!;
 
-    public List<int> m8GroupCoins = new(Groups);
-    public int mCoinOutIndex, mCoinInIndex, mCurSaveCoins;
+    /// <summary>
+    /// One showing's coins: the piggy's savings before it, the win's coins in their groups, and how many groups
+    /// have left the earned counter and landed in the piggy. Each opening makes a new one.
+    /// </summary>
+    private sealed class Showing(int saveCoins, int[] groups)
+    {
+        public readonly int mCurSaveCoins = saveCoins;
+        public readonly int[] m8GroupCoins = groups;
+        public int mCoinOutIndex, mCoinInIndex;
+    }
+
+    private Showing mShow = new(0, []);
 
     private static Node? Figure => PiggyFigure.OnSceneRoot();
 
@@ -40,15 +50,11 @@ public sealed partial class PiggyGetCoinUI : UIWindowBase
         piggyCoinBg.SetActive(false);
         if (TileFacade.Instance.UserProxy!.CurLevel == 1)
             GameLogManager.Instance.SendGuideLog("Guide04_Piggy");
-        mCurSaveCoins = TileFacade.Instance.UserProxy!.SaveCoins;
-        upPiggyCoinText.Text = Coins(mCurSaveCoins);
+        var earned = ConstDefine.PIGGY_SAVE_COIN_PER_LEVEL;
+        mShow = new Showing(TileFacade.Instance.UserProxy!.SaveCoins, SplitIntoGroups(earned, Groups));
+        upPiggyCoinText.Text = Coins(mShow.mCurSaveCoins);
         earnCoinNode.SetActive(false);
         EventManager.Send(new GameEvents.GameViewUIClose());
-        var earned = ConstDefine.PIGGY_SAVE_COIN_PER_LEVEL;
-        m8GroupCoins.Clear();
-        m8GroupCoins.AddRange(SplitIntoGroups(earned, Groups));
-        mCoinOutIndex = 0;
-        mCoinInIndex = 0;
         earnCoinText.Text = Coins(earned);
         piggyCoinBg.OpaqueChildren();
         earnCoinNode.OpaqueChildren();

@@ -1,4 +1,6 @@
 using Tessaroo.Engine.Scenes;
+using Tessaroo.Engine.Text;
+using Tessaroo.Engine.UI;
 using Tessaroo.Screens;
 using Tessaroo.Widgets;
 
@@ -12,10 +14,8 @@ public sealed partial class GameLoseUI
     {
         var w = Kit.Window<GameLoseUI>(UIType.Normal);
         var root = w.uiRoot;
-        var bar = GameEndTopBarUI.Build();
-        bar.Node.In(root).Anchor(0.5f, 1, 0, -110);
-        w.topBarScript = bar;
-        w.topBar = bar.Node;
+        w.topBarScript = GameEndTopBarUI.BuildIn(root);
+        w.topBar = w.topBarScript.Node;
         var npc = Kit.Box("npc", 300, 300).In(root).Anchor(0.5f, 0, -360, 330);
         w.npc = npc.AddComponent<Tessaroo.Engine.UI.Image>();
         w.npc.Color = Tessaroo.Engine.Rendering.Color.Clear;
@@ -26,23 +26,31 @@ public sealed partial class GameLoseUI
         npc.Tag = Tags.IgnoreFadeAnim;
         w.npcGo = npc;
 
-        var panel = Kit.Dialog("UI_LOSE_TITLE", 900, out w.closeButton,
+        var panel = RevivePanel(out w.closeButton, out w.reviveButton, out w.watchRvButton, out w.priceText, out w.reviveNum, out w.rvReviveIcon);
+        panel.In(root).At(0, 80);
+        return Kit.Finish(w);
+    }
+
+    /// <summary>
+    /// The panel of a full bar's lose window, the calendar's as well: the coin revive with its price on it, and
+    /// the revive with an item or an ad, with the item count on a badge or the video mark.
+    /// </summary>
+    public static Node RevivePanel(out Button close, out Button coins, out Button itemOrAd, out Label price, out Label count, out Image video)
+    {
+        var panel = Kit.Dialog("UI_LOSE_TITLE", 900, out close,
             Kit.Picture("tool_revive").Size(200, 172).At(0, 200),
             Kit.Body("UI_LOSE_DES", 780, 140).At(0, 30),
-            w.reviveButton = Kit.Button("UI_COMMON_REVIVE", Tone.Go, 620, 150).At(0, -140),
-            w.watchRvButton = Kit.Button("UI_COMMON_REVIVE", Tone.Offer, 620, 150).At(0, -310));
-        panel.In(root).At(0, 80);
-
-        // The coin price sits on the coin revive; the item count or the video mark on the other.
-        var price = Kit.Row(0, 10, Kit.Picture("coin").Size(64, 64), Kit.Title("", 110, 60, 44).Named("price"));
-        price.In(w.reviveButton.Node).Anchor(1, 0.5f, -100, 8);
-        w.priceText = price.FindDeep("price")!.GetComponent<Tessaroo.Engine.Text.Label>()!;
-        Kit.Picture("tool_revive").Size(90, 80).In(w.watchRvButton.Node).Anchor(0, 0.5f, 80, 8);
-        var badge = Kit.Picture("badge").In(w.watchRvButton.Node).Anchor(1, 1, -30, -20);
-        w.reviveNum = Kit.Title("0", 70, 56, 40).In(badge.Node).At(0, 2);
-        w.rvReviveIcon = Kit.Picture("icon_video").Size(80, 68).In(w.watchRvButton.Node).Anchor(1, 0.5f, -90, 8);
-        w.reviveButton.NarrowLabel(-90, 300);
-        w.watchRvButton.NarrowLabel(0, 300);
-        return Kit.Finish(w);
+            coins = Kit.Button("UI_COMMON_REVIVE", Tone.Go, 620, 150).At(0, -140),
+            itemOrAd = Kit.Button("UI_COMMON_REVIVE", Tone.Offer, 620, 150).At(0, -310));
+        var priceRow = Kit.Row(0, 10, Kit.Picture("coin").Size(64, 64), Kit.Title("", 110, 60, 44).Named("price"));
+        priceRow.In(coins.Node).Anchor(1, 0.5f, -100, 8);
+        price = priceRow.FindDeep("price")!.GetComponent<Label>()!;
+        Kit.Picture("tool_revive").Size(90, 80).In(itemOrAd.Node).Anchor(0, 0.5f, 80, 8);
+        var badge = Kit.Picture("badge").In(itemOrAd.Node).Anchor(1, 1, -30, -20);
+        count = Kit.Title("0", 70, 56, 40).In(badge.Node).At(0, 2);
+        video = Kit.Picture("icon_video").Size(80, 68).In(itemOrAd.Node).Anchor(1, 0.5f, -90, 8);
+        coins.NarrowLabel(-90, 300);
+        itemOrAd.NarrowLabel(0, 300);
+        return panel;
     }
 }

@@ -15,7 +15,7 @@ public sealed partial class ChapRewardUI
     public const float ItemFlySeconds = 1.1f;
     public const float ItemFlyGap = 0.2f;
     public const float ItemFlyDone = 1.2f;
-    public const float CoinFlySeconds = 0.9f;
+    public const float CoinFlySeconds = CoinFlight.Seconds;
 
     /// <summary>Collecting has begun: the bundle can no longer be doubled.</summary>
     private bool mCollecting;
@@ -32,11 +32,11 @@ public sealed partial class ChapRewardUI
         UIHelper.PopOnWinOrLoseHandler(this, 600, 1);
         UpdateTitle();
         normalGetButton.Node.SetActive(false);
-        foreach (var (slot, pos) in new[] { (left, mLeftOriginalPos), (middle, mMiddleOriginalPos), (right, mRightOriginalPos) })
+        foreach (var rest in new[] { mLeftRest, mMiddleRest, mRightRest })
         {
-            slot.SetActive(true);
-            slot.LocalPosition = Vector3.Zero;
-            slot.Rect!.AnchoredPosition = pos;
+            rest.Node.SetActive(true);
+            rest.Node.LocalPosition = Vector3.Zero;
+            rest.Restore();
         }
 
         foreach (var light in Lights)
@@ -197,34 +197,19 @@ public sealed partial class ChapRewardUI
         var from = slot.Position;
         Vector3[] path = [from, new(from.X + control.X, from.Y + control.Y, 0), coinFlyEndTrans.Position];
         var seq = Tweens.Sequence().SetTarget(this);
-        for (var i = 0; i < GameWinUI.FlyingCoins; i++)
+        // A bundle handed over meanwhile shows its balance with these coins in it already: they roll in no more.
+        var showing = mData;
+        CoinFlight.Join(seq, Node, path, topbarScript, coin => coin.GetComponent<FlyCoinItem>()?.SetDefaultSorting(), () =>
         {
-            var coin = PoolManager.Instance!.Take(ScreenEffects.FlyingCoin, 1);
-            coin.GetComponent<FlyCoinItem>()?.SetDefaultSorting();
-            coin.SetParent(Node, worldPositionStays: false);
-            coin.LocalScale = Vector3.One;
-            coin.Position = from;
-            seq.Join(coin.PathTo(path, CoinFlySeconds).Ease(Ease.InOutQuad).Delay(GameWinUI.CoinDelay).OnComplete(() =>
-            {
-                coin.SetActive(false);
-                topbarScript.CoinFlash();
-                PoolManager.Instance.Return(ScreenEffects.FlyingCoin, coin);
-            }));
-        }
-
+            if (mData == showing)
+                topbarScript.AddCoins(coins, CoinFlySeconds);
+        });
         if (all.Count == 4)
         {
             UIAnimationHelper.Instance.TextRollAnim(coinText, -coins, CoinFlySeconds, "")
                 ?.OnComplete(() => slot.FadeToChildren(0, CustomParam.Instance!.windowFadeToParam, null));
         }
 
-        // A bundle handed over meanwhile shows its balance with these coins in it already: they roll in no more.
-        var showing = mData;
-        seq.InsertCallback(0.8f, () =>
-        {
-            if (mData == showing)
-                topbarScript.AddCoins(coins, CoinFlySeconds);
-        });
         seq.OnComplete(() => Finished(done));
     }
 }

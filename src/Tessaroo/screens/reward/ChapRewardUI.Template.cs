@@ -17,9 +17,7 @@ public sealed partial class ChapRewardUI
         // The coin bar stands outside the content that zooms in: it takes the place of the end screen's bar
         // beneath from the first frame, so that the counter there never shows the credited balance before
         // the balance this window rolls up from.
-        var bar = GameEndTopBarUI.Build();
-        bar.Node.In(w.Node).Anchor(0.5f, 1, 0, -110);
-        w.topbarScript = bar;
+        var bar = w.topbarScript = GameEndTopBarUI.BuildIn(w.Node);
         w.coinFlyEndTrans = bar.coinTrans;
         w.itemFlyEndTrans = bar.Node;
 

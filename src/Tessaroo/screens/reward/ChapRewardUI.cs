@@ -36,16 +36,14 @@ public sealed partial class ChapRewardUI : UIWindowBase
     public Action? mCloseCallback;
     public bool mTwiceAnim;
     private readonly List<Node> mCoinVFXList = [];
-    private Vector2 mLeftOriginalPos, mMiddleOriginalPos, mRightOriginalPos;
+    private Pose mLeftRest, mMiddleRest, mRightRest;
 
     private static UserProxy User => TileFacade.Instance.UserProxy!;
 
     public override void OnInit()
     {
         base.OnInit();
-        mLeftOriginalPos = left.Rect?.AnchoredPosition ?? Vector2.Zero;
-        mMiddleOriginalPos = middle.Rect?.AnchoredPosition ?? Vector2.Zero;
-        mRightOriginalPos = right.Rect?.AnchoredPosition ?? Vector2.Zero;
+        (mLeftRest, mMiddleRest, mRightRest) = (Pose.Of(left), Pose.Of(middle), Pose.Of(right));
     }
 
     // A level box's reward window may be handed another bundle while it is open (a purchase in the shop over
@@ -141,20 +139,20 @@ public sealed partial class ChapRewardUI : UIWindowBase
             case 1:
                 Place(left, null);
                 Place(right, null);
-                Place(middle, mMiddleOriginalPos);
+                Place(middle, mMiddleRest.Anchored);
                 SetImageAndNum(middleImage, middleText, entries[0]);
                 break;
             case 2:
                 Place(middle, null);
-                Place(left, mLeftOriginalPos + new Vector2(130, 0));
-                Place(right, mRightOriginalPos - new Vector2(130, 0));
+                Place(left, mLeftRest.Off(new Vector2(130, 0)));
+                Place(right, mRightRest.Off(new Vector2(-130, 0)));
                 SetImageAndNum(leftImage, leftText, entries[0]);
                 SetImageAndNum(rightImage, rightText, entries[1]);
                 break;
             case 3 or 4:
-                Place(left, mLeftOriginalPos);
-                Place(middle, mMiddleOriginalPos);
-                Place(right, mRightOriginalPos);
+                Place(left, mLeftRest.Anchored);
+                Place(middle, mMiddleRest.Anchored);
+                Place(right, mRightRest.Anchored);
                 SetImageAndNum(leftImage, leftText, entries[0]);
                 SetImageAndNum(middleImage, middleText, entries[1]);
                 SetImageAndNum(rightImage, rightText, entries[2]);

@@ -5,6 +5,14 @@ namespace Tessaroo.Screens;
 
 public sealed partial class GameEndTopBarUI
 {
+    /// <summary>The bar at the top of an end screen, across <paramref name="parent"/> below its top edge.</summary>
+    public static GameEndTopBarUI BuildIn(Tessaroo.Engine.Scenes.Node parent)
+    {
+        var bar = Build();
+        bar.Node.In(parent).Anchor(0.5f, 1, 0, -110);
+        return bar;
+    }
+
     /// <summary>The bar: the coin pill on the left, the chapter progress on the right.</summary>
     public static GameEndTopBarUI Build()
     {

@@ -9,6 +9,7 @@ using Tessaroo.Engine.Text;
 using Tessaroo.Engine.Tweening;
 using Tessaroo.Engine.UI;
 using Tessaroo.Game;
+using Tessaroo.Widgets;
 using VazoZero.Scripts.Map;
 
 namespace Tessaroo.Screens;
@@ -57,6 +58,20 @@ public sealed partial class GameEndTopBarUI : Component
     }
 
     protected override void OnEnable() => ShowBalanceAndStars();
+
+    /// <summary>
+    /// The bar's resting pose in an end screen, recorded once: on a notched screen it rests lower, below the
+    /// notch, and is put there now.
+    /// </summary>
+    public Pose RestPose()
+    {
+        var rest = Pose.Of(Node);
+        if (!CustomParam.isNotchScreen)
+            return rest;
+        rest = rest.At(rest.Off(new System.Numerics.Vector2(0, -(ConstDefine.NOTCH_SCR_DOWN_SHIFT + 10))));
+        rest.Restore();
+        return rest;
+    }
 
     private void ShowBalanceAndStars()
     {

@@ -31,14 +31,14 @@ public sealed partial class GameWinUI
         fadeinNode.TransparentChildren();
         bgMask?.Node.TransparentChildren();
         fadeinNode.LocalScale = Vector3.Zero;
-        SetAnchored(npc, new Vector2(mNpcPos.X - SlideOffset, mNpcPos.Y));
-        SetAnchored(topBar, new Vector2(mTopBarPos.X, mTopBarPos.Y + SlideOffset));
+        mNpcRest.RestoreOff(new Vector2(-SlideOffset, 0));
+        mBarRest.RestoreOff(new Vector2(0, SlideOffset));
         foreach (var vfx in AllVfx)
             vfx.Node.SetActive(false);
-        foreach (var star in AllStars)
+        foreach (var star in mStarRest)
         {
-            (star.Rect!.AnchoredPosition, star.LocalScale, star.LocalEulerAngles) = mStarPos[star];
-            star.SetActive(false);
+            star.Restore();
+            star.Node.SetActive(false);
         }
 
         topBar.AnchorMoveTo(mTopBarPos, cp.windowFadeToParam.Duration).Ease(Ease.OutCubic).SetTarget(this);
@@ -56,12 +56,6 @@ public sealed partial class GameWinUI
     {
         if (Figure != null)
             Figure.Position = npc.Position + FigureOffset;
-    }
-
-    private static void SetAnchored(Node node, Vector2 pos)
-    {
-        if (node.Rect is { } rect)
-            rect.AnchoredPosition = pos;
     }
 
     /// <summary>
@@ -140,8 +134,8 @@ public sealed partial class GameWinUI
     {
         ShowChallengeEntry();
         ShowCalendarEntry();
-        if (mBoxStepped && Player.CurBoxProgress == FullStep)
-            mPopupAfterBox = true;
+        if (mShow.BoxStepped && Player.CurBoxProgress == FullStep)
+            mShow.PopupAfterBox = true;
         else
             WinPopupChain.OpenFirst();
         UIManager.Instance!.UnlockTouch();
@@ -150,9 +144,9 @@ public sealed partial class GameWinUI
     /// <summary>Opens the pop-up that waited for the level box, once its reward has been collected.</summary>
     public void OpenPopupAfterBox()
     {
-        if (!mPopupAfterBox)
+        if (!mShow.PopupAfterBox)
             return;
-        mPopupAfterBox = false;
+        mShow.PopupAfterBox = false;
         WinPopupChain.OpenFirst();
     }
 

@@ -10,9 +10,6 @@ public sealed partial class GameWinUI
 
     public const int FullStep = 7;
 
-    private bool mBoxStepped;
-    private bool mPopupAfterBox;
-
     private static UserProxy Player => TileFacade.Instance.UserProxy!;
 
     /// <summary>The bar at the step before this win's: the win has saved its step, which the bar then fills to.</summary>
@@ -29,9 +26,9 @@ public sealed partial class GameWinUI
     public void PlayBoxProgress()
     {
         // One step per showing, however often the star show has ended.
-        if (mBoxStepped)
+        if (mShow.BoxStepped)
             return;
-        mBoxStepped = true;
+        mShow.BoxStepped = true;
         var next = Math.Clamp(Player.CurBoxProgress, 0, FullStep);
         if (next == FullStep)
         {
@@ -57,6 +54,6 @@ public sealed partial class GameWinUI
         earnCoinInfo.SetActive(shown);
         foreach (var button in new[] { nextButton, returnHomePageButton })
             button.Node.SetActive(shown);
-        watchRVButton.Node.SetActive(shown && mWonLevel >= BonusLevel && !mBonusTaken);
+        watchRVButton.Node.SetActive(shown && mWonLevel >= BonusLevel && !mShow.BonusTaken);
     }
 }

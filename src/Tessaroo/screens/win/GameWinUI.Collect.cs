@@ -1,7 +1,7 @@
 using System.Numerics;
-using Corvane.Pool;
 using Tessaroo.App;
 using Tessaroo.Engine.Rendering;
+using Tessaroo.Engine.Scenes;
 using Tessaroo.Engine.Tweening;
 using Tessaroo.Game;
 using Tessaroo.Screens;
@@ -11,9 +11,7 @@ namespace Corvane.UI;
 
 public sealed partial class GameWinUI
 {
-    public const float FlightSeconds = 0.9f;
-    public const float CoinDelay = 0.11f;
-    public const int FlyingCoins = 6;
+    public const float FlightSeconds = CoinFlight.Seconds;
 
     /// <summary>
     /// Flies the stars to the bar's star counter and six coins to its coin counter, showing what the win has
@@ -25,29 +23,20 @@ public sealed partial class GameWinUI
         s.Join(StarPart());
         var from = srcCoinRectTrans.Position;
         Vector3[] path = [from, new(from.X - 2.5f, from.Y + 4.5f, 0), dstCoinRectTrans.Position];
-        for (var i = 0; i < FlyingCoins; i++)
-        {
-            var coin = PoolManager.Instance!.Take(ScreenEffects.FlyingCoin, 1);
-            var canvas = coin.GetComponent<Canvas>() ?? coin.AddComponent<Canvas>();
-            canvas.OverrideSorting = true;
-            canvas.SortingLayerName = Tessaroo.App.Boot.Layers.Normal;
-            canvas.SortingOrder = 101;
-            coin.SetParent(Node, worldPositionStays: false);
-            coin.LocalScale = Vector3.One;
-            coin.Position = from;
-            s.Join(coin.PathTo(path, FlightSeconds).Ease(Ease.InOutQuad).Delay(CoinDelay).OnComplete(() =>
-            {
-                coin.SetActive(false);
-                topBarUIScript.CoinFlash();
-                PoolManager.Instance.Return(ScreenEffects.FlyingCoin, coin);
-            }));
-        }
-
         var earned = VazoZeroManager.Instance.SingleUseData.earnCoins;
+        CoinFlight.Join(s, Node, path, topBarUIScript, SortOverWin, () => topBarUIScript.FlyInHeld(earned, FlightSeconds));
         UIAnimationHelper.Instance.TextRollAnim(coinText, -earned, FlightSeconds, "")?.OnComplete(() =>
             earnCoinInfo.FadeToChildren(0, CustomParam.Instance!.windowFadeToParam, null));
-        s.InsertCallback(0.8f, () => topBarUIScript.FlyInHeld(earned, FlightSeconds));
         s.OnComplete(done);
+    }
+
+    // The win's coins fly just above the win screen's own content.
+    private static void SortOverWin(Node coin)
+    {
+        var canvas = coin.GetComponent<Canvas>() ?? coin.AddComponent<Canvas>();
+        canvas.OverrideSorting = true;
+        canvas.SortingLayerName = Tessaroo.App.Boot.Layers.Normal;
+        canvas.SortingOrder = 101;
     }
 
     private Sequence StarPart()

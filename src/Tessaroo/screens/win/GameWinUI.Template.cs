@@ -15,9 +15,7 @@ public sealed partial class GameWinUI
     {
         var w = Kit.Window<GameWinUI>(UIType.Normal);
         var root = w.uiRoot;
-        var bar = GameEndTopBarUI.Build();
-        bar.Node.In(root).Anchor(0.5f, 1, 0, -110);
-        w.topBarUIScript = bar;
+        var bar = w.topBarUIScript = GameEndTopBarUI.BuildIn(root);
         w.topBar = bar.Node;
         w.dstCoinRectTrans = bar.coinTrans;
         w.dstStarRectTrans = bar.starTrans;

@@ -6,6 +6,7 @@ using Tessaroo.Engine.Text;
 using Tessaroo.Engine.UI;
 using Tessaroo.Game;
 using Tessaroo.Screens;
+using Tessaroo.Widgets;
 
 namespace Corvane.UI;
 
@@ -37,18 +38,16 @@ public sealed partial class GameWinUI : UIWindowBase
     public Image leftComoutStarVFX2 = null!, leftStarBgVFX2 = null!, rightComoutStarVFX2 = null!, rightStarBgVFX2 = null!;
     public List<Node> fireworks = [];
 
-    public bool hasPressed;
-    public int starNum = 1;
-    public Vector2 mTopBarPos, mNpcPos, mBoxOriPos;
+    public Vector2 mBoxOriPos;
+    private Pose mBarRest, mNpcRest;
+
     /// <summary>Each star node's place, size and tilt in the template; a collection flies it off, shrunk and upright.</summary>
-    private readonly Dictionary<Node, (Vector2 Pos, Vector3 Scale, Vector3 Euler)> mStarPos = [];
-    private int mWonLevel;
+    private Pose[] mStarRest = [];
 
-    /// <summary>The ad bonus of this showing has been paid.</summary>
-    public bool mBonusTaken;
+    /// <summary>The bar's place, below the notch on a notched screen.</summary>
+    public Vector2 mTopBarPos => mBarRest.Anchored;
 
-    /// <summary>True from a move's start until the window has moved on: a second move is refused.</summary>
-    private bool mMoving;
+    public Vector2 mNpcPos => mNpcRest.Anchored;
 
     private static UserProxy User => TileFacade.Instance.UserProxy!;
 
@@ -60,28 +59,16 @@ public sealed partial class GameWinUI : UIWindowBase
     public override void OnInit()
     {
         base.OnInit();
-        mTopBarPos = topBar.Rect?.AnchoredPosition ?? Vector2.Zero;
-        if (CustomParam.isNotchScreen && topBar.Rect is { } rect)
-        {
-            mTopBarPos -= new Vector2(0, ConstDefine.NOTCH_SCR_DOWN_SHIFT + 10);
-            rect.AnchoredPosition = mTopBarPos;
-        }
-
-        mNpcPos = npc.Rect?.AnchoredPosition ?? Vector2.Zero;
-        foreach (var star in AllStars)
-            mStarPos[star] = (star.Rect!.AnchoredPosition, star.LocalScale, star.LocalEulerAngles);
+        mBarRest = topBarUIScript.RestPose();
+        mNpcRest = Pose.Of(npc);
+        mStarRest = [.. AllStars.Select(Pose.Of)];
         mBoxOriPos = boxHandler.GetOriPos();
     }
 
     public override void OnOpen()
     {
         base.OnOpen();
-        hasPressed = false;
-        mMoving = false;
-        mBoxStepped = false;
-        mPopupAfterBox = false;
-        mBonusTaken = false;
-        mWonLevel = User.CurLevel;
+        mShow = new Showing(User.CurLevel, ScoreComputer.Instance.CurLevelStars);
         if (mWonLevel == 1)
             GameLogManager.Instance.SendGuideLog("Guide05_ShowWin");
         boxHandler.ShowBox(mBoxOriPos.X, mBoxOriPos.Y);
@@ -99,7 +86,6 @@ public sealed partial class GameWinUI : UIWindowBase
         SendNotification(NotiName.FADE_OUT_GAME_BG_MUSIC, 0.3f);
         foreach (var firework in fireworks)
             firework.SetActive(false);
-        starNum = ScoreComputer.Instance.CurLevelStars;
         var paid = Payout;
         topBarUIScript.Hold(paid?.CoinsToShow ?? 0, paid?.Stars ?? 0);
         UpdateTitle();
@@ -137,16 +123,14 @@ public sealed partial class GameWinUI : UIWindowBase
     /// </summary>
     private bool BeginMove(bool pastGuard = false)
     {
-        if ((hasPressed && !pastGuard) || mMoving)
+        if ((mShow.Pressed && !pastGuard) || mShow.Moving)
             return false;
-        hasPressed = true;
-        mMoving = true;
+        mShow.Pressed = true;
+        mShow.Moving = true;
         SendNotification(NotiName.PLAY_SOUND, ScreenSounds.WinCollectCoin);
         ResetPressFlag();
         return true;
     }
-
-    private void ResetPressFlag() => CommonUtils.DealyExec(PressGuardSeconds, () => hasPressed = false);
 
     /// <summary>A move of the player's: the collection, the close, then <paramref name="then"/>.</summary>
     private void Leave(Action then, bool pastGuard = false)

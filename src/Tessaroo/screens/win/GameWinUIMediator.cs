@@ -70,17 +70,14 @@ public sealed class GameWinUIMediator(GameWinUI view) : Mediator(NAME, view)
             return;
         }
 
-        if (View.hasPressed)
+        if (!View.TakePress())
             return;
-        View.hasPressed = true;
         GameAdsManager.Instance.ShowRvAds("gamewin");
-        CommonUtils.DealyExec(GameWinUI.PressGuardSeconds, () => View.hasPressed = false);
     }
 
     private void Bonus()
     {
-        View.mBonusTaken = true;
-        View.watchRVButton.Node.SetActive(false);
+        View.TakeBonus();
         var window = UIManager.Instance!.OpenUIWindow<ChapRewardUI>(null, true, []);
         window.Refresh([new RewardDataWrapper(ItemType.Coin, BonusCoins, true), "bonus_rv_game_win"]);
     }
