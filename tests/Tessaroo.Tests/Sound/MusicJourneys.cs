@@ -5,6 +5,8 @@ using VazoZero.Scripts.Sound;
 
 namespace Tessaroo.Tests.Sound;
 
+// The change of track measures what the whole process holds: no other test may run beside it.
+[Collection(Journeys.QuietCollection.Name)]
 public sealed class MusicJourneys : IDisposable
 {
     private readonly string data = Directory.CreateTempSubdirectory("music").FullName;
