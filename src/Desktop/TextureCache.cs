@@ -139,7 +139,8 @@ internal sealed class TextureCache : IDisposable
         decoding.Clear();
         foreach (var t in textures)
         {
-            if (t is { } tex)
+            // A picture that could not be read has no texture on the graphics card.
+            if (t is { Id: not 0 } tex)
                 Raylib.UnloadTexture(tex);
         }
     }
@@ -195,25 +196,30 @@ internal sealed class TextureCache : IDisposable
                 missing.Add(id);
         }
 
-        if (missing.Count == 0)
-            return;
-        var images = new (Image Image, int Levels, bool Opaque)[missing.Count];
-        var ahead = new bool[missing.Count];
-        for (var i = 0; i < missing.Count; i++)
+        if (missing.Count > 0)
+            LoadAll(missing);
+    }
+
+    // Kept apart from the frame's look for missing pictures: the worker threads' closure is made only when some are.
+    private void LoadAll(List<int> ids)
+    {
+        var images = new (Image Image, int Levels, bool Opaque)[ids.Count];
+        var ahead = new bool[ids.Count];
+        for (var i = 0; i < ids.Count; i++)
         {
-            if (TakeDecoded(missing[i]) is { } decoded)
+            if (TakeDecoded(ids[i]) is { } decoded)
                 (images[i], ahead[i]) = (decoded, true);
             else
-                images[i].Levels = LevelsFor(TextureStore.All[missing[i]]);
+                images[i].Levels = LevelsFor(TextureStore.All[ids[i]]);
         }
 
-        Parallel.For(0, missing.Count, i =>
+        Parallel.For(0, ids.Count, i =>
         {
             if (!ahead[i])
-                images[i] = Decode(TextureStore.All[missing[i]], images[i].Levels);
+                images[i] = Decode(TextureStore.All[ids[i]], images[i].Levels);
         });
-        for (var i = 0; i < missing.Count; i++)
-            Keep(missing[i], Upload(TextureStore.All[missing[i]], images[i].Image), images[i].Levels, images[i].Opaque);
+        for (var i = 0; i < ids.Count; i++)
+            Keep(ids[i], Upload(TextureStore.All[ids[i]], images[i].Image), images[i].Levels, images[i].Opaque);
         NativeHeap.Trim();
     }
 
