@@ -31,6 +31,28 @@ public sealed class MapJourneys : IDisposable
     [Fact]
     public void OnANotchScreenTheMapMovesItsPanelsDownByItsOwnShiftAndLengthensItsList() => Isolated.Run(Notch, data);
 
+    [Fact]
+    public void TheMapsPicturesAreAskedForWhileTheHomePageIsUpBeforeTheMapOpens() => Isolated.Run(PicturesAhead, data);
+
+    // A picture first asked for as its window opens is decoded then, and the window's first picture waits for
+    // it: the map's are large, and asked for once the home page is up.
+    private static void PicturesAhead(string folder)
+    {
+        using var game = Player.AtLevel(folder, 40).Launch(onFrame: _ => { });
+        game.WaitFor<HomePageUI>();
+        var known = Tessaroo.Engine.Rendering.TextureStore.All.Count;
+        game.Tap<HomePageUI>(h => h.mapProgress);
+        game.WaitFor<GameMapUI>();
+        var drawn = new HashSet<string>();
+        foreach (var quad in Tessaroo.Engine.GameLoop.DrawList.Quads)
+        {
+            if (quad.Texture >= known)
+                drawn.Add(Path.GetFileName(Tessaroo.Engine.Rendering.TextureStore.All[quad.Texture].Path));
+        }
+
+        Assert.Empty(drawn);
+    }
+
     private static (bool Open, bool Completed, bool ComingSoon) Look(MapItemUI card) =>
         (!card.mask!.Node.ActiveSelf, card.completedFlag!.Node.ActiveSelf, card.comingSoonText!.Node.ActiveSelf);
 

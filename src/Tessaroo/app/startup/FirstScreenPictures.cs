@@ -21,6 +21,17 @@ public static class FirstScreenPictures
         VazoZeroConst.Res.ATLAS_SHOP,
     ];
 
+    // The world map's: the one window of the home page whose pictures no screen before it asks for, and large
+    // enough that decoding them when it opens would hold its first picture for a tenth of a second and more.
+    private static readonly string[] MapAtlases =
+    [
+        VazoZeroConst.Res.ALTAS_MAPS_1,
+        VazoZeroConst.Res.ALTAS_MAPS_2,
+        VazoZeroConst.Res.ALTAS_MAPS_3,
+    ];
+
+    private static bool mapRequested;
+
     /// <summary>Makes the pictures' textures known; whatever uses them loads them again where it always did.</summary>
     public static void Request()
     {
@@ -35,5 +46,20 @@ public static class FirstScreenPictures
             if (path.Length > 0 && !path.EndsWith("prefab", StringComparison.Ordinal))
                 Corvane.UI.UIHelper.Picture(PathDefine.TEXTURE_PATH_PRE + path);
         }
+    }
+
+    /// <summary>
+    /// Once the home page is up, names the world map's pictures to the renderer, so that they are decoded
+    /// on the worker threads and uploaded one a frame while the player looks at the home page, not in the
+    /// map's first frames. Once a run: they stay loaded.
+    /// </summary>
+    public static void RequestMap()
+    {
+        if (mapRequested)
+            return;
+        mapRequested = true;
+        foreach (var address in MapAtlases)
+            AtlasFile.Load(address);
+        Corvane.UI.UIHelper.Picture(Corvane.UI.GameMapUI.SeaPicture);
     }
 }
