@@ -32,7 +32,7 @@ public sealed class MapJourneys : IDisposable
     public void OnANotchScreenTheMapMovesItsPanelsDownByItsOwnShiftAndLengthensItsList() => Isolated.Run(Notch, data);
 
     [Fact]
-    public void TheMapsPicturesAreAskedForWhileTheHomePageIsUpBeforeTheMapOpens() => Isolated.Run(PicturesAhead, data);
+    public void TheMapsPicturesAreAskedForWhileTheHomePageIsUpAndTheMapLeftAloneAllocatesNothing() => Isolated.Run(PicturesAhead, data);
 
     // A picture first asked for as its window opens is decoded then, and the window's first picture waits for
     // it: the map's are large, and asked for once the home page is up.
@@ -51,6 +51,13 @@ public sealed class MapJourneys : IDisposable
         }
 
         Assert.Empty(drawn);
+
+        // Nothing moves on the map left alone: its frames, the draw list included, take nothing from the heap.
+        game.Seconds(2);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 120; i++)
+            Tessaroo.Engine.GameLoop.Step();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
     private static (bool Open, bool Completed, bool ComingSoon) Look(MapItemUI card) =>
