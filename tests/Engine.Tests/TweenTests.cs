@@ -123,6 +123,32 @@ public sealed class TweenTests : IDisposable
         Assert.Equal((0, 1f), (Tweens.RunningCount, value));
     }
 
+    [Fact]
+    public void KillingByTargetAmongManyTweensAllocatesNothingAndVisitsOnlyThoseRunning()
+    {
+        var target = new object();
+        var value = 0f;
+        var (late, other) = (0f, 0f);
+        for (var i = 0; i < 300; i++)
+            Tweens.To(() => value, v => value = v, 1f, 1f).SetTarget(i % 3 == 0 ? target : "other");
+        Tweens.Kill("nothing");
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var killed = Tweens.Kill(target);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(100, killed);
+
+        // A completion inside a kill may kill others and start new ones: the new one, though it has the same target, runs on.
+        Tweens.To(() => value, v => value = v, 1f, 1f).SetTarget(target).OnComplete(() =>
+        {
+            Tweens.Kill("other");
+            Tweens.To(() => late, v => late = v, 1f, 0.1f).SetTarget(target);
+        });
+        Tweens.To(() => other, v => other = v, 1f, 1f).SetTarget("other");
+        Assert.Equal(1, Tweens.Kill(target, complete: true));
+        Run(0.2f);
+        Assert.Equal((1f, 0f, 0), (late, other, Tweens.RunningCount));
+    }
+
     private static void Run(float seconds)
     {
         for (var t = 0f; t < seconds - 1e-4f; t += Frame)

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Numerics;
 using Tessaroo.Engine.Rendering;
 
@@ -75,8 +76,9 @@ public static class Tweens
     /// <summary>Kills every tween (without completing it); with <paramref name="complete"/> each first jumps to its end.</summary>
     public static int KillAll(bool complete = false)
     {
+        var (snapshot, count) = Snapshot();
         var killed = 0;
-        foreach (var tween in running.ToArray())
+        foreach (var tween in snapshot.AsSpan(0, count))
         {
             if (!tween.IsKilled)
             {
@@ -85,14 +87,16 @@ public static class Tweens
             }
         }
 
+        ArrayPool<TweenBase>.Shared.Return(snapshot, clearArray: true);
         return killed;
     }
 
     /// <summary>Kills the tweens whose target or id is <paramref name="targetOrId"/>.</summary>
     public static int Kill(object targetOrId, bool complete = false)
     {
+        var (snapshot, count) = Snapshot();
         var killed = 0;
-        foreach (var tween in running.ToArray())
+        foreach (var tween in snapshot.AsSpan(0, count))
         {
             if (!tween.IsKilled && (Equals(tween.Target, targetOrId) || Equals(tween.Id, targetOrId)))
             {
@@ -101,6 +105,7 @@ public static class Tweens
             }
         }
 
+        ArrayPool<TweenBase>.Shared.Return(snapshot, clearArray: true);
         return killed;
     }
 
@@ -150,6 +155,17 @@ public static class Tweens
         if (i >= 0)
             running.RemoveAt(i);
         tween.listed = false;
+    }
+
+    // The list as it stands, in a pooled array: a kill's callbacks may add, kill or clear tweens, and even kill
+    // again (so each call has its own copy), while only those that were running are visited. Stopping a board
+    // kills the tweens of each of its hundreds of tiles, among hundreds of running tweens: a new array each
+    // time would be hundreds of kilobytes in one frame.
+    private static (TweenBase[] Snapshot, int Count) Snapshot()
+    {
+        var snapshot = ArrayPool<TweenBase>.Shared.Rent(Math.Max(1, running.Count));
+        running.CopyTo(snapshot);
+        return (snapshot, running.Count);
     }
 
     // Drops the dead tweens, and the kept ones that have completed or are paused, in place.

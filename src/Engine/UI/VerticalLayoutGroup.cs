@@ -17,8 +17,11 @@ public sealed class VerticalLayoutGroup : Component
     public void Layout()
     {
         var y = -PaddingTop;
-        foreach (var child in Node.Children)
+        // By index: the children are a read-only list, whose enumerator a foreach would box every frame.
+        var children = Node.Children;
+        for (var i = 0; i < children.Count; i++)
         {
+            var child = children[i];
             if (!child.ActiveSelf || child.Rect is not { } rect)
                 continue;
             var h = child.RectSize.Y;

@@ -41,6 +41,31 @@ public sealed class BoardJourneys : IDisposable
     [Fact]
     public void ATileTappedAsTheTripleBesideItVanishesFliesToWhereTheTripleBegan() => Isolated.Run(TapAsTripleVanishes, data);
 
+    [Fact]
+    public void CoverageCheckedAgainOnABoardAtRestStartsNoFade() => Isolated.Run(CoverageAtRest, data);
+
+    // A fly-in checks the coverage with fades every frame; a tile already showing its shade, with no fade
+    // running, needs none, and the board's look stays as it was.
+    private static void CoverageAtRest(string folder)
+    {
+        using var game = Player.AtLevel(folder, 30).Launch();
+        StartNormal(game);
+        game.WaitUntilSettled();
+        game.Seconds(1);
+        var tiles = game.Board.TileLayers.SelectMany(l => l.layerTiles).OfType<Tile>().ToList();
+        var greys = tiles.Select(t => t.GreyLevel).ToList();
+        Assert.Contains(greys, g => g < 1);
+        var running = Tessaroo.Engine.Tweening.Tweens.RunningCount;
+        for (var i = 0; i < 3; i++)
+        {
+            game.Board.CheckTileLayerOverlap([.. game.Board.TileLayers], isAnim: true);
+            game.Step();
+        }
+
+        Assert.Equal(running, Tessaroo.Engine.Tweening.Tweens.RunningCount);
+        Assert.Equal(greys, tiles.Select(t => t.GreyLevel));
+    }
+
     // The tap comes in the clear's last frame: the triple is still in the bar when the tile takes its place
     // behind it, and back in its pool before the flight's first step. The tile must still head for the place
     // where the triple began, not for the place behind it, which would then stand empty.

@@ -31,6 +31,54 @@ public sealed class MapJourneys : IDisposable
     [Fact]
     public void OnANotchScreenTheMapMovesItsPanelsDownByItsOwnShiftAndLengthensItsList() => Isolated.Run(Notch, data);
 
+    [Theory]
+    [InlineData("map")]
+    [InlineData("challenge")]
+    [InlineData("calendar")]
+    public void AWindowOfTheHomePageDrawsOnlyPicturesAskedForBeforeItOpens(string button) => Isolated.Run(PicturesAhead, data + "|" + button);
+
+    [Fact]
+    public void TheMapLeftAloneTakesNothingFromTheHeap() => Isolated.Run(MapAtRest, data);
+
+    // A picture first asked for as its window opens is decoded then, and the window's first picture waits for
+    // it: those of the home page's windows are large, and asked for once the home page is up.
+    private static void PicturesAhead(string argument)
+    {
+        var (folder, button) = (argument.Split('|')[0], argument.Split('|')[1]);
+        using var game = Player.AtLevel(folder, 40).Launch(onFrame: _ => { });
+        var home = game.WaitFor<HomePageUI>();
+        var known = Tessaroo.Engine.Rendering.TextureStore.All.Count;
+        game.Tap(button switch { "map" => home.mapProgress!, "challenge" => home.challengeButton!, _ => home.calendarBtn! });
+        game.Seconds(1.5);
+        Assert.NotNull(button switch
+        {
+            "map" => game.Window<GameMapUI>(),
+            "challenge" => game.Window<ChallengeEntryView>(),
+            _ => (UIWindowBase?)game.Window<CalendarChallengeView>(),
+        });
+        var drawn = new HashSet<string>();
+        foreach (var quad in Tessaroo.Engine.GameLoop.DrawList.Quads)
+        {
+            if (quad.Texture >= known)
+                drawn.Add(Path.GetFileName(Tessaroo.Engine.Rendering.TextureStore.All[quad.Texture].Path));
+        }
+
+        Assert.Empty(drawn);
+    }
+
+    // Nothing moves on the map left alone: its frames, the draw list included, allocate nothing.
+    private static void MapAtRest(string folder)
+    {
+        using var game = Player.AtLevel(folder, 40).Launch(onFrame: _ => { });
+        game.Tap<HomePageUI>(h => h.mapProgress);
+        game.WaitFor<GameMapUI>();
+        game.Seconds(2);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 120; i++)
+            Tessaroo.Engine.GameLoop.Step();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     private static (bool Open, bool Completed, bool ComingSoon) Look(MapItemUI card) =>
         (!card.mask.Node.ActiveSelf, card.completedFlag.Node.ActiveSelf, card.comingSoonText.Node.ActiveSelf);
 

@@ -13,7 +13,7 @@ namespace Tessaroo.Playtest.Commands;
 /// </summary>
 public static class Bench
 {
-    private static readonly string[] Parts = ["scenes", "column", "windows"];
+    private static readonly string[] Parts = ["scenes", "column", "windows", "moments", "openings"];
 
     public static Command Command()
     {
@@ -35,6 +35,8 @@ public static class Bench
                 "scenes" => BenchScenes.Scenes(w, h),
                 "column" => BenchScenes.Column(w, h),
                 "windows" => BenchScenes.Windows(),
+                "moments" => BenchMoments.Moments(w, h),
+                "openings" => BenchMoments.Openings(w, h),
                 null => Run(parse.GetValue(size)!, Math.Max(1, parse.GetValue(rounds)), parse.GetValue(game) ?? DefaultGame(), parse.GetValue(output)),
                 var other => throw new ArgumentException($"no bench part '{other}'"),
             };
@@ -68,7 +70,7 @@ public static class Bench
             foreach (var part in Parts)
             {
                 // One opening of each window class is enough: the first opening is what is measured.
-                if (part == "windows" && round > 1)
+                if (part is "windows" or "openings" && round > 1)
                     continue;
                 var load = Load();
                 Console.WriteLine($"bench: round {round}/{rounds}: {part} (load {load:0.00})");
@@ -166,6 +168,32 @@ public static class Bench
             var bytes = figures.GetValueOrDefault($"{scene}.alloc.perframe")?.Select(v => double.Parse(v, CultureInfo.InvariantCulture)).Max() ?? double.NaN;
             rows.Add(new Row($"allocation in a frame of the idle {(scene == "home" ? "home page" : "board")}",
                 $"{bytes:0.#} bytes ({Text($"{scene}.alloc.frames")} of 600 frames allocate)", "0 bytes", bytes == 0, LoadOf($"{scene}.alloc.perframe")));
+        }
+
+        // The busy moments, each the first time it happens in a process: the slowest frame of all the rounds.
+        double Most(string key) => figures.GetValueOrDefault(key)?.Select(v => double.Parse(v, CultureInfo.InvariantCulture)).Max() ?? double.NaN;
+        var moments = BenchMoments.Names.Select(m => (Name: m, Gap: Most($"moment.{m}.gap"), Ratio: Most($"moment.{m}.max") / Median($"moment.{m}.median"),
+            Alloc: Most($"moment.{m}.alloc"), AllocMax: Most($"moment.{m}.allocmax"), First: Most($"moment.{m}.alloc.first"), Jit: Most($"moment.{m}.jit"))).ToList();
+        string[] momentKeys = [.. BenchMoments.Names.Select(m => $"moment.{m}.max")];
+        var openings = figures.Where(f => f.Key.StartsWith("opening.ms.", StringComparison.Ordinal))
+            .Select(f => (Name: f.Key[11..], Ms: double.Parse(f.Value[0], CultureInfo.InvariantCulture)))
+            .Concat(moments.Where(m => m.Name is "map.open" or "win").Select(m => (Name: $"{m.Name} in play", Ms: m.Gap)))
+            .OrderByDescending(w => w.Ms).ToList();
+        var longest = openings.Count > 0 ? openings[0].Ms : double.NaN;
+        rows.Add(new Row($"first opening of any window ({Text("opening.count")} classes, the map and the win screen in play): longest time without a new picture",
+            $"{longest:0} ms ({string.Join(", ", openings.Take(4).Select(w => $"{w.Name} {w.Ms:0}"))})", "under 50 ms", longest < 50, LoadOf([.. momentKeys, "opening.gap.max"])));
+        // The first opening of the map is a window's opening, its frames held to the row above.
+        var busyMoments = moments.Where(m => m.Name is not ("rest" or "map.open")).ToList();
+        var busy = busyMoments.MaxBy(m => m.Ratio);
+        var compiled = Median("compiled.ahead") == 1 ? "compiled ahead" : "compiled as it runs";
+        rows.Add(new Row($"busy moments: slowest frame / the moment's median, worst ({compiled})", $"{busy.Ratio:0.0} ({busy.Name}, compiling {busy.Jit:0} ms in a frame; "
+            + string.Join(", ", busyMoments.Select(m => $"{m.Name} {m.Ratio:0.0}")) + ")", "at most 2", busy.Ratio <= 2, LoadOf(momentKeys)));
+        foreach (var (what, names, most) in new[] { ("at rest (home page)", new[] { "rest" }, 0.0), ("in play (map scroll, clears, win screen)", ["map.scroll", "clears", "win"], 1024),
+            ("in a fly-in or a shuffle", ["flyin", "shuffle"], 4096) })
+        {
+            var worst = moments.Where(m => names.Contains(m.Name)).MaxBy(m => m.Alloc);
+            rows.Add(new Row($"allocation a frame {what}, after the first, worst", $"{worst.Alloc:0} bytes ({worst.Name}, most in a frame {worst.AllocMax:0}, the first {worst.First:0})",
+                most == 0 ? "0 bytes" : $"under {most / 1024:0} KB", most == 0 ? worst.Alloc == 0 : worst.Alloc < most, LoadOf(momentKeys)));
         }
 
         var launch = Median("launch.ms");

@@ -56,6 +56,27 @@ internal sealed class BenchWindow : IDisposable
         Raylib.EndDrawing();
     }
 
+    /// <summary>
+    /// One frame as the desktop host runs it while pictures may still be decoding: the game's step, then the
+    /// draw list on the window only if every picture it shows is ready, else a rest until the frame's time is
+    /// up, the window keeping its last picture. True when a new picture was shown.
+    /// </summary>
+    public bool HostFrame()
+    {
+        var start = Stopwatch.GetTimestamp();
+        GameLoop.Step();
+        if (renderer.Ready(GameLoop.DrawList))
+        {
+            Present();
+            return true;
+        }
+
+        var rest = Engine.Timing.GameTime.DeltaTime - Stopwatch.GetElapsedTime(start).TotalSeconds;
+        if (rest > 0)
+            Thread.Sleep(TimeSpan.FromSeconds(rest));
+        return false;
+    }
+
     /// <summary>The median milliseconds of <paramref name="frames"/> game frames after a warm-up.</summary>
     public double TimeGameFrames(int frames)
     {

@@ -78,9 +78,11 @@ public sealed partial class Tile
     /// <summary>The current grey level of the face (1 for a tile shown in full colour).</summary>
     public float GreyLevel => bg.Color.R;
 
-    private Tween<Color> Reaim(Tween<Color>? kept, SpriteRenderer sprite, Color colour)
+    // A sprite that shows the colour already, with no fade running, needs none: the coverage is checked again
+    // every frame of a fly-in, and a new fade each time would only hold the colour it has.
+    private Tween<Color>? Reaim(Tween<Color>? kept, SpriteRenderer sprite, Color colour)
     {
-        if (kept is { IsActive: true } && kept.EndValue == colour)
+        if (kept is { IsActive: true } ? kept.EndValue == colour : sprite.Color == colour)
             return kept;
         kept?.Kill();
         return sprite.ColorTo(colour, GreyFadeSeconds).Ease(Ease.Linear).SetTarget(this);

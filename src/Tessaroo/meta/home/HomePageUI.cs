@@ -75,6 +75,7 @@ public sealed partial class HomePageUI : UIWindowBase
         RefreshRedTips();
         RefreshLevelText();
         VazoZero.Scripts.Ads.GameAdsManager.Instance.HideBanner();
+        Tessaroo.App.FirstScreenPictures.RequestHomeWindows();
     }
 
     public override void EnterAnim(UIAnimCallBack animComplete, UICallBack? callBack, object[] objs) => animComplete(this, callBack, objs);
