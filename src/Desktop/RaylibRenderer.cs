@@ -10,26 +10,14 @@ namespace Tessaroo.Desktop;
 /// <summary>
 /// Puts the engine's draw list on the window: the logical 1080 x 1920 screen scaled to fit, centred,
 /// sharp at the framebuffer's resolution. Quads are batched while texture, material, style and clip stay the same.
-/// A picture is held at no more detail than the window can show: in a window of half the logical size or
-/// less, its finest mipmap level would never be sampled, so it is loaded from the next level down. A picture
-/// is decoded on a worker thread as soon as the game asks for it, and uploaded once ready, so that what a
-/// scene loads ahead (the atlases that the loading page reads during its waits) costs its first frame nothing.
-/// A quad that a later opaque one hides wholly is not drawn (see <see cref="MarkHidden"/>).
+/// The pictures come from a <see cref="TextureCache"/>, at the detail the window shows. A quad that a later opaque one hides wholly is not drawn (see <see cref="MarkHidden"/>).
 /// </summary>
 internal sealed unsafe class RaylibRenderer : IScreenCapture, IDisposable
 {
-    /// <summary>The most mipmap levels a picture leaves out, however small the window.</summary>
-    public const int MaxLevelsLeftOut = 2;
-
-    private readonly List<Texture2D?> textures = [];
-    private readonly List<int> levelsLeftOut = [];
-    private readonly List<bool> opaque = [];
-    private readonly List<int> missing = [];
-    private readonly Dictionary<int, Task<(Image Image, int Levels, bool Opaque)>> decoding = [];
+    private readonly TextureCache textures = new();
     private bool[] hidden = new bool[4096];
     private (int X, int Y, int Width, int Height) screen;
     private bool sides;
-    private int leaveOut;
     private readonly Shader text;
     private readonly Shader circle;
     private readonly Shader grey;
@@ -53,7 +41,6 @@ internal sealed unsafe class RaylibRenderer : IScreenCapture, IDisposable
         aspectLoc = Raylib.GetShaderLocation(circle, "aspect");
         // The window's size now says how much detail the first pictures need, before any frame is drawn.
         Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
-        TextureStore.Added += DecodeAhead;
     }
 
     /// <summary>Logical pixels to framebuffer pixels: scale, then offset.</summary>
@@ -65,53 +52,14 @@ internal sealed unsafe class RaylibRenderer : IScreenCapture, IDisposable
     public int Drawn { get; private set; }
 
     /// <summary>Bytes the loaded textures take with their mipmaps, at four bytes a pixel.</summary>
-    public long TextureBytes
-    {
-        get
-        {
-            long bytes = 0;
-            foreach (var t in textures)
-            {
-                if (t is { Id: not 0 } tex)
-                    bytes += (long)tex.Width * tex.Height * 4 * 4 / 3;
-            }
-
-            return bytes;
-        }
-    }
+    public long TextureBytes => textures.Bytes;
 
     /// <summary>Fits the logical screen into a framebuffer of the given size.</summary>
     public void Fit(int width, int height)
     {
         Scale = MathF.Min(width / (float)Screen.Width, height / (float)Screen.Height);
         Offset = new Vector2((width - Screen.Width * Scale) / 2, (height - Screen.Height * Scale) / 2);
-        var wanted = LevelsOutOfSight(Scale);
-        if (wanted < leaveOut)
-        {
-            // The window has grown past what the pictures hold: those short of detail load again when next drawn.
-            for (var id = 0; id < textures.Count; id++)
-            {
-                if (textures[id] is { } tex && levelsLeftOut[id] > wanted)
-                {
-                    Raylib.UnloadTexture(tex);
-                    textures[id] = null;
-                }
-            }
-        }
-
-        leaveOut = wanted;
-    }
-
-    /// <summary>
-    /// The mipmap levels never sampled at this scale (framebuffer pixels to a logical pixel): at a half or
-    /// less, a picture drawn at its logical size is read from its second level down.
-    /// </summary>
-    public static int LevelsOutOfSight(float scale)
-    {
-        var levels = 0;
-        while (levels < MaxLevelsLeftOut && scale * (2 << levels) <= 1.0001f)
-            levels++;
-        return levels;
+        textures.Fit(Scale);
     }
 
     public void Draw(DrawList list, int width, int height)
@@ -124,8 +72,7 @@ internal sealed unsafe class RaylibRenderer : IScreenCapture, IDisposable
         currentClip = -2;
         shaderOn = false;
         var quads = list.Quads;
-        UploadDecoded();
-        LoadMissing(quads);
+        textures.Prepare(quads);
         screen = ScreenPixels(width, height);
         sides = screen != (0, 0, width, height);
         if (sides)
@@ -133,14 +80,14 @@ internal sealed unsafe class RaylibRenderer : IScreenCapture, IDisposable
         if (hidden.Length < quads.Length)
             hidden = new bool[Math.Max(quads.Length, hidden.Length * 2)];
         var view = new Vector4(screen.X, screen.Y, screen.X + screen.Width, screen.Y + screen.Height);
-        MarkHidden(quads, System.Runtime.InteropServices.CollectionsMarshal.AsSpan(opaque), Offset, Scale, view, hidden);
+        MarkHidden(quads, textures.Opaque, Offset, Scale, view, hidden);
         var batchTexture = -1;
         var open = false;
         Drawn = 0;
         for (var i = 0; i < quads.Length; i++)
         {
             ref readonly var q = ref quads[i];
-            if (hidden[i] || !EnsureTexture(q.Texture, out var tex))
+            if (hidden[i] || !textures.TryGet(q.Texture, out var tex))
                 continue;
             Drawn++;
             var styleMatters = q.Material is Material.Text or Material.CircleCut;
@@ -225,7 +172,7 @@ internal sealed unsafe class RaylibRenderer : IScreenCapture, IDisposable
         Raylib.SetTextureFilter(shot, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(shot, TextureWrap.Clamp);
         var texture = TextureStore.Make($"<screenshot {++shots}>", box.Width, box.Height);
-        Keep(texture.Id, shot, 0, opaque: true);
+        textures.Add(texture.Id, shot, opaque: true);
         return texture;
     }
 
@@ -233,37 +180,11 @@ internal sealed unsafe class RaylibRenderer : IScreenCapture, IDisposable
     /// Whether every picture the list draws is on the graphics card or decoded and ready to go up; the
     /// decoding of those not yet asked for begins on the worker threads.
     /// </summary>
-    public bool Ready(DrawList list)
-    {
-        var ready = true;
-        var quads = list.Quads;
-        for (var i = 0; i < quads.Length; i++)
-        {
-            var id = quads[i].Texture;
-            if (id < textures.Count && textures[id] != null)
-                continue;
-            if (!decoding.TryGetValue(id, out var task))
-                DecodeAhead(TextureStore.All[id]);
-            else if (task.IsCompleted)
-                continue;
-            ready = false;
-        }
-
-        return ready;
-    }
+    public bool Ready(DrawList list) => textures.Ready(list.Quads);
 
     public void Dispose()
     {
-        TextureStore.Added -= DecodeAhead;
-        foreach (var task in decoding.Values)
-            Raylib.UnloadImage(task.GetAwaiter().GetResult().Image);
-        decoding.Clear();
-        foreach (var t in textures)
-        {
-            if (t is { } tex)
-                Raylib.UnloadTexture(tex);
-        }
-
+        textures.Dispose();
         Raylib.UnloadShader(text);
         Raylib.UnloadShader(circle);
         Raylib.UnloadShader(grey);
@@ -411,222 +332,5 @@ internal sealed unsafe class RaylibRenderer : IScreenCapture, IDisposable
         }
 
         Raylib.BeginScissorMode(x, y, w, h);
-    }
-
-    private bool EnsureTexture(int id, out Texture2D texture)
-    {
-        if (id < textures.Count && textures[id] is { } loaded)
-        {
-            texture = loaded;
-            return texture.Id != 0;
-        }
-
-        var source = TextureStore.All[id];
-        var decoded = TakeDecoded(id) ?? Decode(source, LevelsFor(source));
-        texture = Upload(source, decoded.Image);
-        Keep(id, texture, decoded.Levels, decoded.Opaque);
-        return texture.Id != 0;
-    }
-
-    private void DecodeAhead(EngineTexture source)
-    {
-        if ((source.Id < textures.Count && textures[source.Id] != null) || decoding.ContainsKey(source.Id))
-            return;
-        var levels = LevelsFor(source);
-        decoding[source.Id] = Task.Run(() => Decode(source, levels));
-    }
-
-    // One picture decoded ahead a frame goes up, so that the uploads spread over the frames that wait.
-    private void UploadDecoded()
-    {
-        var ready = -1;
-        foreach (var (id, task) in decoding)
-        {
-            if (task.IsCompleted)
-            {
-                ready = id;
-                break;
-            }
-        }
-
-        if (ready < 0 || TakeDecoded(ready) is not { } decoded)
-            return;
-        Keep(ready, Upload(TextureStore.All[ready], decoded.Image), decoded.Levels, decoded.Opaque);
-        NativeHeap.Trim();
-    }
-
-    // A picture decoded ahead, waiting for it if need be; none if it was decoded with less detail than the window now wants.
-    private (Image Image, int Levels, bool Opaque)? TakeDecoded(int id)
-    {
-        if (!decoding.Remove(id, out var task))
-            return null;
-        var decoded = task.GetAwaiter().GetResult();
-        if (decoded.Levels <= LevelsFor(TextureStore.All[id]))
-            return decoded;
-        Raylib.UnloadImage(decoded.Image);
-        return null;
-    }
-
-    // The textures a frame shows for the first time are decoded side by side on the worker threads (the
-    // main scene brings several large atlases at once); only the upload needs the window's context.
-    private void LoadMissing(ReadOnlySpan<Quad> quads)
-    {
-        missing.Clear();
-        for (var i = 0; i < quads.Length; i++)
-        {
-            var id = quads[i].Texture;
-            if ((id >= textures.Count || textures[id] == null) && !missing.Contains(id))
-                missing.Add(id);
-        }
-
-        if (missing.Count == 0)
-            return;
-        var images = new (Image Image, int Levels, bool Opaque)[missing.Count];
-        var ahead = new bool[missing.Count];
-        for (var i = 0; i < missing.Count; i++)
-        {
-            if (TakeDecoded(missing[i]) is { } decoded)
-                (images[i], ahead[i]) = (decoded, true);
-            else
-                images[i].Levels = LevelsFor(TextureStore.All[missing[i]]);
-        }
-
-        Parallel.For(0, missing.Count, i =>
-        {
-            if (!ahead[i])
-                images[i] = Decode(TextureStore.All[missing[i]], images[i].Levels);
-        });
-        for (var i = 0; i < missing.Count; i++)
-            Keep(missing[i], Upload(TextureStore.All[missing[i]], images[i].Image), images[i].Levels, images[i].Opaque);
-        NativeHeap.Trim();
-    }
-
-    private void Keep(int id, Texture2D texture, int levels, bool opaque)
-    {
-        while (textures.Count <= id)
-        {
-            textures.Add(null);
-            levelsLeftOut.Add(0);
-            this.opaque.Add(false);
-        }
-
-        textures[id] = texture;
-        levelsLeftOut[id] = levels;
-        this.opaque[id] = opaque && texture.Id != 0;
-    }
-
-    // Small pictures cost too little to be worth losing a level.
-    private int LevelsFor(EngineTexture source) =>
-        source.FullDetail || source.Path == TextureStore.WhiteName || Math.Min(source.Width, source.Height) < 256 ? 0 : leaveOut;
-
-    // The picture with premultiplied alpha and its mipmaps, made on the processor: no graphics call, so any
-    // thread may run it; and whether every texel is opaque (then so is every level made from them).
-    private static (Image Image, int Levels, bool Opaque) Decode(EngineTexture source, int levels)
-    {
-        var image = source.Path == TextureStore.WhiteName ? Raylib.GenImageColor(4, 4, Color.White) : Raylib.LoadImage(source.Path);
-        if (image.Width == 0)
-            return (image, levels, false);
-        Raylib.ImageAlphaPremultiply(ref image);
-        for (var i = 0; i < levels; i++)
-            image = HalfSize(image);
-        image = WithMipmaps(image);
-        return (image, levels, IsOpaque(image));
-    }
-
-    /// <summary>Whether every pixel of the picture's first level (four bytes a pixel, alpha last) has full alpha.</summary>
-    public static bool IsOpaque(Image image)
-    {
-        if (image.Format != PixelFormat.UncompressedR8G8B8A8)
-            return false;
-        var pixels = new ReadOnlySpan<uint>(image.Data, image.Width * image.Height);
-        foreach (var p in pixels)
-        {
-            if (p < 0xFF000000)
-                return false;
-        }
-
-        return true;
-    }
-
-    /// <summary>
-    /// The next mipmap level of a premultiplied picture: each pixel the mean of a square of four, as the
-    /// graphics library makes its levels, so that what is drawn is the same as from the whole picture.
-    /// </summary>
-    public static Image HalfSize(Image image)
-    {
-        if (image.Format != PixelFormat.UncompressedR8G8B8A8)
-            Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
-        var half = Raylib.GenImageColor(Math.Max(1, image.Width / 2), Math.Max(1, image.Height / 2), Color.Blank);
-        Halve((uint*)image.Data, image.Width, image.Height, (uint*)half.Data);
-        Raylib.UnloadImage(image);
-        return half;
-    }
-
-    /// <summary>
-    /// The picture with every mipmap level down to a pixel after it, made here as <see cref="HalfSize"/> makes
-    /// one: on a worker thread, where the software renderer would make them on the main thread.
-    /// </summary>
-    public static Image WithMipmaps(Image image)
-    {
-        if (image.Format != PixelFormat.UncompressedR8G8B8A8)
-            Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
-        var (count, pixels) = (1, (long)image.Width * image.Height);
-        for (var (w, h) = (image.Width, image.Height); w > 1 || h > 1; count++)
-        {
-            (w, h) = (Math.Max(1, w / 2), Math.Max(1, h / 2));
-            pixels += (long)w * h;
-        }
-
-        var data = (uint*)Raylib.MemAlloc((uint)(pixels * 4));
-        var bytes = (long)image.Width * image.Height * 4;
-        Buffer.MemoryCopy(image.Data, data, bytes, bytes);
-        var level = data;
-        for (var (w, h) = (image.Width, image.Height); w > 1 || h > 1; (w, h) = (Math.Max(1, w / 2), Math.Max(1, h / 2)))
-        {
-            var next = level + (long)w * h;
-            Halve(level, w, h, next);
-            level = next;
-        }
-
-        var chain = new Image { Data = data, Width = image.Width, Height = image.Height, Mipmaps = count, Format = PixelFormat.UncompressedR8G8B8A8 };
-        Raylib.UnloadImage(image);
-        return chain;
-    }
-
-    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
-    private static void Halve(uint* from, int width, int height, uint* to)
-    {
-        var (w, h) = (Math.Max(1, width / 2), Math.Max(1, height / 2));
-        var (dx, dy) = (width > 1 ? 1 : 0, height > 1 ? width : 0);
-        for (var y = 0; y < h; y++)
-        {
-            var row = from + (long)y * 2 * width;
-            var output = to + (long)y * w;
-            for (var x = 0; x < w; x++)
-            {
-                var p = row + x * 2;
-                output[x] = Mean(p[0], p[dx], p[dy], p[dx + dy]);
-            }
-        }
-    }
-
-    // The rounded mean of four pixels, two channels at a time in the halves of a word.
-    private static uint Mean(uint a, uint b, uint c, uint d)
-    {
-        const uint Even = 0x00FF00FF;
-        var low = (a & Even) + (b & Even) + (c & Even) + (d & Even) + 0x00020002;
-        var high = ((a >> 8) & Even) + ((b >> 8) & Even) + ((c >> 8) & Even) + ((d >> 8) & Even) + 0x00020002;
-        return ((low >> 2) & Even) | (((high >> 2) & Even) << 8);
-    }
-
-    private static Texture2D Upload(EngineTexture source, Image image)
-    {
-        if (image.Width == 0)
-            return default;
-        var texture = Raylib.LoadTextureFromImage(image);
-        Raylib.UnloadImage(image);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-        Raylib.SetTextureWrap(texture, source.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
-        return texture;
     }
 }

@@ -84,7 +84,7 @@ public sealed class HiddenQuadTests
         Raylib.ImageDrawPixel(ref image, 7, 3, new Color(10, 20, 30, alpha));
         try
         {
-            Assert.Equal(opaque, RaylibRenderer.IsOpaque(image));
+            Assert.Equal(opaque, Mipmaps.IsOpaque(image));
         }
         finally
         {

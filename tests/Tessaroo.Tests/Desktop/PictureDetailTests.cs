@@ -14,7 +14,7 @@ public sealed class PictureDetailTests
     [InlineData(0.25f, 2)]
     [InlineData(0.14f, 2)]
     public void APictureLeavesOutOnlyTheLevelsTheWindowNeverSamples(float scale, int levels) =>
-        Assert.Equal(levels, RaylibRenderer.LevelsOutOfSight(scale));
+        Assert.Equal(levels, TextureCache.LevelsOutOfSight(scale));
 
     [Fact]
     public void AChainOfLevelsRunsDownToAPixelEachLevelMadeAsTheNext()
@@ -22,7 +22,7 @@ public sealed class PictureDetailTests
         // 4x2, then 2x1, then 1x1: the graphics library's own sizes, one after the other in one block.
         var image = Raylib.GenImageColor(4, 2, new Color(200, 100, 50, 255));
         Raylib.ImageDrawPixel(ref image, 0, 0, new Color(0, 0, 0, 0));
-        var chain = RaylibRenderer.WithMipmaps(image);
+        var chain = Mipmaps.WithMipmaps(image);
         try
         {
             Assert.Equal((4, 2, 3), (chain.Width, chain.Height, chain.Mipmaps));
@@ -53,7 +53,7 @@ public sealed class PictureDetailTests
             Raylib.ImageDrawPixel(ref image, x, 2, new Color(99, 99, 99, 99));
         }
 
-        var half = RaylibRenderer.HalfSize(image);
+        var half = Mipmaps.HalfSize(image);
         try
         {
             Assert.Equal((2, 1), (half.Width, half.Height));
