@@ -51,6 +51,9 @@ internal sealed unsafe class RaylibRenderer : IScreenCapture, IDisposable
     /// <summary>The quads the last frame drew: those of its list that something later did not hide.</summary>
     public int Drawn { get; private set; }
 
+    /// <summary>The batches the last frame drew: a batch ends where the texture, material, style or clip changes.</summary>
+    public int Batches { get; private set; }
+
     /// <summary>Bytes the loaded textures take with their mipmaps, at four bytes a pixel.</summary>
     public long TextureBytes => textures.Bytes;
 
@@ -84,6 +87,7 @@ internal sealed unsafe class RaylibRenderer : IScreenCapture, IDisposable
         var batchTexture = -1;
         var open = false;
         Drawn = 0;
+        Batches = 0;
         for (var i = 0; i < quads.Length; i++)
         {
             ref readonly var q = ref quads[i];
@@ -107,6 +111,7 @@ internal sealed unsafe class RaylibRenderer : IScreenCapture, IDisposable
                 Rlgl.SetTexture(tex.Id);
                 Rlgl.Begin(DrawMode.Quads);
                 open = true;
+                Batches++;
             }
 
             if (Rlgl.CheckRenderBatchLimit(4))

@@ -126,6 +126,7 @@ public sealed class ArtStageTests : IDisposable
             var copy = sprites.GetProperty("face");
             foreach (var key in new[] { "w", "h", "pivot", "scale", "page" })
                 Assert.Equal(home.GetProperty(key).GetRawText(), copy.GetProperty(key).GetRawText());
+            Assert.Equal(("atlas_a", false), (copy.GetProperty("home").GetString(), home.TryGetProperty("home", out _)));
             int x = copy.GetProperty("x").GetInt32(), y = copy.GetProperty("y").GetInt32();
             int hx = home.GetProperty("x").GetInt32(), hy = home.GetProperty("y").GetInt32();
             Assert.Equal((hx % AtlasPacker.CopyAlignment, hy % AtlasPacker.CopyAlignment), (x % AtlasPacker.CopyAlignment, y % AtlasPacker.CopyAlignment));

@@ -60,7 +60,7 @@ public sealed class ArtStage : IStage
                 var carried = copies.GetValueOrDefault(pair.Key, []).Select(c =>
                 {
                     var home = packed[c.Home].Result.Sprites[Path.GetFileNameWithoutExtension(c.File)];
-                    return new AtlasPacker.Copy(SpriteOf(c.File), home.X, home.Y);
+                    return new AtlasPacker.Copy(SpriteOf(c.File), c.Home, home.X, home.Y);
                 }).ToList();
                 packed[pair.Key] = (AtlasPacker.Pack(sprites, copies: carried), sprites);
             });

@@ -22,8 +22,8 @@ public static class AtlasPacker
 
     public sealed record Sprite(string Name, SvgSource Source, Raster Raster);
 
-    /// <summary>A sprite of another atlas carried here too, with its place (X, Y) on its own atlas's page.</summary>
-    public sealed record Copy(Sprite Sprite, int X, int Y);
+    /// <summary>A sprite of the atlas <paramref name="Home"/> carried here too, with its place (X, Y) on its page there.</summary>
+    public sealed record Copy(Sprite Sprite, string Home, int X, int Y);
 
     public sealed record Result(IReadOnlyList<Raster> Pages, SortedDictionary<string, AtlasSprite> Sprites);
 
@@ -46,17 +46,17 @@ public static class AtlasPacker
         }
 
         var packers = new List<MaxRectsPacker>();
-        var placed = new List<(Sprite Sprite, int Page, MaxRectsPacker.Rect Rect)>();
+        var placed = new List<(Sprite Sprite, int Page, MaxRectsPacker.Rect Rect, string? Home)>();
         foreach (var sprite in order)
-            Place(sprite, 1, 0, 0);
+            Place(sprite, null, 1, 0, 0);
         foreach (var copy in copies)
         {
             // The cell's corner lies one border out from the sprite.
-            if (Place(copy.Sprite, CopyAlignment, copy.X - Extrude, copy.Y - Extrude) == null)
+            if (Place(copy.Sprite, copy.Home, CopyAlignment, copy.X - Extrude, copy.Y - Extrude) == null)
                 throw new ContentException(copy.Sprite.Source.Path, 0, $"the copy of {copy.Sprite.Name} finds no room on a {maxPage} px atlas page");
         }
 
-        MaxRectsPacker.Rect? Place(Sprite sprite, int modulus, int x, int y)
+        MaxRectsPacker.Rect? Place(Sprite sprite, string? home, int modulus, int x, int y)
         {
             var (w, h) = (sprite.Raster.Width + cell, sprite.Raster.Height + cell);
             MaxRectsPacker.Rect? rect = null;
@@ -71,7 +71,7 @@ public static class AtlasPacker
             }
 
             if (rect != null)
-                placed.Add((sprite, page - 1, rect.Value));
+                placed.Add((sprite, page - 1, rect.Value, home));
             return rect;
         }
 
@@ -84,7 +84,7 @@ public static class AtlasPacker
         }
 
         var entries = new SortedDictionary<string, AtlasSprite>(StringComparer.Ordinal);
-        foreach (var (sprite, page, rect) in placed)
+        foreach (var (sprite, page, rect, home) in placed)
         {
             var x = rect.X + Extrude;
             var y = rect.Y + Extrude;
@@ -93,7 +93,7 @@ public static class AtlasPacker
             var s = source.Scale;
             entries[sprite.Name] = new AtlasSprite(page, x, y, sprite.Raster.Width, sprite.Raster.Height,
                 [source.Pivot.X, source.Pivot.Y],
-                [Baked(source.Slice.Left, s), Baked(source.Slice.Top, s), Baked(source.Slice.Right, s), Baked(source.Slice.Bottom, s)], s);
+                [Baked(source.Slice.Left, s), Baked(source.Slice.Top, s), Baked(source.Slice.Right, s), Baked(source.Slice.Bottom, s)], s, home);
         }
 
         return new Result(pages, entries);
