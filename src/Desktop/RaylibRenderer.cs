@@ -51,6 +51,9 @@ internal sealed unsafe class RaylibRenderer : IScreenCapture, IDisposable
     /// <summary>The quads the last frame drew: those of its list that something later did not hide.</summary>
     public int Drawn { get; private set; }
 
+    /// <summary>The batches the last frame drew: a batch ends where the texture, material, style or clip changes.</summary>
+    public int Batches { get; private set; }
+
     /// <summary>Bytes the loaded textures take with their mipmaps, at four bytes a pixel.</summary>
     public long TextureBytes => textures.Bytes;
 
@@ -65,7 +68,6 @@ internal sealed unsafe class RaylibRenderer : IScreenCapture, IDisposable
     public void Draw(DrawList list, int width, int height)
     {
         var bg = list.Background;
-        Raylib.ClearBackground(new Color((byte)(bg.R * 255), (byte)(bg.G * 255), (byte)(bg.B * 255), (byte)255));
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
         currentMaterial = Material.Sprite;
         currentStyle = -2;
@@ -75,15 +77,15 @@ internal sealed unsafe class RaylibRenderer : IScreenCapture, IDisposable
         textures.Prepare(quads);
         screen = ScreenPixels(width, height);
         sides = screen != (0, 0, width, height);
-        if (sides)
-            Raylib.BeginScissorMode(screen.X, screen.Y, screen.Width, screen.Height);
         if (hidden.Length < quads.Length)
             hidden = new bool[Math.Max(quads.Length, hidden.Length * 2)];
         var view = new Vector4(screen.X, screen.Y, screen.X + screen.Width, screen.Y + screen.Height);
-        MarkHidden(quads, textures.Opaque, Offset, Scale, view, hidden);
+        var covered = MarkHidden(quads, textures.Opaque, Offset, Scale, view, hidden);
+        Clear(bg, covered);
         var batchTexture = -1;
         var open = false;
         Drawn = 0;
+        Batches = 0;
         for (var i = 0; i < quads.Length; i++)
         {
             ref readonly var q = ref quads[i];
@@ -107,6 +109,7 @@ internal sealed unsafe class RaylibRenderer : IScreenCapture, IDisposable
                 Rlgl.SetTexture(tex.Id);
                 Rlgl.Begin(DrawMode.Quads);
                 open = true;
+                Batches++;
             }
 
             if (Rlgl.CheckRenderBatchLimit(4))
@@ -132,8 +135,26 @@ internal sealed unsafe class RaylibRenderer : IScreenCapture, IDisposable
         if (currentClip >= 0 || sides)
             Raylib.EndScissorMode();
         Rlgl.SetBlendMode(BlendMode.Alpha);
-        if (sides)
-            FillSides(width, height, bg);
+    }
+
+    // Every pixel is written once before the list: the side bands take their colour from one clear of the
+    // whole window, and the screen its background unless a quad of the list covers all of it. Nothing a scene
+    // draws reaches the bands (the frame is cut to the screen), so a picture wider than the screen shows no
+    // more of itself in a wide window than a narrow one does.
+    private void Clear(Engine.Rendering.Color background, bool covered)
+    {
+        var colour = new Color((byte)(background.R * 255), (byte)(background.G * 255), (byte)(background.B * 255), (byte)255);
+        if (!sides)
+        {
+            if (!covered)
+                Raylib.ClearBackground(colour);
+            return;
+        }
+
+        Raylib.ClearBackground(SideColour(background));
+        Raylib.BeginScissorMode(screen.X, screen.Y, screen.Width, screen.Height);
+        if (!covered)
+            Raylib.ClearBackground(colour);
     }
 
     /// <summary>
@@ -197,9 +218,10 @@ internal sealed unsafe class RaylibRenderer : IScreenCapture, IDisposable
     /// through: its texture has no texel short of full alpha (<paramref name="opaqueTextures"/>, by id), its
     /// colour's alpha is full, its material is the plain sprite, it has no clip, and its sides run along the
     /// axes. Boxes are compared in framebuffer pixels, reckoned as the vertices are, so a pixel whose centre
-    /// falls inside a hidden quad falls inside the quad that covers it.
+    /// falls inside a hidden quad falls inside the quad that covers it. Answers whether a cover takes the whole
+    /// view, so that the colour cleared under the list is hidden too.
     /// </summary>
-    public static void MarkHidden(ReadOnlySpan<Quad> quads, ReadOnlySpan<bool> opaqueTextures, Vector2 offset, float scale, Vector4 view, Span<bool> hidden)
+    public static bool MarkHidden(ReadOnlySpan<Quad> quads, ReadOnlySpan<bool> opaqueTextures, Vector2 offset, float scale, Vector4 view, Span<bool> hidden)
     {
         // A few large covers are all a frame has (page backgrounds); small opaque quads are not worth comparing against.
         const int MostCovers = 4;
@@ -226,6 +248,14 @@ internal sealed unsafe class RaylibRenderer : IScreenCapture, IDisposable
                 && q.Texture < opaqueTextures.Length && opaqueTextures[q.Texture])
                 covers[count++] = new Vector4(l, t, r, b);
         }
+
+        for (var c = 0; c < count; c++)
+        {
+            if (covers[c].X <= view.X && covers[c].Y <= view.Y && covers[c].Z >= view.Z && covers[c].W >= view.W)
+                return true;
+        }
+
+        return false;
     }
 
     private void Vertex(Vector2 uv, Vector2 p)
@@ -241,24 +271,6 @@ internal sealed unsafe class RaylibRenderer : IScreenCapture, IDisposable
         var (left, right) = Offset.X > 0.5f ? ((int)MathF.Ceiling(Offset.X), (int)(Offset.X + Screen.Width * Scale)) : (0, width);
         var (top, bottom) = Offset.Y > 0.5f ? ((int)MathF.Ceiling(Offset.Y), (int)(Offset.Y + Screen.Height * Scale)) : (0, height);
         return (left, top, Math.Max(0, right - left), Math.Max(0, bottom - top));
-    }
-
-    // The bands beside the logical screen are one plain, dark, warm colour in every scene: nothing a scene
-    // draws reaches them (the frame is cut to the screen), so a picture wider than the screen shows no more
-    // of itself in a wide window than a narrow one does. Each band is cleared, not blended.
-    private void FillSides(int width, int height, Engine.Rendering.Color background)
-    {
-        var band = SideColour(background);
-        var (x, y, w, h) = screen;
-        Span<(int X, int Y, int Width, int Height)> bands = [(0, 0, x, height), (x + w, 0, width - x - w, height), (x, 0, w, y), (x, y + h, w, height - y - h)];
-        foreach (var b in bands)
-        {
-            if (b.Width <= 0 || b.Height <= 0)
-                continue;
-            Raylib.BeginScissorMode(b.X, b.Y, b.Width, b.Height);
-            Raylib.ClearBackground(band);
-            Raylib.EndScissorMode();
-        }
     }
 
     /// <summary>The sides' colour: a dark warm shade laid over the colour the screen is cleared to.</summary>

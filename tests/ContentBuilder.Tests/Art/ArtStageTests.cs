@@ -103,6 +103,66 @@ public sealed class ArtStageTests : IDisposable
     }
 
     [Fact]
+    public void ASpriteAlsoInOtherAtlasesIsCopiedThereAtItsOwnPlaceModuloTheAlignmentAndMovesNoSpriteOfTheirs()
+    {
+        Write("atlases/atlas_a/big.svg", Rect(37, 21, "#2040FF"));
+        Write("atlases/atlas_a/face.svg", Rect(11, 13, "#FF8000", "data-pivot=\"0.5 0.25\" data-also=\"atlas_t* atlas_c\""));
+        foreach (var atlas in new[] { "atlas_t1", "atlas_t2", "atlas_c" })
+        {
+            Write($"atlases/{atlas}/icon1.svg", Rect(29, 17, "#00FF00"));
+            Write($"atlases/{atlas}/icon2.svg", Rect(23, 31, "#FF00FF"));
+        }
+
+        Write("atlases/atlas_u/icon1.svg", Rect(29, 17, "#00FF00"));
+        Write("atlases/atlas_u/icon2.svg", Rect(23, 31, "#FF00FF"));
+        Run();
+
+        JsonElement Sprites(string atlas) => JsonDocument.Parse(File.ReadAllText(Path.Combine(Out, $"Atlas/{atlas}.json"))).RootElement.GetProperty("sprites");
+        var home = Sprites("atlas_a").GetProperty("face");
+        using var homePage = Decode(Path.Combine(Out, "Atlas/atlas_a_0.png"));
+        foreach (var atlas in new[] { "atlas_t1", "atlas_t2", "atlas_c" })
+        {
+            var sprites = Sprites(atlas);
+            var copy = sprites.GetProperty("face");
+            foreach (var key in new[] { "w", "h", "pivot", "scale", "page" })
+                Assert.Equal(home.GetProperty(key).GetRawText(), copy.GetProperty(key).GetRawText());
+            Assert.Equal(("atlas_a", false), (copy.GetProperty("home").GetString(), home.TryGetProperty("home", out _)));
+            int x = copy.GetProperty("x").GetInt32(), y = copy.GetProperty("y").GetInt32();
+            int hx = home.GetProperty("x").GetInt32(), hy = home.GetProperty("y").GetInt32();
+            Assert.Equal((hx % AtlasPacker.CopyAlignment, hy % AtlasPacker.CopyAlignment), (x % AtlasPacker.CopyAlignment, y % AtlasPacker.CopyAlignment));
+            using var page = Decode(Path.Combine(Out, $"Atlas/{atlas}_0.png"));
+            var e = AtlasPacker.Extrude;
+            for (var dy = -e; dy < 13 + e; dy++)
+            {
+                for (var dx = -e; dx < 11 + e; dx++)
+                    Assert.Equal(homePage.GetPixel(hx + dx, hy + dy), page.GetPixel(x + dx, y + dy));
+            }
+
+            // The atlas's own sprites lie where they lie in an atlas without the copy.
+            foreach (var icon in new[] { "icon1", "icon2" })
+                Assert.Equal(Sprites("atlas_u").GetProperty(icon).GetRawText(), sprites.GetProperty(icon).GetRawText());
+        }
+
+        Assert.False(Sprites("atlas_u").TryGetProperty("face", out _));
+    }
+
+    // The face of atlas_a goes to atlas_t and atlas_b, and atlas_b's own sprite to atlas_t: a chain, refused
+    // unless a name clash in atlas_t is found first.
+    [Theory]
+    [InlineData(true, "atlas_t has a sprite of its own named face")]
+    [InlineData(false, "atlas_b carries copies itself")]
+    public void ACopyThatCannotBeMadeStopsTheStageWithItsSource(bool clash, string message)
+    {
+        Write("atlases/atlas_a/face.svg", Rect(8, 8, "red", "data-also=\"atlas_t atlas_b\""));
+        Write("atlases/atlas_b/other.svg", Rect(8, 8, "red", "data-also=\"atlas_t\""));
+        Write(clash ? "atlases/atlas_t/face.svg" : "atlases/atlas_t/icon.svg", Rect(8, 8, "blue"));
+
+        var error = Assert.Throws<ContentException>(() => Run());
+
+        Assert.Contains(message, error.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void ABrokenSourceStopsTheStageWithItsPath()
     {
         Write("atlases/atlas_t/good.svg", Rect(4, 4, "red"));

@@ -18,6 +18,16 @@ public sealed class SvgSourceTests
     }
 
     [Fact]
+    public void AlsoNamesAtlasFoldersWholeOrByTheirStart()
+    {
+        var source = SvgSource.Parse("a.svg", """<svg xmlns="http://www.w3.org/2000/svg" width="8" height="8" data-also="atlas_tiles_* atlas_shop"/>""");
+
+        Assert.Equal([true, true, true, false, false],
+            new[] { "atlas_tiles_1", "atlas_tiles_12", "atlas_shop", "atlas_shop_2", "atlas_tile" }.Select(source.AlsoIn));
+        Assert.Empty(SvgSource.Parse("b.svg", """<svg xmlns="http://www.w3.org/2000/svg" width="8" height="8"/>""").Also);
+    }
+
+    [Fact]
     public void WidthAndHeightWinOverTheViewBoxAndPivotDefaultsToTheCentre()
     {
         var source = SvgSource.Parse("a.svg", """<svg xmlns="http://www.w3.org/2000/svg" width="64px" height="32" viewBox="0 0 8 4"/>""");
@@ -40,6 +50,8 @@ public sealed class SvgSourceTests
     [InlineData("<svg width=\"10\" height=\"10\">\n<g>\n<text>Hi</text></g></svg>", 3)]
     [InlineData("<svg width=\"10\" height=\"10\">\n<image href=\"x.png\"/></svg>", 2)]
     [InlineData("<g width=\"10\" height=\"10\"/>", 1)]
+    [InlineData("<svg width=\"10\" height=\"10\"\n data-also=\"atlas_tiles_* *\"/>", 2)]
+    [InlineData("<svg width=\"10\" height=\"10\" data-also=\"atlas_*_1\"/>", 1)]
     public void ASourceThatCannotBeBakedNamesItsFileAndLine(string text, int line)
     {
         var error = Assert.Throws<ContentException>(() => SvgSource.Parse("bad.svg", text));

@@ -67,12 +67,29 @@ public sealed class HiddenQuadTests
     public void InAWideWindowOnlyTheScreensOwnPixelsCount()
     {
         // 1920x1080: the screen spans pixels 657 to 1262; a page that covers the screen but not the window
-        // still hides the page under it, since the side bands are filled over whatever lies there.
+        // still hides the page under it and the colour cleared under the list, since the side bands take
+        // their own colour whatever lies there.
         Quad[] quads = [Rect(-17, 0, 1114, 1920), Wide];
         var hidden = new bool[2];
-        RaylibRenderer.MarkHidden(quads, OpaqueTextures, new Vector2(656.25f, 0), 0.5625f, new Vector4(657, 0, 1263, 1080), hidden);
+        Assert.True(RaylibRenderer.MarkHidden(quads, OpaqueTextures, new Vector2(656.25f, 0), 0.5625f, new Vector4(657, 0, 1263, 1080), hidden));
         Assert.Equal([true, false], hidden);
     }
+
+    public static TheoryData<string, Quad[], bool> Clears => new()
+    {
+        { "a page over the whole screen", [Button, Screen], true },
+        { "a page reaching past the screen", [Wide, Button], true },
+        { "a page short of the bottom row", [Rect(0, 0, 1080, 1919)], false },
+        { "a faded page", [Rect(-180, -281, 1440, 2482, alpha: 254)], false },
+        { "a page with holes", [Wide with { Texture = Cut }], false },
+        { "two pages side by side", [Rect(0, 0, 540, 1920), Rect(540, 0, 540, 1920)], false },
+        { "nothing", [], false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Clears))]
+    public void TheClearUnderTheListIsHiddenOnlyByOneCoverOfTheWholeView(string because, Quad[] quads, bool covered) =>
+        Assert.True(covered == RaylibRenderer.MarkHidden(quads, OpaqueTextures, Vector2.Zero, 0.5f, Window, new bool[quads.Length]), because);
 
     [Theory]
     [InlineData(255, true)]

@@ -47,12 +47,24 @@ public sealed class ArtStage : IStage
 
         var baked = Bake(atlases.Values.SelectMany(f => f).Concat(textures));
 
+        AtlasPacker.Sprite SpriteOf(string file) => new(Path.GetFileNameWithoutExtension(file), baked[file].Source, baked[file].Raster);
+        var copies = CopiesOf(atlases, baked.ToDictionary(b => b.Key, b => b.Value.Source));
+
+        // The atlases that carry copies are packed after the others, since a copy lies where its sprite lies.
         var packed = new ConcurrentDictionary<string, (AtlasPacker.Result Result, List<AtlasPacker.Sprite> Sprites)>();
-        Parallel.ForEach(atlases, pair =>
+        foreach (var round in atlases.GroupBy(a => copies.ContainsKey(a.Key)).OrderBy(g => g.Key))
         {
-            var sprites = pair.Value.Select(f => new AtlasPacker.Sprite(Path.GetFileNameWithoutExtension(f), baked[f].Source, baked[f].Raster)).ToList();
-            packed[pair.Key] = (AtlasPacker.Pack(sprites), sprites);
-        });
+            Parallel.ForEach(round, pair =>
+            {
+                var sprites = pair.Value.Select(SpriteOf).ToList();
+                var carried = copies.GetValueOrDefault(pair.Key, []).Select(c =>
+                {
+                    var home = packed[c.Home].Result.Sprites[Path.GetFileNameWithoutExtension(c.File)];
+                    return new AtlasPacker.Copy(SpriteOf(c.File), c.Home, home.X, home.Y);
+                }).ToList();
+                packed[pair.Key] = (AtlasPacker.Pack(sprites, copies: carried), sprites);
+            });
+        }
 
         // Every picture is encoded in one pass over all cores: the large pages and textures dominate the stage.
         var writes = new List<(Raster Raster, string Path)>();
@@ -79,6 +91,38 @@ public sealed class ArtStage : IStage
 
         if (context.WriteSheets)
             ContactSheets.Write(context.SheetRoot, packed.ToDictionary(p => p.Key, p => p.Value.Sprites));
+    }
+
+    /// <summary>The copies each atlas carries (by atlas folder): the sprites of other atlases whose <c>data-also</c> names it.</summary>
+    private static Dictionary<string, List<(string Home, string File)>> CopiesOf(
+        SortedDictionary<string, List<string>> atlases, Dictionary<string, SvgSource> sources)
+    {
+        var copies = new Dictionary<string, List<(string Home, string File)>>(StringComparer.Ordinal);
+        foreach (var (home, files) in atlases)
+        {
+            foreach (var file in files.Where(f => sources[f].Also.Count > 0))
+            {
+                var name = Path.GetFileNameWithoutExtension(file);
+                foreach (var atlas in atlases.Keys.Where(a => a != home && sources[file].AlsoIn(a)))
+                {
+                    if (atlases[atlas].Any(f => Path.GetFileNameWithoutExtension(f) == name))
+                        throw new ContentException(file, 0, $"{atlas} has a sprite of its own named {name}");
+                    if (!copies.TryGetValue(atlas, out var list))
+                        copies[atlas] = list = [];
+                    if (list.Any(c => Path.GetFileNameWithoutExtension(c.File) == name))
+                        throw new ContentException(file, 0, $"{atlas} is given two copies named {name}");
+                    list.Add((home, file));
+                }
+            }
+        }
+
+        foreach (var (atlas, list) in copies)
+        {
+            if (list.FirstOrDefault(c => copies.ContainsKey(c.Home)) is { File: not null } chained)
+                throw new ContentException(chained.File, 0, $"{chained.Home} carries copies itself, so none of its sprites is copied to {atlas}");
+        }
+
+        return copies;
     }
 
     private static string TextureName(string root, string file) =>

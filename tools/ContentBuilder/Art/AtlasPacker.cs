@@ -13,12 +13,27 @@ public static class AtlasPacker
     /// <summary>Empty pixels between two sprites' extruded borders.</summary>
     public const int Gap = 2;
 
+    /// <summary>
+    /// A copy lies where its sprite lies in its own atlas, modulo this many pixels, so that the mipmap levels
+    /// that a sprite drawn at a quarter of its size or more reads (the window's own halving included) hold the
+    /// same texels in both.
+    /// </summary>
+    public const int CopyAlignment = 16;
+
     public sealed record Sprite(string Name, SvgSource Source, Raster Raster);
+
+    /// <summary>A sprite of the atlas <paramref name="Home"/> carried here too, with its place (X, Y) on its page there.</summary>
+    public sealed record Copy(Sprite Sprite, string Home, int X, int Y);
 
     public sealed record Result(IReadOnlyList<Raster> Pages, SortedDictionary<string, AtlasSprite> Sprites);
 
-    public static Result Pack(IReadOnlyList<Sprite> sprites, int maxPage = MaxPage)
+    /// <summary>
+    /// Packs the atlas's own sprites, then its <paramref name="copies"/> in the room they left: the own sprites
+    /// lie where they would without the copies.
+    /// </summary>
+    public static Result Pack(IReadOnlyList<Sprite> sprites, int maxPage = MaxPage, IReadOnlyList<Copy>? copies = null)
     {
+        copies ??= [];
         // Tallest first, then widest, then by name: a stable order gives the same pages for the same sources.
         var order = sprites.OrderByDescending(s => s.Raster.Height).ThenByDescending(s => s.Raster.Width)
             .ThenBy(s => s.Name, StringComparer.Ordinal).ToList();
@@ -31,21 +46,33 @@ public static class AtlasPacker
         }
 
         var packers = new List<MaxRectsPacker>();
-        var placed = new List<(Sprite Sprite, int Page, MaxRectsPacker.Rect Rect)>();
+        var placed = new List<(Sprite Sprite, int Page, MaxRectsPacker.Rect Rect, string? Home)>();
         foreach (var sprite in order)
+            Place(sprite, null, 1, 0, 0);
+        foreach (var copy in copies)
         {
+            // The cell's corner lies one border out from the sprite.
+            if (Place(copy.Sprite, copy.Home, CopyAlignment, copy.X - Extrude, copy.Y - Extrude) == null)
+                throw new ContentException(copy.Sprite.Source.Path, 0, $"the copy of {copy.Sprite.Name} finds no room on a {maxPage} px atlas page");
+        }
+
+        MaxRectsPacker.Rect? Place(Sprite sprite, string? home, int modulus, int x, int y)
+        {
+            var (w, h) = (sprite.Raster.Width + cell, sprite.Raster.Height + cell);
             MaxRectsPacker.Rect? rect = null;
             var page = 0;
             for (; page < packers.Count && rect == null; page++)
-                rect = packers[page].Insert(sprite.Raster.Width + cell, sprite.Raster.Height + cell);
+                rect = packers[page].Insert(w, h, modulus, x, y);
             if (rect == null)
             {
                 packers.Add(new MaxRectsPacker(maxPage, maxPage));
                 page = packers.Count;
-                rect = packers[^1].Insert(sprite.Raster.Width + cell, sprite.Raster.Height + cell);
+                rect = packers[^1].Insert(w, h, modulus, x, y);
             }
 
-            placed.Add((sprite, page - 1, rect!.Value));
+            if (rect != null)
+                placed.Add((sprite, page - 1, rect.Value, home));
+            return rect;
         }
 
         // Each page shrinks to the smallest power of two that holds what was put on it.
@@ -57,7 +84,7 @@ public static class AtlasPacker
         }
 
         var entries = new SortedDictionary<string, AtlasSprite>(StringComparer.Ordinal);
-        foreach (var (sprite, page, rect) in placed)
+        foreach (var (sprite, page, rect, home) in placed)
         {
             var x = rect.X + Extrude;
             var y = rect.Y + Extrude;
@@ -66,7 +93,7 @@ public static class AtlasPacker
             var s = source.Scale;
             entries[sprite.Name] = new AtlasSprite(page, x, y, sprite.Raster.Width, sprite.Raster.Height,
                 [source.Pivot.X, source.Pivot.Y],
-                [Baked(source.Slice.Left, s), Baked(source.Slice.Top, s), Baked(source.Slice.Right, s), Baked(source.Slice.Bottom, s)], s);
+                [Baked(source.Slice.Left, s), Baked(source.Slice.Top, s), Baked(source.Slice.Right, s), Baked(source.Slice.Bottom, s)], s, home);
         }
 
         return new Result(pages, entries);

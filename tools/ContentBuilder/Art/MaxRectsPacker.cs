@@ -19,22 +19,30 @@ public sealed class MaxRectsPacker(int width, int height)
     }
 
     /// <summary>Finds room for a w x h rectangle and takes it, or answers null when the page has none.</summary>
-    public Rect? Insert(int w, int h)
+    public Rect? Insert(int w, int h) => Insert(w, h, 1, 0, 0);
+
+    /// <summary>
+    /// Finds room for a w x h rectangle whose corner lies at (<paramref name="x"/>, <paramref name="y"/>)
+    /// modulo <paramref name="modulus"/> and takes it, or answers null when the page has none.
+    /// </summary>
+    public Rect? Insert(int w, int h, int modulus, int x, int y)
     {
         Rect? best = null;
         var bestShort = int.MaxValue;
         var bestLong = int.MaxValue;
         foreach (var space in free)
         {
-            if (space.W < w || space.H < h)
+            var left = space.X + Modulo(x - space.X, modulus);
+            var top = space.Y + Modulo(y - space.Y, modulus);
+            var leftX = space.Right - left - w;
+            var leftY = space.Bottom - top - h;
+            if (leftX < 0 || leftY < 0)
                 continue;
-            var leftX = space.W - w;
-            var leftY = space.H - h;
             var shortSide = Math.Min(leftX, leftY);
             var longSide = Math.Max(leftX, leftY);
             if (shortSide < bestShort || (shortSide == bestShort && longSide < bestLong))
             {
-                best = new Rect(space.X, space.Y, w, h);
+                best = new Rect(left, top, w, h);
                 bestShort = shortSide;
                 bestLong = longSide;
             }
@@ -44,6 +52,8 @@ public sealed class MaxRectsPacker(int width, int height)
             Take(placed);
         return best;
     }
+
+    private static int Modulo(int value, int modulus) => ((value % modulus) + modulus) % modulus;
 
     private void Take(Rect used)
     {

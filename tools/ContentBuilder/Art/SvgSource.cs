@@ -14,6 +14,15 @@ namespace Tessaroo.ContentBuilder.Art;
 public sealed record SvgSource(string Path, string Text, float Width, float Height, (float X, float Y) Pivot,
     (float Left, float Top, float Right, float Bottom) Slice, float Scale)
 {
+    /// <summary>
+    /// The other atlases that carry a copy of the sprite (<c>data-also</c>: folder names, a trailing <c>*</c>
+    /// standing for any ending), so that what is drawn together comes from one texture.
+    /// </summary>
+    public IReadOnlyList<string> Also { get; init; } = [];
+
+    /// <summary>Whether an atlas folder's name is one that <see cref="Also"/> names.</summary>
+    public bool AlsoIn(string atlas) => Also.Any(a => a.EndsWith('*') ? atlas.StartsWith(a[..^1], StringComparison.Ordinal) : atlas == a);
+
     /// <summary>Baked size in pixels.</summary>
     public (int Width, int Height) PixelSize =>
         (Math.Max(1, (int)MathF.Ceiling(Width * Scale - 0.001f)), Math.Max(1, (int)MathF.Ceiling(Height * Scale - 0.001f)));
@@ -60,7 +69,11 @@ public sealed record SvgSource(string Path, string Text, float Width, float Heig
         if (slice.Any(s => s < 0) || slice[0] + slice[2] > width || slice[1] + slice[3] > height)
             throw new ContentException(path, LineOf(root.Attribute("data-slice")), "data-slice borders must be non-negative and fit the picture");
 
-        return new SvgSource(path, text, width, height, (pivot[0], pivot[1]), (slice[0], slice[1], slice[2], slice[3]), scale);
+        var also = root.Attribute("data-also")?.Value.Split([' ', ',', '\t', '\n', '\r'], StringSplitOptions.RemoveEmptyEntries) ?? [];
+        if (also.Any(a => a == "*" || a.IndexOf('*') is >= 0 and var star && star != a.Length - 1))
+            throw new ContentException(path, LineOf(root.Attribute("data-also")), "data-also names atlas folders, each with at most a trailing *");
+
+        return new SvgSource(path, text, width, height, (pivot[0], pivot[1]), (slice[0], slice[1], slice[2], slice[3]), scale) { Also = also };
     }
 
     private static float? Length(string path, XElement root, string name)

@@ -134,14 +134,15 @@ public static class Bench
         rows.Add(new Row("frame in the window / bare loop, worst scene", $"{worstRatio.Ratio:0.00} ({worstRatio.Scene}: {worstRatio.Frame:0.00} / {worstRatio.Bare:0.00} ms)",
             "at most 1.5", worstRatio.Ratio <= 1.5, LoadOf(scenes.Select(s => $"{s}.frame").ToArray())));
         foreach (var r in ratios)
-            rows.Add(new Row($"  {r.Scene}: frame / bare ({Text($"{r.Scene}.quads")} quads, {Text($"{r.Scene}.drawn")} drawn)", $"{r.Ratio:0.00} ({r.Frame:0.00} / {r.Bare:0.00} ms)", "at most 1.5", r.Ratio <= 1.5, LoadOf($"{r.Scene}.frame")));
+            rows.Add(new Row($"  {r.Scene}: frame / bare ({Text($"{r.Scene}.quads")} quads, {Text($"{r.Scene}.drawn")} drawn in {Text($"{r.Scene}.batches")} batches)", $"{r.Ratio:0.00} ({r.Frame:0.00} / {r.Bare:0.00} ms)", "at most 1.5", r.Ratio <= 1.5, LoadOf($"{r.Scene}.frame")));
 
-        // The bare loop draws every quad of the list, hidden or not: a frame that leaves out what is not seen,
-        // and draws from as few textures as it can, beats it where the picture allows.
+        // The bare loop draws every quad of the list, hidden or not, each sprite from its own atlas: a frame that
+        // leaves out what is not seen, and draws from as few textures as it can, beats it where the picture allows.
         var pages = ratios.Where(r => r.Scene is "home" or "map").MaxBy(r => double.IsNaN(r.Ratio) ? double.MaxValue : r.Ratio);
         rows.Add(new Row("home page and map: frame / bare loop, worst", $"{pages.Ratio:0.00} ({pages.Scene})", "at most 0.75", pages.Ratio <= 0.75, LoadOf("home.frame", "map.frame")));
         var board = ratios.First(r => r.Scene == "board");
-        rows.Add(new Row($"largest board: frame / bare loop", $"{board.Ratio:0.00}", "at most 0.55", board.Ratio <= 0.55, LoadOf("board.frame")));
+        rows.Add(new Row($"largest board: frame / bare loop", $"{board.Ratio:0.00} (bare loop with the tiles' faces from their copies beside the icons: {Median("board.bare.copies"):0.00} ms)",
+            "at most 0.55", board.Ratio <= 0.55, LoadOf("board.frame")));
         var dimensions = size.Split('x').Select(v => double.Parse(v, CultureInfo.InvariantCulture)).ToArray();
         if (dimensions[0] / dimensions[1] > 1080 / 1920.0 + 0.01)
         {

@@ -219,11 +219,15 @@ internal static class BenchScenes
         var frame = window.TimeGameFrames(300);
         var quads = BenchWindow.QuadCount;
         var drawn = window.DrawnCount;
+        var batches = window.BatchCount;
         var bare = window.TimeBareFrames(300);
+        var copies = window.TimeBareFrames(300, ownAtlases: false);
         Emit($"{name}.frame", frame);
         Emit($"{name}.bare", bare);
+        Emit($"{name}.bare.copies", copies);
         Emit($"{name}.quads", quads);
         Emit($"{name}.drawn", drawn);
+        Emit($"{name}.batches", batches);
         game.Step();
     }
 

@@ -40,6 +40,9 @@ internal sealed class BenchWindow : IDisposable
     /// <summary>The quads of the last frame that the renderer drew, the hidden ones left out.</summary>
     public int DrawnCount => renderer.Drawn;
 
+    /// <summary>The batches of the last frame that the renderer drew.</summary>
+    public int BatchCount => renderer.Batches;
+
     /// <summary>One whole frame as the desktop host runs it: the game's step, then the draw list on the window.</summary>
     public void GameFrame()
     {
@@ -95,11 +98,14 @@ internal sealed class BenchWindow : IDisposable
 
     /// <summary>
     /// The median milliseconds of a frame of a plain loop drawing a copy of the last draw list's quads, each
-    /// with its texture, with the library's own calls and default shader.
+    /// with its texture, with the library's own calls and default shader; with <paramref name="ownAtlases"/>,
+    /// each copied sprite is drawn from its own atlas, as the game drew it before atlases carried copies.
     /// </summary>
-    public double TimeBareFrames(int frames)
+    public double TimeBareFrames(int frames, bool ownAtlases = true)
     {
         var quads = GameLoop.DrawList.Quads.ToArray();
+        if (ownAtlases)
+            HomeSprites.Restore(quads);
         foreach (var q in quads)
         {
             if (!bareTextures.ContainsKey(q.Texture))

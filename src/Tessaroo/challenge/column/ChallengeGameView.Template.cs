@@ -71,7 +71,7 @@ public sealed partial class ChallengeGameView
         var target = node.AddComponent<ChallengeTarget>();
         // The counter's picture, drawn larger than a board tile so that the goal reads at a glance.
         node = new Node("content", node) { LocalScale = new Vector3(1.3f, 1.3f, 1) };
-        Sprite(node, "tileBg", "tileBg", common, new Vector3(0, 0, 0));
+        Sprite(node, "tileBg", "tileBg", VazoZeroConst.Res.ATLAS_TILES_1, new Vector3(0, 0, 0));
         target.targetIcon = Sprite(node, "targetIcon", "icon1", VazoZeroConst.Res.ATLAS_TILES_1, new Vector3(0, 0, -0.1f));
         var pill = Sprite(node, "numFrame", "counter_pill", common, new Vector3(0.62f, -0.62f, -0.2f));
         pill.SlicedSize = new Vector2(1.2f, 0.7f);

@@ -28,9 +28,10 @@ public sealed partial class ChallengeTile
         var tile = root.AddComponent<ChallengeTile>();
         tile.node = inner;
         tile.touchArea = area;
-        tile.tileBg = Part("tileBg", "tileBg", VazoZeroConst.Res.ATLAS_COMMON, 0);
+        // The tiles' atlas carries the face and the frame too: the column board draws from one texture.
+        tile.tileBg = Part("tileBg", "tileBg", VazoZeroConst.Res.ATLAS_TILES_1, 0);
         tile.tileIcon = Part("tileIcon", "icon1", VazoZeroConst.Res.ATLAS_TILES_1, -0.1f);
-        tile.tileSelected = Part("tileSelected", "tileSelected", VazoZeroConst.Res.ATLAS_COMMON, -0.2f);
+        tile.tileSelected = Part("tileSelected", "tileSelected", VazoZeroConst.Res.ATLAS_TILES_1, -0.2f);
         tile.tileSelected.Node.SetActive(false);
         tile.mMoveShiftX = 0.04f;
         root.LocalScale = new Vector3(App.ConstDefine.CHALLENGE_TILE_SCALE, App.ConstDefine.CHALLENGE_TILE_SCALE, 1);

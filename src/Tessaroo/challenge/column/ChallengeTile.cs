@@ -55,7 +55,7 @@ public sealed partial class ChallengeTile : Component, IPointerDownHandler, IPoi
         set
         {
             mType = value;
-            tileBg.Sprite = AssetLoader.LoadSprite("tileBg", VazoZeroConst.Res.ATLAS_COMMON);
+            tileBg.Sprite = AssetLoader.LoadSprite("tileBg", VazoZeroConst.Res.ATLAS_TILES_1);
             if (value > 0)
                 tileIcon.Sprite = AssetLoader.LoadSprite($"icon{value}", VazoZeroConst.Res.ATLAS_TILES_1);
         }

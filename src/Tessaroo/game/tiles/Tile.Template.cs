@@ -10,14 +10,15 @@ public sealed partial class Tile
 {
     /// <summary>
     /// The tile: its wooden face and side, the icon on the face, the question-mark cover (hidden), and the
-    /// touch box over the face. The node's origin is the face's centre.
+    /// touch box over the face. The node's origin is the face's centre. Every part comes from the tiles'
+    /// atlas, which carries the face too, so that a board draws from one texture.
     /// </summary>
     public static Node Build()
     {
-        const string common = VazoZeroConst.Res.ATLAS_COMMON;
+        const string tiles = VazoZeroConst.Res.ATLAS_TILES_1;
         var node = new Node("prefab_tile");
         var bg = node.AddComponent<SpriteRenderer>();
-        bg.Sprite = AssetLoader.LoadSprite("tileBg", common);
+        bg.Sprite = AssetLoader.LoadSprite(FaceSprite, tiles);
         var area = node.AddComponent<TouchArea>();
         area.Size = new Vector2(App.ConstDefine.TILE_SIZE_REAL_POINT, App.ConstDefine.TILE_SIZE_REAL_POINT);
 
@@ -29,9 +30,9 @@ public sealed partial class Tile
             return renderer;
         }
 
-        var icon = Part("icon", "icon1", VazoZeroConst.Res.ATLAS_TILES_1, -0.1f);
-        var qmBg = Part("questionMarkBg", "tileQuestionMarkBg", common, -0.2f);
-        var qm = Part("questionMark", "tileQuestionMark", common, -0.3f);
+        var icon = Part("icon", "icon1", tiles, -0.1f);
+        var qmBg = Part("questionMarkBg", QuestionMarkBgSprite, tiles, -0.2f);
+        var qm = Part("questionMark", QuestionMarkSprite, tiles, -0.3f);
         var tile = node.AddComponent<Tile>();
         tile.bg = bg;
         tile.normalBg = bg.Sprite;
@@ -39,6 +40,7 @@ public sealed partial class Tile
         tile.questionMarkBg = qmBg;
         tile.questionMark = qm;
         tile.touchArea = area;
+        tile.mFaceTheme = 1;
         qmBg.Node.SetActive(false);
         qm.Node.SetActive(false);
         return node;

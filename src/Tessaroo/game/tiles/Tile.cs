@@ -55,6 +55,11 @@ public sealed partial class Tile : Component, IPointerDownHandler, IPointerUpHan
     private bool mIsQuestionMark;
     private int mTileIndex = -1;
     private int mLayerIndex = -1;
+    private int mFaceTheme;
+
+    private const string FaceSprite = "tileBg";
+    private const string QuestionMarkBgSprite = "tileQuestionMarkBg";
+    private const string QuestionMarkSprite = "tileQuestionMark";
 
     /// <summary>Home position relative to the holder node.</summary>
     public Vector3 OriginalPos { get => mOriginalPos; set => mOriginalPos = value; }
@@ -99,11 +104,27 @@ public sealed partial class Tile : Component, IPointerDownHandler, IPointerUpHan
                 return;
             }
 
+            var theme = Math.Max(1, TileFacade.Instance.UserProxy?.CurTileThemeIndex ?? 1);
+            if (theme != mFaceTheme)
+                UseFacesOf(theme);
             if (bg.Sprite != normalBg && normalBg != null)
                 bg.Sprite = normalBg;
-            var theme = TileFacade.Instance.UserProxy?.CurTileThemeIndex ?? 1;
-            icon.Sprite = Corvane.AssetLoader.LoadSprite($"icon{value}.png", VazoZeroConst.Res.TilesAtlas(Math.Max(1, theme)));
+            icon.Sprite = Corvane.AssetLoader.LoadSprite($"icon{value}.png", VazoZeroConst.Res.TilesAtlas(theme));
         }
+    }
+
+    // The face and the question mark come from the theme's own atlas, beside its icons, so that a board's tiles
+    // draw from one texture without a break between face and icon.
+    private void UseFacesOf(int theme)
+    {
+        var atlas = VazoZeroConst.Res.TilesAtlas(theme);
+        var wasNormal = bg.Sprite == normalBg;
+        normalBg = Corvane.AssetLoader.LoadSprite(FaceSprite, atlas);
+        if (wasNormal)
+            bg.Sprite = normalBg;
+        questionMarkBg.Sprite = Corvane.AssetLoader.LoadSprite(QuestionMarkBgSprite, atlas);
+        questionMark.Sprite = Corvane.AssetLoader.LoadSprite(QuestionMarkSprite, atlas);
+        mFaceTheme = theme;
     }
 
     /// <summary>Whether the kind is hidden under a question mark.</summary>

@@ -27,9 +27,9 @@ public sealed partial class ChallengeHelpView
             var (r, c) = (i / Columns, i % Columns);
             var tile = Kit.Box($"tile{i}", 128, 128).In(grid);
             tile.LocalPosition = new Vector3((c - 2) * CellX, (1 - r) * CellY, 0);
-            Kit.Picture("tileBg").In(tile);
+            Kit.Picture("tileBg", VazoZeroConst.Res.ATLAS_TILES_1).In(tile);
             Kit.Picture($"icon{Icons[i]}", VazoZeroConst.Res.ATLAS_TILES_1).In(tile);
-            var mark = Kit.Picture("tileSelected").In(tile).Node;
+            var mark = Kit.Picture("tileSelected", VazoZeroConst.Res.ATLAS_TILES_1).In(tile).Node;
             mark.SetActive(false);
             w.allTiles.Add(tile);
             switch (i)

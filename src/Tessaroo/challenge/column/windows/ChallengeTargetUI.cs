@@ -24,7 +24,7 @@ public sealed class ChallengeTargetUI : Component
     {
         var node = Kit.Box($"target{index}", 200, 240);
         var ui = node.AddComponent<ChallengeTargetUI>();
-        Kit.Picture("tileBg").In(node).At(0, 30);
+        Kit.Picture("tileBg", VazoZeroConst.Res.ATLAS_TILES_1).In(node).At(0, 30);
         ui.targetIcon = Kit.Picture("icon1", VazoZeroConst.Res.ATLAS_TILES_1).In(node).At(0, 30);
         var pill = Kit.Sliced("counter_pill", 150, 76).In(node).At(0, -86);
         ui.numText = Kit.Title("0", 120, 60, 46).In(pill.Node).At(0, 2);
