@@ -117,7 +117,8 @@ public sealed class GoodsLedger
                     claims.Add($"the holiday box {box} opened");
             }
 
-            if (goods[8] < previous[8])
+            // Outside the piggy bank's open periods its savings are emptied for nothing, by the game's rule.
+            if (goods[8] < previous[8] && PiggyOpenToday(u))
                 claims.Add("the piggy bank broken");
             if (claims.Count > 0)
             {
@@ -136,6 +137,12 @@ public sealed class GoodsLedger
         (System.Text.Json.Serialization.Metadata.JsonTypeInfo<JsonElement?>)StoreText.Options.GetTypeInfo(typeof(JsonElement?));
 
     private static bool Changed(List<string> changed, string name) => changed.Contains(name);
+
+    private static bool PiggyOpenToday(UserData u)
+    {
+        var day = Corvane.TimeTool.ComputeDiffDaysFromTimeStamp(u.regTimeStamp, Corvane.TimeTool.GetCurTimeStamp());
+        return VazoZero.Scripts.Piggy.PiggyRules.PeriodOfDay(VazoZero.Scripts.Piggy.PiggyVisibleHandler.Instance.OpenPeriods, day) != null;
+    }
 
     private static long Number(string[] prices, string name)
     {
