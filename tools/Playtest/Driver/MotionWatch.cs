@@ -61,8 +61,11 @@ public sealed class MotionWatch
     /// <summary>Runs every check on the frame just stepped; the faults found (one a check at most).</summary>
     public IReadOnlyList<string> Frame(UIManager? windows, int coins)
     {
-        frame++;
         faults.Clear();
+        // A paused game (minimised, or under a store sheet) stands still: its frames are no time for motion.
+        if (Engine.GameLoop.Paused)
+            return faults;
+        frame++;
         if (windows == null || windows.uiRootNode == null)
             return faults;
         if (frame % 60 == 1)
