@@ -32,7 +32,7 @@ public abstract partial class CalendarLoseDialog : UIWindowBase
         Offer = NewOffer();
     }
 
-    private ReviveOffer NewOffer() => new(this, AddCoins, UpdateCoins);
+    private ReviveOffer NewOffer() => new(this, AddCoins);
 
     public override void OnOpen()
     {

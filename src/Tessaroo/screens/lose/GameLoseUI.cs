@@ -49,7 +49,7 @@ public sealed partial class GameLoseUI : UIWindowBase
         Offer = NewOffer();
     }
 
-    private ReviveOffer NewOffer() => new(this, topBarScript.AddCoins, topBarScript.UpdateCoins);
+    private ReviveOffer NewOffer() => new(this, topBarScript.AddCoins);
 
     public override void OnOpen()
     {

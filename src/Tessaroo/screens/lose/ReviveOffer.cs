@@ -11,12 +11,12 @@ namespace Tessaroo.Screens;
 /// after a rewarded ad, or leaving. The window makes a new one at each opening, so that nothing a showing
 /// began (a payment, an ad asked for, its way out) carries over to the next; each way on is taken once.
 /// </summary>
-public sealed class ReviveOffer(UIWindowBase window, Action<int, float> rollCoins, Action showCoins)
+public sealed class ReviveOffer(UIWindowBase window, Action<int, float> rollCoins)
 {
     /// <summary>Seconds the shown balance takes to count down a payment.</summary>
     public const float RollSeconds = 0.4f;
 
-    /// <summary>Seconds the coins take to count down before a payment is taken.</summary>
+    /// <summary>Seconds from a payment, taken at the tap while the coins count down, to the window's going.</summary>
     public const float PayPause = 0.45f;
 
     /// <summary>Seconds a press of the item-or-ad button is refused after it asked for an ad.</summary>
@@ -52,7 +52,7 @@ public sealed class ReviveOffer(UIWindowBase window, Action<int, float> rollCoin
 
     /// <summary>
     /// Pays <paramref name="price"/> coins and leaves with <paramref name="then"/>. With too few coins the shop opens
-    /// at its packages; otherwise the coins count down, and after the pause the price is taken once and the window goes.
+    /// at its packages; otherwise the price is taken at once while the coins count down, and after the pause the window goes.
     /// </summary>
     public void Pay(int price, string position, Action then, string? clickLog = null)
     {
@@ -68,20 +68,14 @@ public sealed class ReviveOffer(UIWindowBase window, Action<int, float> rollCoin
             return;
         }
 
+        // The price is taken in the frame of the tap, as the bar starts to count it down (the bar's update
+        // for the new balance waits for that roll); the window goes after the pause with what was paid for.
         Leaving = true;
         rollCoins(-price, RollSeconds);
+        User.Coins -= price;
+        GameLogManager.Instance.SendUseCoinsLog(price, position);
         CommonUtils.DealyExec(PayPause, () =>
         {
-            // Coins spent elsewhere during the pause (a shop opened over the window) leave too few to pay.
-            if (User.Coins < price)
-            {
-                (Leaving, mIsReviving) = (false, false);
-                showCoins();
-                return;
-            }
-
-            User.Coins -= price;
-            GameLogManager.Instance.SendUseCoinsLog(price, position);
             UIManager.Instance!.CloseUIWindow(window, true, (_, _) =>
             {
                 mIsReviving = false;
