@@ -132,16 +132,20 @@ public sealed partial class GameEndTopBarUI : Component
     /// <summary>Rolls held coins in: from now on the bar counts them as shown.</summary>
     public void FlyInHeld(int coins, float animDur)
     {
-        var flying = Math.Clamp(coins, 0, mHeldCoins);
-        mHeldCoins -= flying;
-        AddCoins(coins, animDur);
+        var flying = Math.Clamp(coins, 0, HeldCoins);
+        mHeldCoins = HeldCoins - flying;
+        AddCoins(flying, animDur);
     }
 
+    // Coins held back are never more than the balance still has of them: those spent before they flew in
+    // (in the shop over the end screen) neither fly in nor keep the bar below the balance.
+    private int HeldCoins => Math.Min(mHeldCoins, Math.Max(0, User.Coins - Tessaroo.Game.ItemManager.Instance.CoinsOnTheirWay));
+
     // The balance as the bar may show it: less the coins it has still to fly in and those a reward window has.
-    private int Shown => User.Coins - mHeldCoins - Tessaroo.Game.ItemManager.Instance.CoinsOnTheirWay;
+    private int Shown => User.Coins - HeldCoins - Tessaroo.Game.ItemManager.Instance.CoinsOnTheirWay;
 
     /// <summary>Coins and stars credited that this bar has still to fly in.</summary>
-    public (int Coins, int Stars) Held => (mHeldCoins, mHeldStars);
+    public (int Coins, int Stars) Held => (HeldCoins, mHeldStars);
 
     public void HidePiggy() => piggyTransform.SetActive(false);
 
