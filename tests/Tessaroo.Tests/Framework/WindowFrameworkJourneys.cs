@@ -31,7 +31,7 @@ public sealed class WindowFrameworkJourneys : IDisposable
     public void APopupSortsOverTheEndScreenOnlyWhileItsKeyWindowIsOpenAndNeverUnderWhatItWasOpenedOver() => Isolated.Run(PopupSorting, data);
 
     [Fact]
-    public void AWindowReopenedOrClosedAgainOnItsWayOutStaysOneWindowThatCloses() => Isolated.Run(ReopenWhileLeaving, data);
+    public void AWindowReopenedOrClosedAgainOnItsWayOutOrAfterStaysOneWindowThatCloses() => Isolated.Run(ReopenWhileLeaving, data);
 
     [Fact]
     public void AWindowHiddenWhileItComesInStaysHidden() => Isolated.Run(HiddenWhileEntering, data);
@@ -197,6 +197,15 @@ public sealed class WindowFrameworkJourneys : IDisposable
         Assert.Null(game.Window<ShopViewUI>());
         Assert.Same(shop, game.Windows.GetHideUI<ShopViewUI>());
         Assert.False(shop.Node.ActiveInHierarchy);
+
+        // Closed again once it has gone, it stays as it is: its next showing stays open.
+        game.Windows.CloseUIWindow(shop, true, (_, _) => steps++, []);
+        Assert.Same(shop, game.Windows.OpenUIWindow<ShopViewUI>(null, true, []));
+        game.Seconds(1);
+        Assert.Equal(2, steps);
+        Assert.Equal(UIWindowBase.WindowStatus.Open, shop.windowStatus);
+        Assert.Same(shop, game.Window<ShopViewUI>());
+        Assert.Null(game.Windows.GetHideUI<ShopViewUI>());
     }
 
     private static void HiddenWhileEntering(string folder)

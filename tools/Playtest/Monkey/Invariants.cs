@@ -33,6 +33,9 @@ public static class Invariants
         {
             if (window.windowStatus == UIWindowBase.WindowStatus.Open && !window.Node.ActiveInHierarchy)
                 return $"{window.UIClassName} is open and shown but not visible";
+            // A close step run over a showing leaves the window held open after it closed.
+            if (window.windowStatus is UIWindowBase.WindowStatus.Close or UIWindowBase.WindowStatus.Create || manager.GetHideUI(window.UIClassName) == window)
+                return $"{window.UIClassName} is held open and closed at once (status {window.windowStatus})";
         }
 
         return null;

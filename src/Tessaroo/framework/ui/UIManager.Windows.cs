@@ -97,13 +97,23 @@ public sealed partial class UIManager
             LogManager.LogError("[错误]: " + uiClassName + "窗口不存在...");
     }
 
-    /// <summary>Closes a window; the caller's callback runs while it is still visible, before its own close step.</summary>
+    /// <summary>
+    /// Closes an open window; the caller's callback runs while it is still visible, before its own close step.
+    /// A window that is not open is left alone: closed again, one already hidden for reuse would be put on
+    /// its way out while it waits there, and that late close step would then close its next showing.
+    /// </summary>
     public void CloseUIWindow(UIWindowBase ui, bool isPlayAnim, UICallBack? callback, object[] objs)
     {
         // A window already on its way out closes once; a later caller's callback runs with the first one's.
         if (mClosingUIDict.TryGetValue(ui.UIClassName, out var closing) && closing.Ui == ui)
         {
             mClosingUIDict[ui.UIClassName] = closing with { Callbacks = closing.Callbacks + callback };
+            return;
+        }
+
+        if (GetUI(ui.UIClassName) != ui)
+        {
+            LogManager.LogError("[错误]: " + ui.UIClassName + " 已关闭, 不再关闭");
             return;
         }
 

@@ -41,7 +41,10 @@ public abstract partial class UIWindowBase : UIBase, IPointerGate
     /// <summary>The sorting the template gave the window's root; null when it lies in its layer's canvas.</summary>
     public WindowSorting? TemplateSorting { get; internal set; }
 
-    /// <summary>When the window was last opened, counted in openings: later ones are drawn over it on its layer.</summary>
+    /// <summary>
+    /// When the window was last opened, counted in openings: later ones are drawn over it on its layer, and work
+    /// begun for one showing tells by it that the window has been opened again since.
+    /// </summary>
     internal long OpeningNumber { get; set; }
 
     /// <summary>

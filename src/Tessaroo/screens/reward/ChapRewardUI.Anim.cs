@@ -136,8 +136,16 @@ public sealed partial class ChapRewardUI
         foreach (var b in Buttons)
             b.Node.FadeToChildren(0, AnimationParam.Linear(0.1f), null);
         var coins = mData.coinNum;
-        ItemFly(coins <= 0 ? done : null);
-        CoinFly(coins > 0 ? done : null);
+        // A bundle handed over while this one flies is a showing of its own: its collect closes the window.
+        var showing = OpeningNumber;
+        void Collected()
+        {
+            if (OpeningNumber == showing)
+                done();
+        }
+
+        ItemFly(coins <= 0 ? Collected : null);
+        CoinFly(coins > 0 ? Collected : null);
         return true;
     }
 
