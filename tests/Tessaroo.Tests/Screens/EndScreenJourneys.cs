@@ -26,6 +26,9 @@ public sealed class EndScreenJourneys : IDisposable
     public void ABoxRewardHandedAPurchaseWhileOpenStillGivesTheWinScreenBack() => Isolated.Run(BoxThenPurchase, data);
 
     [Fact]
+    public void AWinOnItsWayOnTakesNoTapOnItsBar() => Isolated.Run(BarWhileLeaving, data);
+
+    [Fact]
     public void ARevivePaysOnceAndOnlyTheOpenLoseWindowAnswersItsAd() => Isolated.Run(Revives, data);
 
     [Fact]
@@ -102,6 +105,22 @@ public sealed class EndScreenJourneys : IDisposable
         Assert.True(win.nextButton.Node.ActiveInHierarchy);
         game.Tap(win.nextButton);
         game.WaitUntilPlaying(10);
+    }
+
+    // The coin button of the bar would open the shop over a screen about to go, and the level after it would
+    // start under the shop.
+    private static void BarWhileLeaving(string folder)
+    {
+        using var game = Player.AtLevel(folder, 12).WithCoins(100).Launch();
+        var win = Win(game);
+        game.Tap(win.nextButton);
+        game.Seconds(0.2);
+        Assert.NotNull(game.Window<GameWinUI>());
+        game.Tap(win.topBarUIScript.addCoinButton);
+        game.Seconds(0.5);
+        Assert.Null(game.Window<ShopViewUI>());
+        game.WaitUntilPlaying(10);
+        Assert.Null(game.Window<ShopViewUI>());
     }
 
     private static void Next(string folder)

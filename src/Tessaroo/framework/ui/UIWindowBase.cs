@@ -51,7 +51,10 @@ public abstract partial class UIWindowBase : UIBase, IPointerGate
     /// A window whose close has begun takes no more taps on its own controls, so a second tap on a button that
     /// closes it, or on any other, acts on nothing. Taps still land on it and go no further while it leaves.
     /// </summary>
-    public bool TakesPointer => windowStatus is not (WindowStatus.CloseAnim or WindowStatus.Close);
+    public bool TakesPointer => windowStatus is not (WindowStatus.CloseAnim or WindowStatus.Close) && !Leaving;
+
+    /// <summary>A window that has begun to leave before its close (the win screen collecting on its way on) takes no taps either.</summary>
+    protected virtual bool Leaving => false;
 
     public void InitWindow(int id, string uiClassName) => Init(id, uiClassName);
 

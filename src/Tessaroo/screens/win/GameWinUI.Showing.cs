@@ -33,6 +33,10 @@ public sealed partial class GameWinUI
     /// <summary>A press of this showing is being handled, or was less than 4 s ago.</summary>
     public bool hasPressed => mShow.Pressed;
 
+    // Once a way on has begun (the collection before the close), nothing more of this showing takes a tap:
+    // its bar's coin button would open the shop over a screen about to go.
+    protected override bool Leaving => mShow.Moving;
+
     /// <summary>The stars of this showing's win; 1 before the first.</summary>
     public int starNum => mShow.Stars;
 
