@@ -149,6 +149,31 @@ public sealed class TweenTests : IDisposable
         Assert.Equal((1f, 0f, 0), (late, other, Tweens.RunningCount));
     }
 
+    [Fact]
+    public void AKillOrAQuestionOfATargetReachesTweensPlacedInSequencesWhileTheSequencePlaysOn()
+    {
+        var target = new object();
+        float slid = 0, other = 0;
+        var slides = 0;
+        var done = 0;
+        Tweens.Sequence()
+            .Join(Tweens.To(() => slid, v => slid = v, 1f, 0.5f).Ease(Ease.Linear).SetTarget(target).OnComplete(() => slides++))
+            .Join(Tweens.Sequence().Append(Tweens.To(() => other, v => other = v, 1f, 0.5f).SetTarget("inner")))
+            .OnComplete(() => done++);
+        Run(0.25f);
+        Assert.True(Tweens.IsTweening(target));
+        Assert.True(Tweens.IsTweening("inner"));
+        var targets = new HashSet<object>();
+        Tweens.CollectTargets(targets);
+        Assert.Contains(target, targets);
+
+        Assert.Equal(1, Tweens.Kill(target));
+        var stopped = slid;
+        Run(0.5f);
+        Assert.False(Tweens.IsTweening(target));
+        Assert.Equal((stopped, 0, 1f, 1), (slid, slides, other, done));
+    }
+
     private static void Run(float seconds)
     {
         for (var t = 0f; t < seconds - 1e-4f; t += Frame)

@@ -84,6 +84,53 @@ public sealed class Sequence : TweenBase
         }
     }
 
+    // The tweens placed in a sequence are out of the engine's list: a kill of their target, or a question
+    // about it, reaches them through the sequence that drives them. The sequence itself plays on.
+    internal int KillNested(object targetOrId, bool complete)
+    {
+        var killed = 0;
+        for (var i = 0; i < entries.Count; i++)
+        {
+            if (entries[i].Tween is not { IsKilled: false } tween)
+                continue;
+            if (Tweens.Matches(tween, targetOrId))
+            {
+                tween.Kill(complete);
+                killed++;
+            }
+            else if (tween is Sequence inner)
+            {
+                killed += inner.KillNested(targetOrId, complete);
+            }
+        }
+
+        return killed;
+    }
+
+    internal bool IsTweeningNested(object targetOrId)
+    {
+        foreach (var entry in entries)
+        {
+            if (entry.Tween is { IsKilled: false, IsComplete: false } tween
+                && (Tweens.Matches(tween, targetOrId) || (tween is Sequence inner && inner.IsTweeningNested(targetOrId))))
+                return true;
+        }
+
+        return false;
+    }
+
+    internal void CollectNestedTargets(HashSet<object> into)
+    {
+        foreach (var entry in entries)
+        {
+            if (entry.Tween is not { IsKilled: false, IsComplete: false } tween)
+                continue;
+            if (tween.Target != null)
+                into.Add(tween.Target);
+            (tween as Sequence)?.CollectNestedTargets(into);
+        }
+    }
+
     private Sequence Place(float time, TweenBase tween, bool moveEnd)
     {
         if (tween.owner != null)

@@ -91,17 +91,26 @@ public static class Tweens
         return killed;
     }
 
-    /// <summary>Kills the tweens whose target or id is <paramref name="targetOrId"/>.</summary>
+    /// <summary>
+    /// Kills the tweens whose target or id is <paramref name="targetOrId"/>, those placed in sequences included:
+    /// a slide joined to a sequence would otherwise play on under the one that replaces it.
+    /// </summary>
     public static int Kill(object targetOrId, bool complete = false)
     {
         var (snapshot, count) = Snapshot();
         var killed = 0;
         foreach (var tween in snapshot.AsSpan(0, count))
         {
-            if (!tween.IsKilled && (Equals(tween.Target, targetOrId) || Equals(tween.Id, targetOrId)))
+            if (tween.IsKilled)
+                continue;
+            if (Matches(tween, targetOrId))
             {
                 tween.Kill(complete);
                 killed++;
+            }
+            else if (tween is Sequence sequence)
+            {
+                killed += sequence.KillNested(targetOrId, complete);
             }
         }
 
@@ -123,20 +132,25 @@ public static class Tweens
     {
         foreach (var tween in running)
         {
-            if (!tween.IsKilled && (Equals(tween.Target, targetOrId) || Equals(tween.Id, targetOrId)))
+            if (!tween.IsKilled && (Matches(tween, targetOrId) || (tween is Sequence sequence && sequence.IsTweeningNested(targetOrId))))
                 return true;
         }
 
         return false;
     }
 
+    internal static bool Matches(TweenBase tween, object targetOrId) => Equals(tween.Target, targetOrId) || Equals(tween.Id, targetOrId);
+
     /// <summary>Adds the target of every running tween to <paramref name="into"/> (for checks of what stands still).</summary>
     public static void CollectTargets(HashSet<object> into)
     {
         foreach (var tween in running)
         {
-            if (!tween.IsKilled && tween.Target != null)
+            if (tween.IsKilled)
+                continue;
+            if (tween.Target != null)
                 into.Add(tween.Target);
+            (tween as Sequence)?.CollectNestedTargets(into);
         }
     }
 
