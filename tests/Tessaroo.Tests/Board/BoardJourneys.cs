@@ -1,3 +1,4 @@
+using System.Numerics;
 using Corvane;
 using Tessaroo.App;
 using Tessaroo.Game;
@@ -37,6 +38,9 @@ public sealed class BoardJourneys : IDisposable
 
     [Fact]
     public void ABoardLeftAloneBouncesATripleTwiceAndItsHintsAllocateNothing() => Isolated.Run(IdleHint, data);
+
+    [Fact]
+    public void AHintThatBouncesATileStillShrinkingFromAPressLeavesItAtItsSize() => Isolated.Run(HintAfterPress, data);
 
     [Fact]
     public void ATileTappedAsTheTripleBesideItVanishesFliesToWhereTheTripleBegan() => Isolated.Run(TapAsTripleVanishes, data);
@@ -138,6 +142,23 @@ public sealed class BoardJourneys : IDisposable
         Assert.All(open, t => Assert.Equal(scales[t], t.Node.LocalScale));
         var hopFrames = (int)MathF.Ceiling(Tile.TipsHopSeconds * 60) + 2;
         Assert.All(new[] { starts[0], starts[2] }, s => Assert.Equal(0, allocated.Skip(s - 2).Take(hopFrames).Sum()));
+    }
+
+    // A press let go under a window shrinks the tile back over a tenth of a second; a hint in that time took
+    // the scale of the moment for the tile's own and left the tile a little large when it ended.
+    private static void HintAfterPress(string folder)
+    {
+        using var game = Player.AtLevel(folder, 12).Launch();
+        StartNormal(game);
+        var tile = game.Board.GetAllTouchableTiles()[0];
+        tile.ZoomOut();
+        game.Step(2);
+        tile.ZoomIn();
+        game.Step(2);
+        Assert.InRange(tile.Node.LocalScale.X, 1.01f, 1.09f);
+        tile.PlayTipAnim();
+        game.Seconds(Tile.TipsHopSeconds + 0.2);
+        Assert.Equal(Vector3.One, tile.Node.LocalScale);
     }
 
     // The level runs a few frames before the play screen has placed the bar; a hint then had no place to

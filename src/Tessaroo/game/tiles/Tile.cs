@@ -43,7 +43,6 @@ public sealed partial class Tile : Component, IPointerDownHandler, IPointerUpHan
 
     /// <summary>The tile's flight to the bar while it lasts; re-aiming replaces it.</summary>
     internal Tween<Vector3>? flight;
-    private Vector3 mTipsBaseScale = Vector3.One;
     private Vector3 mOriginalPos;
     private Node? mOriginalParent;
     private TileLayer? mOwnerTileLayer;
@@ -264,20 +263,19 @@ public sealed partial class Tile : Component, IPointerDownHandler, IPointerUpHan
         if (!Node.ActiveInHierarchy)
             return;
         DisableAnimator();
-        mTipsBaseScale = Node.LocalScale;
         if (mTipsAnim is { IsActive: true })
             mTipsAnim.Restart();
         else
             mTipsAnim = TipsHopTween();
     }
 
-    /// <summary>Stops the hint's bounce and puts back the scale it started from.</summary>
+    /// <summary>Stops the hint's bounce and puts the tile back at its size on the board.</summary>
     public void DisableAnimator()
     {
         if (mTipsAnim is not { IsActive: true, IsPlaying: true, IsComplete: false })
             return;
         mTipsAnim.Complete();
-        Node.LocalScale = mTipsBaseScale;
+        Node.LocalScale = Vector3.One;
     }
 
     /// <summary>Holds the hint's bounce where it is, or lets it go on.</summary>
@@ -295,15 +293,16 @@ public sealed partial class Tile : Component, IPointerDownHandler, IPointerUpHan
     private Tween<float> TipsHopTween() =>
         Tweens.To(static () => 0f, TipsHop, TipsHopSeconds, TipsHopSeconds).Ease(Ease.Linear).Keep().SetTarget(this);
 
-    // The hop at a time into it: up in 0.16 s, back in 0.22 s, and again.
+    // The hop at a time into it: up in 0.16 s, back in 0.22 s, and again. It starts from and ends at a board
+    // tile's own size, not the scale of the moment: a press let go may still be shrinking the tile back.
     private void TipsHop(float time)
     {
         const float Up = 0.16f, Down = 0.22f;
         var t = time % (Up + Down);
-        var up = mTipsBaseScale * new Vector3(1.12f, 1.12f, 1);
-        Node.LocalScale = time >= TipsHopSeconds ? mTipsBaseScale
-            : t < Up ? mTipsBaseScale + (up - mTipsBaseScale) * Easing.Evaluate(Ease.OutQuad, t / Up)
-            : up + (mTipsBaseScale - up) * Easing.Evaluate(Ease.OutBack, (t - Up) / Down);
+        var up = new Vector3(1.12f, 1.12f, 1);
+        Node.LocalScale = time >= TipsHopSeconds ? Vector3.One
+            : t < Up ? Vector3.One + (up - Vector3.One) * Easing.Evaluate(Ease.OutQuad, t / Up)
+            : up + (Vector3.One - up) * Easing.Evaluate(Ease.OutBack, (t - Up) / Down);
     }
 
     protected override void OnDestroy() => Tweens.Kill(this);
