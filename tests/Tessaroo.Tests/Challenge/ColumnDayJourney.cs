@@ -51,6 +51,34 @@ public sealed class ColumnDayJourney : IDisposable
     [Fact]
     public void TheFirstWinFromLevel10OffersTheChallengeWhoseMapOpensWithItsHelp() => Isolated.Run(FromTheWinScreen, data);
 
+    [Fact]
+    public void ABoxsRewardHandedAPurchaseOnTheWalkStillTakesItsTapAndTheWalkEnds() => Isolated.Run(PurchaseOnTheWalk, data);
+
+    // The walk holds the touch lock only while the avatar jumps: a reward window opened again over the walk's
+    // (a purchase in the shop over it) lay under the lock's shield, and nothing could be tapped again.
+    private static void PurchaseOnTheWalk(string folder)
+    {
+        using var game = Player.AtLevel(folder, 14).Launch();
+        game.Tap<HomePageUI>(h => h.challengeButton);
+        var entry = game.WaitFor<ChallengeEntryView>();
+        game.Seconds(1);
+        game.User.CurChallengeLevel = 3;
+        entry.PlayMoveNext();
+        var reward = game.WaitFor<ChapRewardUI>();
+        Assert.Equal(0, game.Windows.LockTouchCount);
+        RewardWindow.Open(new RewardDataWrapper(ItemType.Tips, 1, false), ChapRewardUI.Shop, () => { });
+        game.WaitFor<ChapRewardUI>();
+        game.Seconds(1);
+        game.Tap(reward.normalMidGetButton);
+        game.RunUntil(() => game.Window<ChapRewardUI>() == null, 5, "the reward window to close");
+        game.Seconds(0.5);
+        Assert.Equal(1, game.Windows.LockTouchCount);
+        game.RunUntil(() => game.Windows.LockTouchCount == 0, 10, "the walk's end");
+        Assert.Same(entry, game.Window<ChallengeEntryView>());
+        game.Tap(entry.backBtn);
+        game.WaitFor<HomePageUI>();
+    }
+
     private static void FromTheWinScreen(string folder)
     {
         using var game = Player.AtLevel(folder, 10).Launch();
@@ -175,11 +203,11 @@ public sealed class ColumnDayJourney : IDisposable
         return 1;
     }
 
-    /// <summary>The box's reward window takes its tap while the walk holds the touch lock.</summary>
+    /// <summary>The box's reward window takes its tap; the walk holds no touch lock while it is open.</summary>
     private static void CollectBox(GameDriver game)
     {
         var reward = game.WaitFor<ChapRewardUI>();
-        Assert.True(game.Windows.LockTouchCount > 0 || game.User.CurChallengeLevel > 5);
+        Assert.Equal(0, game.Windows.LockTouchCount);
         game.Seconds(1);
         game.Tap<ChapRewardUI>(r => r.normalGetButton);
         game.RunUntil(() => game.Window<ChapRewardUI>() == null, 10, "the reward window to close");

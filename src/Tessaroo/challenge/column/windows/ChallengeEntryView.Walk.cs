@@ -10,15 +10,14 @@ public sealed partial class ChallengeEntryView
 {
     private const float JumpHeight = 0.6f;
 
-    /// <summary>The box's reward window draws above the touch shield, so that it takes taps while the walk holds the lock.</summary>
-    private const int RewardOverShieldOrder = 10;
-
     /// <summary>Position of the challenge's gifts in the reward window.</summary>
     public const string GiftPosition = "daily_challenge";
 
     /// <summary>
     /// After a won level: the avatar walks to the next node, opening the gift box on its way. A box's gift is
-    /// credited here, in the frame of the level's rise, and shown when the avatar reaches the box.
+    /// credited here, in the frame of the level's rise, and shown when the avatar reaches the box. Touch is
+    /// held while the avatar jumps, not while the box's reward window waits for its collect: that window may
+    /// be opened again over the walk (a purchase in the shop over it), and would then lie under the shield.
     /// </summary>
     public void PlayMoveNext()
     {
@@ -58,26 +57,22 @@ public sealed partial class ChallengeEntryView
             .Wait(0.1f)
             .Then(() => SetBox(box, "tex_box_open"))
             .Wait(0.1f)
-            .Then(() => OpenReward(bundle, () => Jump(target, level == 3 ? 2f : 1f, UIManager.Instance.UnlockTouch))));
+            .Then(() =>
+            {
+                UIManager.Instance.UnlockTouch();
+                OpenReward(bundle, () =>
+                {
+                    UIManager.Instance.LockTouch();
+                    Jump(target, level == 3 ? 2f : 1f, UIManager.Instance.UnlockTouch);
+                });
+            }));
     }
 
     private void Jump(Vector3 to, float seconds, Action landed) =>
         avatar.Node.JumpTo(to, JumpHeight, 1, seconds).Ease(Ease.InOutBack).OnComplete(landed);
 
-    private static void OpenReward(RewardDataWrapper bundle, Action? closed)
-    {
-        var reward = UIManager.Instance!.OpenUIWindow<ChapRewardUI>(null, true, []);
-        var canvas = reward.Node.GetComponentExt<Canvas>();
-        var (layer, order, overrides) = (canvas.SortingLayerName, canvas.SortingOrder, canvas.OverrideSorting);
-        canvas.OverrideSorting = true;
-        canvas.SortingLayerName = Tessaroo.App.Boot.Layers.Top;
-        canvas.SortingOrder = RewardOverShieldOrder;
-        reward.Refresh([bundle, GiftPosition, (Action)(() =>
-        {
-            (canvas.SortingLayerName, canvas.SortingOrder, canvas.OverrideSorting) = (layer, order, overrides);
-            closed?.Invoke();
-        })]);
-    }
+    private static void OpenReward(RewardDataWrapper bundle, Action? closed) =>
+        UIManager.Instance!.OpenUIWindow<ChapRewardUI>(null, true, []).Refresh(closed == null ? [bundle, GiftPosition] : [bundle, GiftPosition, closed]);
 
     /// <summary>A fade in place, without the zoom of the other windows.</summary>
     public override void EnterAnim(UIAnimCallBack animComplete, UICallBack? callBack, object[] objs)
