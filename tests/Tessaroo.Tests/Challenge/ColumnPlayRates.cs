@@ -82,6 +82,9 @@ public sealed class ColumnPlayRates(ITestOutputHelper output) : IDisposable
             game.WaitFor<ChapRewardUI>();
             game.Seconds(1);
             game.Tap<ChapRewardUI>(r => r.normalGetButton);
+            // The walk goes on once the window has gone.
+            game.RunUntil(() => game.Window<ChapRewardUI>() == null, 10, "the reward window to close");
+            game.Seconds(0.5);
         }
 
         game.RunUntil(() => game.Windows.LockTouchCount == 0 && game.Window<ChapRewardUI>() == null, 20, "the map to settle");
