@@ -44,9 +44,10 @@ internal static class DesktopHost
         // No multisampling: every edge the game draws is a picture's own soft alpha edge, which multisampling
         // leaves as it is, and asking for it costs the window's creation about 0.12 s on a software renderer.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow);
-        // F12 makes the window library write a screenshot into the folder the window was opened from: keep
-        // those with the player's files.
-        Directory.SetCurrentDirectory(options.DataDir);
+        // F12 makes the window library write a screenshot into its working folder: one of ours, from which
+        // each moves on to a free name with the player's files.
+        var screenshots = new Screenshots(options.DataDir);
+        Directory.SetCurrentDirectory(screenshots.WorkingFolder);
         Raylib.InitWindow(options.Width ?? 540, options.Height ?? 960, "Tessaroo");
         if (!Raylib.IsWindowReady())
         {
@@ -56,7 +57,7 @@ internal static class DesktopHost
 
         try
         {
-            return Loop(options);
+            return Loop(options, screenshots);
         }
         catch (Tessaroo.Engine.Assets.ContentMissingException e)
         {
@@ -69,7 +70,7 @@ internal static class DesktopHost
         }
     }
 
-    private static int Loop(DesktopOptions options)
+    private static int Loop(DesktopOptions options, Screenshots screenshots)
     {
         PlaceWindow(options);
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -138,7 +139,7 @@ internal static class DesktopHost
             var height = Raylib.GetRenderHeight();
             renderer.Fit(width, height);
             mouse.Poll(renderer, width / (float)Math.Max(1, Raylib.GetScreenWidth()));
-            KeyboardInput.Poll();
+            screenshots.Read(KeyboardInput.Poll());
             var now = frameClock.Elapsed.TotalSeconds;
             GameTime.RealDeltaTime = (float)(now - frameStart);
             frameStart = now;
@@ -164,7 +165,9 @@ internal static class DesktopHost
 
             Raylib.BeginDrawing();
             renderer.Draw(GameLoop.DrawList, width, height);
+            screenshots.BeforeShow();
             Raylib.EndDrawing();
+            screenshots.AfterShow();
             if (game.QuitRequested)
                 break;
         }

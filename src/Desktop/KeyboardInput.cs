@@ -4,6 +4,7 @@ using Tessaroo.Engine.Input;
 namespace Tessaroo.Desktop;
 
 /// <summary>Hands the frame's typed characters and editing keys (held ones repeat) to the game's keyboard queue.</summary>
+/// <remarks>F12 is the host's own: its presses are counted for the screenshots.</remarks>
 internal static class KeyboardInput
 {
     private static readonly (KeyboardKey Key, EditKey Edit)[] keys =
@@ -16,8 +17,10 @@ internal static class KeyboardInput
         (KeyboardKey.Down, EditKey.Down),
     ];
 
-    public static void Poll()
+    /// <summary>Queues the frame's keys; returns how many times F12 was pressed.</summary>
+    public static int Poll()
     {
+        var screenshots = 0;
         for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
         {
             if (c is >= 0x20 and <= 0xFFFF and not 0x7F)
@@ -28,6 +31,8 @@ internal static class KeyboardInput
         // frame still count; held keys repeat through the frame's repeat flag.
         for (var k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
         {
+            if (k == (int)KeyboardKey.F12)
+                screenshots++;
             foreach (var (key, edit) in keys)
             {
                 if ((int)key == k)
@@ -40,5 +45,7 @@ internal static class KeyboardInput
             if (Raylib.IsKeyPressedRepeat(key))
                 Keyboard.QueueKey(edit);
         }
+
+        return screenshots;
     }
 }

@@ -18,18 +18,31 @@ internal static class StartRefusal
     private static readonly Color Button = new(63, 143, 224, 255);
 
     /// <summary>Says why the game stops and waits for the window, if any, to be closed; returns the exit code.</summary>
-    /// <param name="workingFolder">Where the window may write (the window library's screenshot key writes into its working folder); null where no folder may be written.</param>
-    public static int Show(string reason, string? workingFolder)
+    /// <param name="screenshotFolder">Where F12's pictures of the window go; null, or a folder that takes no files, sends them to the temporary folder.</param>
+    public static int Show(string reason, string? screenshotFolder)
     {
         Console.Error.WriteLine($"tessaroo: {reason}");
         if (Display.Problem() == null)
-            ShowWindow(reason, workingFolder ?? Path.GetTempPath());
+            ShowWindow(reason, KeepScreenshots(screenshotFolder));
         return 1;
     }
 
-    private static void ShowWindow(string reason, string workingFolder)
+    private static Screenshots? KeepScreenshots(string? folder)
     {
-        Directory.SetCurrentDirectory(workingFolder);
+        try
+        {
+            return folder == null ? null : new Screenshots(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    private static void ShowWindow(string reason, Screenshots? screenshots)
+    {
+        // The window library's screenshot key writes into its working folder.
+        Directory.SetCurrentDirectory(screenshots?.WorkingFolder ?? Path.GetTempPath());
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.VSyncHint);
         Raylib.InitWindow(Width, 200, "Tessaroo");
@@ -50,6 +63,15 @@ internal static class StartRefusal
                 if (clicked || Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter))
                     break;
 
+                var f12 = 0;
+                for (var k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
+                {
+                    if (k == (int)KeyboardKey.F12)
+                        f12++;
+                }
+
+                screenshots?.Read(f12);
+
                 Raylib.BeginDrawing();
                 Raylib.ClearBackground(Paper);
                 Raylib.DrawText("Tessaroo cannot start", Margin, Margin, TitleSize, Ink);
@@ -58,7 +80,9 @@ internal static class StartRefusal
                 Raylib.DrawRectangleRounded(ok, 0.3f, 8, Raylib.CheckCollisionPointRec(mouse, ok) ? Ink : Button);
                 var label = Raylib.MeasureTextEx(Raylib.GetFontDefault(), "OK", TextSize, TextSize / 10f);
                 Raylib.DrawText("OK", (int)(ok.X + (ok.Width - label.X) / 2), (int)(ok.Y + (ok.Height - label.Y) / 2), TextSize, Color.White);
+                screenshots?.BeforeShow();
                 Raylib.EndDrawing();
+                screenshots?.AfterShow();
             }
         }
         finally
