@@ -16,6 +16,33 @@ public sealed class RewardWindowJourneys : IDisposable
     [Fact]
     public void ABundleHandedOverWhileTheWindowComesInTakesNoTapBeforeItsOwnEntryEnds() => Isolated.Run(HandedOverInEntry, data);
 
+    [Fact]
+    public void CoinsCreditedAheadAndSpentBeforeTheirWindowRollItsBarToTheBalanceAndNoFurther() => Isolated.Run(SpentBeforeShown, data);
+
+    // A spin credits its coins ahead of the reward window that shows them; spent in the shop before that
+    // window comes, they leave its bar at nothing, and their flight must roll it to the balance, not past it.
+    private static void SpentBeforeShown(string folder)
+    {
+        using var game = Player.AtLevel(folder, 12).Launch();
+        game.User.Coins = 69;
+        var spin = new RewardDataWrapper(ItemType.Coin, 150, false);
+        ItemManager.Instance.CreditReward(spin, "wheel_reward");
+        game.User.Coins -= 150;
+        RewardWindow.Open(spin, ChapRewardUI.Shop, () => { });
+        var reward = game.WaitFor<ChapRewardUI>();
+        game.Seconds(1);
+        var bar = reward.topbarScript.coinText;
+        Assert.Equal("0", bar.Text);
+        var most = 0;
+        game.Tap(reward.normalMidGetButton);
+        game.RunUntil(() =>
+        {
+            most = Math.Max(most, Tessaroo.App.Counts.TryRead(bar.Text, out var shown) ? shown : 0);
+            return game.Window<ChapRewardUI>() == null && UIAnimationHelper.Instance.RollOf(bar) == null;
+        }, 5, "the reward window's close and the end of its bar's roll");
+        Assert.Equal(69, most);
+    }
+
     // A purchase in the shop over the reward window hands it a new bundle while the last one still flies to
     // the bar: the end of that flight closes nothing, the new bundle's collect closes the window once (with
     // both close actions), and the next showing stays open.

@@ -32,7 +32,7 @@ public abstract partial class CalendarLoseDialog : UIWindowBase
         Offer = NewOffer();
     }
 
-    private ReviveOffer NewOffer() => new(this, AddCoins);
+    private ReviveOffer NewOffer() => new(this, Spend);
 
     public override void OnOpen()
     {
@@ -62,7 +62,8 @@ public abstract partial class CalendarLoseDialog : UIWindowBase
     }
 
     /// <summary>Rolls the shown balance by <paramref name="addNum"/>; the balance itself is not touched.</summary>
-    public void AddCoins(int addNum, float animDur) => UIAnimationHelper.Instance.TextRollAnim(topCoinText, addNum, animDur, "");
+    /// <summary>Rolls the shown balance down by a payment, queued before the balance takes it.</summary>
+    public void Spend(int price, float animDur) => UIAnimationHelper.Instance.TextRollAnim(topCoinText, -price, animDur, "");
 
     public override void EnterAnim(UIAnimCallBack animComplete, UICallBack? callBack, object[] objs) =>
         base.EnterAnim((_, _, _) => mFigure.SlideIn(() => animComplete(this, callBack, objs)), callBack, objs);

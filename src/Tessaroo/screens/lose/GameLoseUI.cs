@@ -49,7 +49,7 @@ public sealed partial class GameLoseUI : UIWindowBase
         Offer = NewOffer();
     }
 
-    private ReviveOffer NewOffer() => new(this, topBarScript.AddCoins);
+    private ReviveOffer NewOffer() => new(this, topBarScript.Spend);
 
     public override void OnOpen()
     {

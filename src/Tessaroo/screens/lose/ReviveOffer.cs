@@ -11,7 +11,7 @@ namespace Tessaroo.Screens;
 /// after a rewarded ad, or leaving. The window makes a new one at each opening, so that nothing a showing
 /// began (a payment, an ad asked for, its way out) carries over to the next; each way on is taken once.
 /// </summary>
-public sealed class ReviveOffer(UIWindowBase window, Action<int, float> rollCoins)
+public sealed class ReviveOffer(UIWindowBase window, Action<int, float> rollCoinsDown)
 {
     /// <summary>Seconds the shown balance takes to count down a payment.</summary>
     public const float RollSeconds = 0.4f;
@@ -71,7 +71,7 @@ public sealed class ReviveOffer(UIWindowBase window, Action<int, float> rollCoin
         // The price is taken in the frame of the tap, as the bar starts to count it down (the bar's update
         // for the new balance waits for that roll); the window goes after the pause with what was paid for.
         Leaving = true;
-        rollCoins(-price, RollSeconds);
+        rollCoinsDown(price, RollSeconds);
         User.Coins -= price;
         GameLogManager.Instance.SendUseCoinsLog(price, position);
         CommonUtils.DealyExec(PayPause, () =>

@@ -210,7 +210,7 @@ public sealed partial class ChapRewardUI
         CoinFlight.Join(seq, Node, path, topbarScript, coin => coin.GetComponent<FlyCoinItem>()?.SetDefaultSorting(), () =>
         {
             if (mData == showing)
-                topbarScript.AddCoins(coins, CoinFlySeconds);
+                topbarScript.RollToBalance(CoinFlySeconds);
         });
         if (all.Count == 4)
         {

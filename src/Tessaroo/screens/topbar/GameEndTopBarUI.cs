@@ -126,15 +126,21 @@ public sealed partial class GameEndTopBarUI : Component
         coinText.Text = Tessaroo.App.Counts.Grouped(Math.Max(0, coins));
     }
 
-    /// <summary>Rolls the shown balance by an amount (a spend rolls it down); rolls on the one text queue up.</summary>
-    public void AddCoins(int addNum, float animDur) => UIAnimationHelper.Instance.TextRollAnim(coinText, addNum, animDur, "");
+    /// <summary>Rolls the shown balance down by a payment, queued before the balance takes it; rolls on the one text queue up.</summary>
+    public void Spend(int price, float animDur) => UIAnimationHelper.Instance.TextRollAnim(coinText, -price, animDur, "");
+
+    /// <summary>
+    /// Rolls the shown balance to the balance the bar may show, as coins fly in. Never by the coins' number:
+    /// the bar may show less than the balance before them (coins credited ahead and spent before their
+    /// window came leave it at nothing), and a roll by their number would then run past the balance.
+    /// </summary>
+    public void RollToBalance(float animDur) => UIAnimationHelper.Instance.TextRollTo(coinText, Math.Max(0, Shown), animDur);
 
     /// <summary>Rolls held coins in: from now on the bar counts them as shown.</summary>
     public void FlyInHeld(int coins, float animDur)
     {
-        var flying = Math.Clamp(coins, 0, HeldCoins);
-        mHeldCoins = HeldCoins - flying;
-        AddCoins(flying, animDur);
+        mHeldCoins = HeldCoins - Math.Clamp(coins, 0, HeldCoins);
+        RollToBalance(animDur);
     }
 
     // Coins held back are never more than the balance still has of them: those spent before they flew in

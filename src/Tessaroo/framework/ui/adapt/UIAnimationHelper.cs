@@ -60,4 +60,18 @@ public sealed class UIAnimationHelper : Singleton<UIAnimationHelper>
         seq.Append(tween);
         return tween;
     }
+
+    /// <summary>
+    /// Rolls the number the text shows to <paramref name="end"/>, from the number it shows when the roll
+    /// begins, after those queued before it; null when the text shows no number.
+    /// </summary>
+    public Tween<float>? TextRollTo(Label? text, int end, float dur)
+    {
+        if (text == null || !Tessaroo.App.Counts.TryRead(text.Text, out _))
+            return null;
+        var tween = Tweens.To(() => Tessaroo.App.Counts.TryRead(text.Text, out var a) ? a : end,
+            v => text.Text = Tessaroo.App.Counts.Grouped((long)MathF.Floor(v)), end, dur);
+        GetSeq(text.Node.GetHashCode()).Append(tween);
+        return tween;
+    }
 }
