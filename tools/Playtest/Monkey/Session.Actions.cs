@@ -22,6 +22,7 @@ public sealed partial class Session
     private readonly double wildness;
     private readonly Intent intent;
     private readonly bool steady;
+    private readonly bool slowOnTheClock;
     private int lastRecover;
     private bool homeward = true;
     private int taps;
@@ -80,7 +81,8 @@ public sealed partial class Session
                 TapAt(at);
             }
 
-            Wait(random.Next(8, 30));
+            // A slow player thinks long over each tile, and a calendar level's time can run out on them.
+            Wait(slowOnTheClock && RootGameView.CurrentGameType == GameType.Calendar ? random.Next(300, 900) : random.Next(8, 30));
             return;
         }
 

@@ -32,6 +32,8 @@ public sealed partial class Session
         intent = random.NextDouble() switch { < 0.5 => Intent.Levels, < 0.7 => Intent.Calendar, < 0.9 => Intent.Column, _ => Intent.Wander };
         // The kill trial wants wins to kill in the middle of: its players are mostly steady.
         steady = random.NextDouble() < (plan.Kills == KillMode.Trial ? 0.7 : 0.3);
+        // Drawn apart, so that the actions of every other player stay as they were for the seed.
+        slowOnTheClock = intent == Intent.Calendar && new Random(plan.Seed ^ 0x510C).NextDouble() < 0.3;
         Engine.Core.Clock.Provider = clock;
         order.Listen();
     }
