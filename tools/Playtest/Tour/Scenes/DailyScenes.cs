@@ -64,7 +64,8 @@ public static class DailyScenes
         game.Seconds(2);
         // Today's gift taken, so that the win screen opens no pop-up over its holiday entry.
         game.User.LastOpenGiftTime = TimeTool.GetCurTimeStamp();
-        game.User.CurLevel = 12;
+        // The holiday's entry shows from its opening level on (the win of it opens the screen on the next).
+        game.User.CurLevel = VazoZero.Scripts.Activity.ChrisManager.OpenLevel;
         game.WinNormalLevel();
         stage.Shoot(game, "win_holiday", 0.5);
     }
