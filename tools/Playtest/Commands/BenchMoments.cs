@@ -85,40 +85,15 @@ internal static class BenchMoments
         game.WaitFor<HomePageUI>();
         var clock = new Moment(window);
         clock.Run(120);
-        var worst = (Ms: 0.0, Name: "");
-        var measured = 0;
-        foreach (var (name, _) in WindowCatalog.Pairs.ToList())
+        var (worst, measured) = BenchScenes.EachFirstOpening(game, name =>
         {
-            if (game.Windows.GetUI(name) != null || game.Windows.GetHideUI(name) != null)
-                continue;
-            var problems = game.Problems.Count;
             UIWindowBase? ui = null;
             var gap = clock.Measure(null, 60, first: () => ui = game.Windows.OpenUIWindow(name, false, null, []));
-            if (game.Problems.Count == problems)
-            {
-                measured++;
-                Emit($"opening.ms.{name[(name.LastIndexOf('.') + 1)..]}", gap);
-                if (gap > worst.Ms)
-                    worst = (gap, name[(name.LastIndexOf('.') + 1)..]);
-            }
-
-            if (ui != null && game.Windows.GetUI(name) != null)
-                game.Windows.CloseUIWindow(ui, false, null, []);
-            clock.Run(30);
-        }
-
+            return (ui, gap);
+        }, (name, ms) => Emit($"opening.ms.{name}", ms), () => clock.Run(30));
         Emit("opening.gap.max", worst.Ms);
         Console.WriteLine($"figure opening.gap.worst {worst.Name}");
         Emit("opening.count", measured);
-        try
-        {
-            game.Dispose();
-        }
-        catch (InvalidOperationException)
-        {
-            // Windows opened without the arguments their callers give may complain; those were left out above.
-        }
-
         return 0;
     }
 

@@ -132,6 +132,27 @@ internal static class BenchScenes
         var game = Player.AtLevel(data, 30).WithCoins(1250).Launch(onFrame: _ => { });
         game.WaitFor<HomePageUI>();
         game.Seconds(2);
+        var (worst, measured) = EachFirstOpening(game, name =>
+        {
+            var start = Stopwatch.GetTimestamp();
+            var ui = game.Windows.OpenUIWindow(name, false, null, []);
+            game.Step();
+            return (ui, Samples.Since(start));
+        }, (name, ms) => Emit($"window.ms.{name}", ms), () => game.Seconds(0.5));
+        Emit("window.first.max", worst.Ms);
+        Emit("window.first.worst", worst.Name);
+        Emit("window.first.count", measured);
+        return 0;
+    }
+
+    /// <summary>
+    /// Opens each window class that is not open yet once, its first opening, through <paramref name="open"/>
+    /// (which gives the window and the time measured), keeps the times of those that open without a problem,
+    /// and closes each again; the game ends after the last. Gives the worst time and how many were measured.
+    /// </summary>
+    internal static ((double Ms, string Name) Worst, int Measured) EachFirstOpening(GameDriver game, Func<string, (UIWindowBase? Ui, double Ms)> open,
+        Action<string, double> keep, Action between)
+    {
         var worst = (Ms: 0.0, Name: "");
         var measured = 0;
         foreach (var (name, _) in WindowCatalog.Pairs.ToList())
@@ -139,26 +160,21 @@ internal static class BenchScenes
             if (game.Windows.GetUI(name) != null || game.Windows.GetHideUI(name) != null)
                 continue;
             var problems = game.Problems.Count;
-            var start = Stopwatch.GetTimestamp();
-            var ui = game.Windows.OpenUIWindow(name, false, null, []);
-            game.Step();
-            var ms = Samples.Since(start);
+            var (ui, ms) = open(name);
+            var shortName = name[(name.LastIndexOf('.') + 1)..];
             if (game.Problems.Count == problems)
             {
                 measured++;
-                Emit($"window.ms.{name[(name.LastIndexOf('.') + 1)..]}", ms);
+                keep(shortName, ms);
                 if (ms > worst.Ms)
-                    worst = (ms, name[(name.LastIndexOf('.') + 1)..]);
+                    worst = (ms, shortName);
             }
 
-            if (game.Windows.GetUI(name) != null)
+            if (ui != null && game.Windows.GetUI(name) != null)
                 game.Windows.CloseUIWindow(ui, false, null, []);
-            game.Seconds(0.5);
+            between();
         }
 
-        Emit("window.first.max", worst.Ms);
-        Emit("window.first.worst", worst.Name);
-        Emit("window.first.count", measured);
         try
         {
             game.Dispose();
@@ -168,7 +184,7 @@ internal static class BenchScenes
             // Windows opened without the arguments their callers give may complain; those were left out above.
         }
 
-        return 0;
+        return (worst, measured);
     }
 
     private static void Show(BenchWindow window, GameDriver game, double seconds)
