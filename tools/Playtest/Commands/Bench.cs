@@ -218,9 +218,7 @@ public static class Bench
 
     private static IEnumerable<(string Key, string Value)> RunPart(string part, string size)
     {
-        var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true, UseShellExecute = false };
-        foreach (var arg in new[] { typeof(Bench).Assembly.Location, "bench", "--part", part, "--size", size })
-            start.ArgumentList.Add(arg);
+        var start = ThisTool.StartInfo(redirectErrors: false, "bench", "--part", part, "--size", size);
         using var process = Process.Start(start)!;
         var results = new List<(string, string)>();
         while (process.StandardOutput.ReadLine() is { } line)

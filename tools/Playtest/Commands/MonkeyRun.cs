@@ -147,10 +147,8 @@ public static class MonkeyRun
     // An episode in a process of its own, so that the copies of the game it loads go with it.
     private static Episode.Outcome RunChild(int seed, int worker, int @case, int length, KillMode kills)
     {
-        var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
-        info.ArgumentList.Add(typeof(MonkeyRun).Assembly.Location);
-        foreach (var a in new[] { "monkey", "--seed", $"{seed}", "--worker", $"{worker}", "--case", $"{@case}", "--length", $"{length}", "--kills", $"{kills}", "--machine" })
-            info.ArgumentList.Add(a);
+        var info = ThisTool.StartInfo(redirectErrors: true,
+            "monkey", "--seed", $"{seed}", "--worker", $"{worker}", "--case", $"{@case}", "--length", $"{length}", "--kills", $"{kills}", "--machine");
         using var process = Process.Start(info)!;
         var lines = new List<string>();
         var errors = new List<string>();

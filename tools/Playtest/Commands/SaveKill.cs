@@ -63,14 +63,8 @@ public static class SaveKill
         return torn == 0 ? 0 : 1;
     }
 
-    private static ProcessStartInfo StartInfo(string folder)
-    {
-        var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
-        info.ArgumentList.Add(typeof(SaveKill).Assembly.Location);
-        foreach (var a in new[] { "savekill", "saver", "--folder", folder })
-            info.ArgumentList.Add(a);
-        return info;
-    }
+    private static ProcessStartInfo StartInfo(string folder) =>
+        ThisTool.StartInfo(redirectErrors: true, "savekill", "saver", "--folder", folder);
 
     // Every frame writes the frame's number under every key, then commits as the game does at a frame's end.
     private static int Save(string folder)

@@ -98,9 +98,7 @@ public static class Episode
     {
         var planFile = plan.ResultFile + ".plan";
         File.WriteAllText(planFile, JsonSerializer.Serialize(plan));
-        var info = new System.Diagnostics.ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var a in new[] { typeof(Episode).Assembly.Location, "monkey", "session", "--plan", planFile })
-            info.ArgumentList.Add(a);
+        var info = ThisTool.StartInfo(redirectErrors: true, "monkey", "session", "--plan", planFile);
         using var process = System.Diagnostics.Process.Start(info)!;
         process.OutputDataReceived += (_, _) => { };
         process.ErrorDataReceived += (_, _) => { };

@@ -99,14 +99,8 @@ public static class TourCommand
     {
         var logs = Path.Combine(options.Folder, "logs");
         Directory.CreateDirectory(logs);
-        var start = new ProcessStartInfo(Environment.ProcessPath!)
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        foreach (var argument in (string[])[typeof(TourCommand).Assembly.Location, "tour-scene", group, "--out", options.Folder,
-                     "--size", options.SizeTag, "--languages", language])
-            start.ArgumentList.Add(argument);
+        var start = ThisTool.StartInfo(redirectErrors: true, "tour-scene", group, "--out", options.Folder,
+            "--size", options.SizeTag, "--languages", language);
         var clock = Stopwatch.StartNew();
         using var process = Process.Start(start)!;
         var output = process.StandardOutput.ReadToEndAsync();
