@@ -251,7 +251,8 @@ internal sealed class TextureCache : IDisposable
         Raylib.ImageAlphaPremultiply(ref image);
         for (var i = 0; i < levels; i++)
             image = Mipmaps.HalfSize(image);
-        image = Mipmaps.WithMipmaps(image);
+        if (source.Path != TextureStore.WhiteName)
+            image = Mipmaps.WithMipmaps(image);
         return (image, levels, Mipmaps.IsOpaque(image));
     }
 
@@ -261,7 +262,10 @@ internal sealed class TextureCache : IDisposable
             return default;
         var texture = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+
+        // The white under solid fills is the same in every texel: one read of the nearest gives what eight
+        // filtered reads over its levels would, and a dimming layer over the whole screen reads it everywhere.
+        Raylib.SetTextureFilter(texture, source.Path == TextureStore.WhiteName ? TextureFilter.Point : TextureFilter.Trilinear);
         Raylib.SetTextureWrap(texture, source.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
         return texture;
     }
