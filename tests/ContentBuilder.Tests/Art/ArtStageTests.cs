@@ -173,6 +173,33 @@ public sealed class ArtStageTests : IDisposable
         Assert.Equal((Path.Combine(Source, "art", "atlases/atlas_t/broken.svg"), 2), (error.File, error.Line));
     }
 
+    // A blur over a layer that ends just past the picture's edge fades its outermost rows: harmless for a
+    // picture drawn over others, a fault for a background, which must hide what lies under it.
+    [Theory]
+    [InlineData("textures/Backgrounds/bg.svg", true)]
+    [InlineData("textures/Loading/splash.svg", false)]
+    public void ABackgroundWithTranslucentEdgesStopsTheStage(string file, bool refused)
+    {
+        Write(file, """
+            <svg xmlns="http://www.w3.org/2000/svg" width="40" height="40">
+            <filter id="b" x="-50%" y="-50%" width="200%" height="200%"><feGaussianBlur stdDeviation="3"/></filter>
+            <rect x="-2" y="-2" width="44" height="44" fill="#3060C0" filter="url(#b)"/></svg>
+            """);
+
+        var error = Record.Exception(() => Run());
+
+        if (!refused)
+        {
+            Assert.Null(error);
+            return;
+        }
+
+        var content = Assert.IsType<ContentException>(error);
+        Assert.Equal(Path.Combine(Source, "art", file), content.File);
+        Assert.Contains("a background must be opaque", content.Message, StringComparison.Ordinal);
+        Assert.Contains("(the first at 0, 0)", content.Message, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void ContactSheetsShowEachAtlasAndEachThemeThreeWays()
     {

@@ -12,6 +12,9 @@ public sealed class ArtStage : IStage
 {
     public const string AddressRoot = "Assets/VazoZero/GameRes/";
 
+    /// <summary>The pictures under textures/ that pages draw first, behind everything else.</summary>
+    private const string BackgroundFolder = "Backgrounds/";
+
     public string Name => "art";
 
     public IEnumerable<string> Inputs(string sourceRoot)
@@ -81,6 +84,8 @@ public sealed class ArtStage : IStage
         foreach (var file in textures)
         {
             var name = TextureName(textureRoot, file);
+            if (name.StartsWith(BackgroundFolder, StringComparison.Ordinal))
+                RequireOpaque(file, baked[file].Raster);
             writes.Add((baked[file].Raster, $"Textures/{name}.png"));
             context.Map($"{AddressRoot}Textures/{name}.bytes", $"Textures/{name}.png");
         }
@@ -123,6 +128,31 @@ public sealed class ArtStage : IStage
         }
 
         return copies;
+    }
+
+    /// <summary>
+    /// A page's background is drawn first and is meant to hide all that lies under it: the renderer then
+    /// draws nothing there, the cleared colour included. A background with even one texel short of full
+    /// alpha (a blur that fades out at the picture's edge) lets the colour under it show and makes every
+    /// frame fill the screen once more, so it stops the build.
+    /// </summary>
+    private static void RequireOpaque(string file, Raster raster)
+    {
+        var pixels = raster.Pixels;
+        var first = -1;
+        var count = 0;
+        for (var i = 3; i < pixels.Length; i += 4)
+        {
+            if (pixels[i] == 255)
+                continue;
+            if (first < 0)
+                first = i / 4;
+            count++;
+        }
+
+        if (first >= 0)
+            throw new ContentException(file, 0,
+                $"a background must be opaque, but {count} of its pixels are not (the first at {first % raster.Width}, {first / raster.Width})");
     }
 
     private static string TextureName(string root, string file) =>
