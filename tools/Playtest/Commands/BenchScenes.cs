@@ -232,12 +232,10 @@ internal static class BenchScenes
             Emit($"{name}.alloc.frames", allocating);
         }
 
-        var frame = window.TimeGameFrames(300);
         var quads = BenchWindow.QuadCount;
+        var (frame, bare, copies) = window.TimeSideBySide(rounds: 10, frames: 30);
         var drawn = window.DrawnCount;
         var batches = window.BatchCount;
-        var bare = window.TimeBareFrames(300);
-        var copies = window.TimeBareFrames(300, ownAtlases: false);
         Emit($"{name}.frame", frame);
         Emit($"{name}.bare", bare);
         Emit($"{name}.bare.copies", copies);

@@ -80,63 +80,33 @@ internal sealed class BenchWindow : IDisposable
         return false;
     }
 
-    /// <summary>The median milliseconds of <paramref name="frames"/> game frames after a warm-up.</summary>
-    public double TimeGameFrames(int frames)
-    {
-        for (var i = 0; i < 30; i++)
-            GameFrame();
-        var samples = new Samples();
-        for (var i = 0; i < frames; i++)
-        {
-            var start = Stopwatch.GetTimestamp();
-            GameFrame();
-            samples.Add(Samples.Since(start));
-        }
-
-        return samples.Median;
-    }
-
     /// <summary>
-    /// The median milliseconds of a frame of a plain loop drawing a copy of the last draw list's quads, each
-    /// with its texture, with the library's own calls and default shader; with <paramref name="ownAtlases"/>,
-    /// each copied sprite is drawn from its own atlas, as the game drew it before atlases carried copies.
+    /// The median milliseconds of a game frame and of a frame of two plain loops, the three taking turns
+    /// (<paramref name="rounds"/> turns of <paramref name="frames"/> frames each, after a warm-up) so that the
+    /// machine's drift over the run weighs on each alike. The plain loops draw a copy of the last draw list's
+    /// quads, each with its texture, with the library's own calls and default shader: the first with each
+    /// copied sprite drawn from its own atlas, as the game drew it before atlases carried copies, the second
+    /// with the quads as they are.
     /// </summary>
-    public double TimeBareFrames(int frames, bool ownAtlases = true)
+    public (double Game, double Bare, double Copies) TimeSideBySide(int rounds, int frames)
     {
-        var quads = GameLoop.DrawList.Quads.ToArray();
-        if (ownAtlases)
-            HomeSprites.Restore(quads);
-        foreach (var q in quads)
+        var copies = GameLoop.DrawList.Quads.ToArray();
+        var own = copies.ToArray();
+        HomeSprites.Restore(own);
+        foreach (var q in own.Concat(copies))
         {
             if (!bareTextures.ContainsKey(q.Texture))
                 bareTextures[q.Texture] = LoadBare(TextureStore.All[q.Texture]);
         }
 
         renderer.Fit(Width, Height);
-        var (scale, offset) = (renderer.Scale, renderer.Offset);
-        var samples = new Samples();
-        for (var i = 0; i < frames + 30; i++)
+        var (game, bare, copied) = (new Samples(), new Samples(), new Samples());
+        for (var round = -1; round < rounds; round++)
         {
-            var start = Stopwatch.GetTimestamp();
-            Raylib.BeginDrawing();
-            Raylib.ClearBackground(Color.Black);
-            foreach (ref readonly var q in quads.AsSpan())
-            {
-                Rlgl.SetTexture(bareTextures[q.Texture].Id);
-                Rlgl.Begin(DrawMode.Quads);
-                var c = q.Color;
-                Rlgl.Color4ub((byte)c, (byte)(c >> 8), (byte)(c >> 16), (byte)(c >> 24));
-                Vertex(q.Uv0, q.P0);
-                Vertex(q.Uv3, q.P3);
-                Vertex(q.Uv2, q.P2);
-                Vertex(q.Uv1, q.P1);
-                Rlgl.End();
-            }
-
-            Rlgl.SetTexture(0);
-            Raylib.EndDrawing();
-            if (i >= 30)
-                samples.Add(Samples.Since(start));
+            // The first turn of each is a warm-up and is not kept.
+            Time(frames, round >= 0 ? game : null, GameFrame);
+            Time(frames, round >= 0 ? bare : null, () => BareFrame(own));
+            Time(frames, round >= 0 ? copied : null, () => BareFrame(copies));
         }
 
         // The copies go again, so that the game's memory is measured without them.
@@ -144,7 +114,39 @@ internal sealed class BenchWindow : IDisposable
             Raylib.UnloadTexture(t);
         bareTextures.Clear();
         NativeHeap.Trim();
-        return samples.Median;
+        return (game.Median, bare.Median, copied.Median);
+
+        static void Time(int count, Samples? into, Action frame)
+        {
+            for (var i = 0; i < count; i++)
+            {
+                var start = Stopwatch.GetTimestamp();
+                frame();
+                into?.Add(Samples.Since(start));
+            }
+        }
+    }
+
+    private void BareFrame(Quad[] quads)
+    {
+        var (scale, offset) = (renderer.Scale, renderer.Offset);
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Color.Black);
+        foreach (ref readonly var q in quads.AsSpan())
+        {
+            Rlgl.SetTexture(bareTextures[q.Texture].Id);
+            Rlgl.Begin(DrawMode.Quads);
+            var c = q.Color;
+            Rlgl.Color4ub((byte)c, (byte)(c >> 8), (byte)(c >> 16), (byte)(c >> 24));
+            Vertex(q.Uv0, q.P0);
+            Vertex(q.Uv3, q.P3);
+            Vertex(q.Uv2, q.P2);
+            Vertex(q.Uv1, q.P1);
+            Rlgl.End();
+        }
+
+        Rlgl.SetTexture(0);
+        Raylib.EndDrawing();
 
         void Vertex(System.Numerics.Vector2 uv, System.Numerics.Vector2 p)
         {
