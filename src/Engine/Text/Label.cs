@@ -117,6 +117,17 @@ public sealed class Label : Graphic
         }
     }
 
+    // Compared for every label in every frame, so field by field: the generated equality goes through the
+    // generic comparers, and until the one for an enum has been compiled again with optimisations (seconds
+    // after start-up in a build compiled ahead) it boxes both sides of every comparison.
     private readonly record struct LayoutKey(string Text, Font Font, float W, float H, float Size, bool Auto, float Min, float Max,
-        TextAlign Align, bool Wrap, float Spacing, float CharSpacing);
+        TextAlign Align, bool Wrap, float Spacing, float CharSpacing)
+    {
+        public bool Equals(LayoutKey other) =>
+            string.Equals(Text, other.Text) && ReferenceEquals(Font, other.Font) && W.Equals(other.W) && H.Equals(other.H)
+            && Size.Equals(other.Size) && Auto == other.Auto && Min.Equals(other.Min) && Max.Equals(other.Max)
+            && Align == other.Align && Wrap == other.Wrap && Spacing.Equals(other.Spacing) && CharSpacing.Equals(other.CharSpacing);
+
+        public override int GetHashCode() => HashCode.Combine(Text, Font, W, H, Size, Align);
+    }
 }

@@ -34,6 +34,7 @@ public sealed class GameHost(bool developer = false)
         GameSettings.Load(HostPaths.SettingsFile);
         AssetStore.Open(HostPaths.ContentFolder);
         FigureFile.PreloadAll();
+        Game.LevelParser.WarmUp();
         var fontPath = AssetStore.PathOf(FontAddress) ?? throw new ContentMissingException(FontAddress, "not in the manifest");
         try
         {

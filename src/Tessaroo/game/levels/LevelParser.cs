@@ -185,6 +185,20 @@ public sealed class LevelParser : Singleton<LevelParser>
         return [.. rows.OrderByDescending(r => r[0][1]).SelectMany(r => r.OrderBy(p => p[0]))];
     }
 
+    /// <summary>
+    /// Reads and orders the first level file once on a worker thread, so that the first level a player starts
+    /// does not pay in its first frame what any level's first reading costs: the serialiser's set-up and the
+    /// code that it and the ordering compile as they first run. Touches nothing shared but the content.
+    /// </summary>
+    public static Task WarmUp() => Task.Run(() =>
+    {
+        if (AssetStore.LoadText(LevelAddress(1, false)) is { } text && Read(text) is { Layers: { } layers })
+        {
+            foreach (var layer in layers)
+                SortByReadingOrder(layer.TilePoints!);
+        }
+    });
+
     /// <summary>Reads a level text; null when it is not a well-formed level.</summary>
     public static Level? Read(string text)
     {
