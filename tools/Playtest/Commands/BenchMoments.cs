@@ -143,7 +143,12 @@ internal static class BenchMoments
             var left = frames;
             for (var (i, waited) = (0, 0); left > 0 && waited < 60 * 30; waited++)
             {
+                // What the player does is the driver's work (choosing a tile runs its own code the first
+                // time), not the game's: the clocks are moved on past it.
+                var acting = Stopwatch.GetTimestamp();
                 each?.Invoke(i);
+                var acted = Stopwatch.GetTimestamp() - acting;
+                (start, lastPicture) = (start + acted, lastPicture + acted);
                 var (bytes, before, compiling) = (GC.GetAllocatedBytesForCurrentThread(), lastPicture, JitInfo.GetCompilationTime(currentThread: true));
                 var shown = Frame();
                 var used = GC.GetAllocatedBytesForCurrentThread() - bytes;

@@ -45,12 +45,19 @@ public static class SlotBar
     /// <summary>The tiles that fill places: every tile of a kind with fewer than three in the bar.</summary>
     public static int UnmatchedCount(IReadOnlyList<short> bar)
     {
+        // A bar holds a handful of tiles: counting each one's kind anew costs less than grouping, and allocates nothing.
         var sum = 0;
-        foreach (var group in bar.GroupBy(t => t))
+        for (var i = 0; i < bar.Count; i++)
         {
-            var n = group.Count();
-            if (n < 3)
-                sum += n;
+            var kind = 0;
+            for (var j = 0; j < bar.Count && kind < 3; j++)
+            {
+                if (bar[j] == bar[i])
+                    kind++;
+            }
+
+            if (kind < 3)
+                sum++;
         }
 
         return sum;

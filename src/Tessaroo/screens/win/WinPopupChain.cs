@@ -13,19 +13,25 @@ public static class WinPopupChain
     public const int Piggy = 4;
     public const int DailyGiftAgain = 5;
 
-    private static readonly SortedDictionary<int, (Func<bool> Rule, Func<UIWindowBase?> Open)> entries = [];
+    // By slot: the chain is asked in the slots' order.
+    private static readonly (Func<bool> Rule, Func<UIWindowBase?> Open)?[] entries = new (Func<bool>, Func<UIWindowBase?>)?[DailyGiftAgain + 1];
 
     /// <summary>Puts a rule and the opening of its window at a slot of the chain (replacing what was there).</summary>
-    public static void Add(int slot, Func<bool> rule, Func<UIWindowBase?> open) => entries[slot] = (rule, open);
+    public static void Add(int slot, Func<bool> rule, Func<UIWindowBase?> open)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(slot);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(slot, DailyGiftAgain);
+        entries[slot] = (rule, open);
+    }
 
     /// <summary>Opens the window of the first rule that answers true, sorted over the win screen; null when none does.</summary>
     public static UIWindowBase? OpenFirst()
     {
-        foreach (var (rule, open) in entries.Values)
+        foreach (var entry in entries)
         {
-            if (!rule())
+            if (entry is not { } e || !e.Rule())
                 continue;
-            var window = open();
+            var window = e.Open();
             UIHelper.PopOnWinUIHandler(window, 500, 0);
             return window;
         }
