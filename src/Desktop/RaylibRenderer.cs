@@ -119,12 +119,7 @@ internal sealed unsafe class RaylibRenderer : IScreenCapture, IDisposable
                 Rlgl.Begin(DrawMode.Quads);
             }
 
-            var c = q.Color;
-            Rlgl.Color4ub((byte)c, (byte)(c >> 8), (byte)(c >> 16), (byte)(c >> 24));
-            Vertex(q.Uv0, q.P0);
-            Vertex(q.Uv3, q.P3);
-            Vertex(q.Uv2, q.P2);
-            Vertex(q.Uv1, q.P1);
+            PutQuad(q, Offset, Scale);
         }
 
         if (open)
@@ -258,10 +253,24 @@ internal sealed unsafe class RaylibRenderer : IScreenCapture, IDisposable
         return false;
     }
 
-    private void Vertex(Vector2 uv, Vector2 p)
+    /// <summary>
+    /// One quad's colour and four vertices into the open batch, in logical pixels turned into framebuffer ones,
+    /// wound the way the batch draws them. The bench's plain loop puts its copies in the same way.
+    /// </summary>
+    internal static void PutQuad(in Quad q, Vector2 offset, float scale)
     {
-        Rlgl.TexCoord2f(uv.X, uv.Y);
-        Rlgl.Vertex2f(Offset.X + p.X * Scale, Offset.Y + p.Y * Scale);
+        var c = q.Color;
+        Rlgl.Color4ub((byte)c, (byte)(c >> 8), (byte)(c >> 16), (byte)(c >> 24));
+        Vertex(q.Uv0, q.P0);
+        Vertex(q.Uv3, q.P3);
+        Vertex(q.Uv2, q.P2);
+        Vertex(q.Uv1, q.P1);
+
+        void Vertex(Vector2 uv, Vector2 p)
+        {
+            Rlgl.TexCoord2f(uv.X, uv.Y);
+            Rlgl.Vertex2f(offset.X + p.X * scale, offset.Y + p.Y * scale);
+        }
     }
 
     // The window's pixels that show the logical screen: those a side band does not take. A band takes every

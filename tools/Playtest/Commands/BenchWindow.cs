@@ -136,23 +136,12 @@ internal sealed class BenchWindow : IDisposable
         {
             Rlgl.SetTexture(bareTextures[q.Texture].Id);
             Rlgl.Begin(DrawMode.Quads);
-            var c = q.Color;
-            Rlgl.Color4ub((byte)c, (byte)(c >> 8), (byte)(c >> 16), (byte)(c >> 24));
-            Vertex(q.Uv0, q.P0);
-            Vertex(q.Uv3, q.P3);
-            Vertex(q.Uv2, q.P2);
-            Vertex(q.Uv1, q.P1);
+            RaylibRenderer.PutQuad(q, offset, scale);
             Rlgl.End();
         }
 
         Rlgl.SetTexture(0);
         Raylib.EndDrawing();
-
-        void Vertex(System.Numerics.Vector2 uv, System.Numerics.Vector2 p)
-        {
-            Rlgl.TexCoord2f(uv.X, uv.Y);
-            Rlgl.Vertex2f(offset.X + p.X * scale, offset.Y + p.Y * scale);
-        }
     }
 
     public void Dispose()
